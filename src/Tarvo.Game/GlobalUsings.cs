@@ -1,2 +1,3 @@
 global using System.Numerics;
 global using MessagePack;
+global using ZoServer.Actors;

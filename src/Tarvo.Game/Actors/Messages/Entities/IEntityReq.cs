@@ -1,0 +1,7 @@
+namespace ZoServer.Actors;
+
+/// <summary>A payload about one entity.</summary>
+public interface IEntityReq
+{
+    string? EntityUuid { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace ZoServer.Actors;
+
+/// <summary>Names a realtime data router.</summary>
+public enum ZoDataRouterId
+{
+    Entity__ControlState = 0,
+}
