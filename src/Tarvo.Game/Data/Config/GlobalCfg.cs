@@ -1,0 +1,68 @@
+namespace ZoServer.Data;
+
+/// <summary>The process-wide holder of the per-install settings, and the lookup of player-facing texts.</summary>
+public sealed partial class GlobalCfg
+{
+    public const string Chinese = "zh_CN";
+    public const string English = "en";
+
+    /// <summary>The resource that holds the text tables and the defaults.</summary>
+    public const string BuiltInResource = "DataTemplate/GlobalConfig";
+
+    /// <summary>Holds MessagePack, whatever its name says.</summary>
+    private const string StoredFile = "config.json";
+
+    public static GlobalCfg Instance { get; internal set; } = new();
+
+    /// <summary>The loaded settings; none until <see cref="Init"/>.</summary>
+    public GlobalConfig? Cfg { get; internal set; }
+
+    /// <summary>The loaded settings, for code that only runs after <see cref="Init"/>.</summary>
+    public static GlobalConfig Current =>
+        Instance.Cfg ?? throw new InvalidOperationException("I18NMgr Has Not Been Inited");
+
+    public static string Language => Current.language ?? English;
+
+    /// <summary>Starts the configuration; the calling thread becomes the main thread.</summary>
+    public static void Init(string internalCfgText, string language, string persistentPath)
+    {
+        ZoTools.EngineMainThread = Environment.CurrentManagedThreadId;
+        AssetsLoader.PersistencePath = persistentPath;
+        InitGlobalConfig(internalCfgText, language);
+    }
+
+    /// <summary>Takes everything from the built-in text but the stored language and counters.</summary>
+    public static void InitGlobalConfig(string internalCfgText, string language)
+    {
+        var stored = ReadStored();
+        var cfg = JsonMgr.Instance.LoadDataFromText<GlobalConfig>(internalCfgText);
+        cfg.language = stored?.language ?? language;
+        cfg.PersistentCfg = stored?.PersistentCfg ?? new PersistentConfig();
+        cfg.PersistentCfg.adInfoResp ??= new AdInfoResp();
+        Instance.Cfg = cfg;
+        SaveCfg();
+    }
+
+    /// <summary>Rewrites the stored settings, without the password.</summary>
+    public static void SaveCfg()
+    {
+        var withoutPassword = new GlobalConfig();
+        withoutPassword.ShallowCopyFrom(Current);
+        withoutPassword.lastPassword = "";
+        JsonMgr.Instance.SaveData(withoutPassword, StoredFile, bin: true);
+    }
+
+    /// <summary>A damaged file counts as a missing one, or it would keep the game from ever starting again.</summary>
+    private static GlobalConfig? ReadStored()
+    {
+        try
+        {
+            return JsonMgr.Instance.LoadData<GlobalConfig>(StoredFile, bin: true);
+        }
+        catch (Exception e) when (e is MessagePackSerializationException or InvalidDataException)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Read {StoredFile}: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace ZoServer.Data;
+
+public sealed partial class TemplateMgr
+{
+    private const LevelQuality TopQuality = LevelQuality.Legendary;
+
+    /// <summary>Adds to the links every registered page whose label occurs in the text.</summary>
+    internal void FindPageLabels(ReadOnlySpan<char> text, Dictionary<string, IInfoPageData> links)
+    {
+        var pages = m_GlobalPageLinks.GetAlternateLookup<ReadOnlySpan<char>>();
+        for (var start = 0; start < text.Length; start++)
+        {
+            for (var length = 1; length <= Math.Min(MaxPageLabelLength, text.Length - start); length++)
+            {
+                if (pages.TryGetValue(text.Slice(start, length), out var label, out var page))
+                    links[label] = page;
+            }
+        }
+    }
+
+    private static IEnumerable<KeyValuePair<string, ZoMachine>> MachinesWithFormulas(PlaceItem template) =>
+        template.MachineData?.Where(machine => machine.Value.Formulas is not null) ?? [];
+
+    private void InitItemSrcDst()
+    {
+        var formulas =
+            from template in m_PlaceItemsInOrder
+            from machine in MachinesWithFormulas(template)
+            from formula in machine.Value.Formulas
+            select new MachineFormulaDesc { PlaceItemUuid = template.uuid, MachineType = machine.Key, Formula = formula };
+
+        foreach (var desc in formulas)
+        {
+            foreach (var tag in desc.Formula.ExpectedInputTags.Keys)
+                SourcesAndUses(tag).dstList.Add(desc);
+            foreach (var output in desc.Formula.ExpectedOutputTags)
+                SourcesAndUses(output.ItemName).srcList.Add(desc);
+        }
+    }
+
+    private (List<MachineFormulaDesc> srcList, List<MachineFormulaDesc> dstList) SourcesAndUses(string tag)
+    {
+        m_ItemSrcDstListDict.TryAdd(tag, ([], []));
+        return m_ItemSrcDstListDict[tag];
+    }
+
+    private void InitMaxAtkDfs()
+    {
+        MaxAtk = Strongest(
+            from item in m_ZoItems.Values
+            where item.IsContainsTag("weapon")
+            select Entity.CalcWeaponWithQuality(item.AsTagCount("weapon"), TopQuality));
+        MaxDfs = Entity.DefendSlots.Sum(slot => FindMaxDfs(slot.ToStr()));
+    }
+
+    private int FindMaxDfs(string slot) => Strongest(
+        from item in m_ZoItems.Values
+        where item.IsContainsTag("defense") && item.IsContainsTag(slot)
+        select Entity.CalcWithQuality(item.AsTagCount("defense"), TopQuality));
+
+    private static int Strongest(IEnumerable<float> values) => (int)values.Append(0).Max();
+
+    private void InitGlobalPageLinks()
+    {
+        foreach (var item in m_ZoItems.Values)
+            AddPageData(item, ignoreRepeat: false);
+        AddPlaceItemPages();
+        foreach (var (_, node) in ResearchNodes.Items())
+            AddPageData(node, ignoreRepeat: false);
+        foreach (var guide in m_GuideRows.Values)
+            AddPageData(guide, ignoreRepeat: false);
+    }
+
+    /// <summary>Crafting formulas are numbered across all templates, which gives each a label of its own.</summary>
+    private void AddPlaceItemPages()
+    {
+        var formulaIndex = 0;
+        foreach (var template in m_PlaceItemsInOrder)
+        {
+            AddPageData(template, ignoreRepeat: false);
+            var crafting = MachinesWithFormulas(template).Where(machine => machine.Key == ZoMachineType.normal);
+            foreach (var formula in crafting.SelectMany(machine => machine.Value.Formulas))
+            {
+                formula.FormulaIndex = formulaIndex++;
+                AddPageData(formula, ignoreRepeat: true);
+            }
+        }
+    }
+
+    private void AddPageData(IInfoPageData page, bool ignoreRepeat)
+    {
+        var label = page.GetPageLabel();
+        MaxPageLabelLength = Math.Max(MaxPageLabelLength, label.Length);
+        if (m_GlobalPageLinks.TryAdd(label, page) || ignoreRepeat)
+            return;
+
+        var error = $"PageLabel {label} Is Repeated";
+        ZoEngineLogger.LogErrorEnqueue(error);
+        throw new InvalidDataException(error);
+    }
+}

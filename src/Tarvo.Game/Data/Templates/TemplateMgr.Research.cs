@@ -1,0 +1,45 @@
+namespace ZoServer.Data;
+
+public sealed partial class TemplateMgr
+{
+    private void InitResearch()
+    {
+        ForEachRow<ResearchNodeRow, ResearchNodeRowCsvMap>(ResearchTable, AddResearchRow);
+        foreach (var column in m_ResearchColumnsInOrder.Values)
+        {
+            ResearchColumns.AddItem(column);
+            foreach (var nodeUuid in column.Nodes)
+                IndexResearchItems(column, nodeUuid);
+        }
+    }
+
+    private void AddResearchRow(ResearchNodeRow row)
+    {
+        if (row.col is null)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Research node row column null");
+            return;
+        }
+
+        var node = row.BuildResearchNode();
+        foreach (var item in node.Items)
+            m_ReverseResearch[item.ItemName ?? item.Building] = node.uuid;
+        ResearchNodes.AddItem(node);
+
+        m_ResearchColumnsInOrder.TryAdd(row.col, new ResearchColumn { uuid = row.col, templateUuid = row.col });
+        m_ResearchColumnsInOrder[row.col].Nodes.Add(node.uuid);
+        GlobalCfg.AddChineseName(node.uuid, row.name_cn);
+    }
+
+    private void IndexResearchItems(ResearchColumn column, string nodeUuid)
+    {
+        if (ResearchNodes.GetItem(nodeUuid) is not { } node)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Get Research Node By Uuid " + nodeUuid);
+            return;
+        }
+
+        foreach (var item in node.Items)
+            m_AllResearchUuid[item.GetUuid()] = (column.uuid, nodeUuid);
+    }
+}
