@@ -1,3 +1,13 @@
+global using System.Collections.Concurrent;
+global using System.Diagnostics.CodeAnalysis;
 global using System.Numerics;
 global using MessagePack;
+global using ZoBackend.ZoBridge;
+global using ZoCore.Data;
+global using ZoCore.Utils;
 global using ZoServer.Actors;
+global using ZoServer.Ai;
+global using ZoServer.Data;
+global using ZoServer.Rules;
+global using ZoServer.Simulation;
+global using ZoServer.World;

@@ -1,0 +1,51 @@
+using MessagePack.Formatters;
+
+namespace ZoServer.Data;
+
+/// <summary>Writes a concurrent map in key order, so that equal records give equal bytes.</summary>
+/// <remarks>
+/// Maps are read back with a single lock: each has one writing thread, and a world holds one for every occupied unit.
+/// </remarks>
+public sealed class ConcurrentMapFormatter<TKey, TValue> : IMessagePackFormatter<ConcurrentDictionary<TKey, TValue>?>
+    where TKey : notnull
+{
+    private static readonly IComparer<TKey> KeyOrder = StringComparer.Ordinal as IComparer<TKey> ?? Comparer<TKey>.Default;
+
+    public void Serialize(
+        ref MessagePackWriter writer, ConcurrentDictionary<TKey, TValue>? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+
+        var keys = options.Resolver.GetFormatterWithVerify<TKey>();
+        var values = options.Resolver.GetFormatterWithVerify<TValue>();
+        var entries = value.ToArray();
+        Array.Sort(entries, static (a, b) => KeyOrder.Compare(a.Key, b.Key));
+        writer.WriteMapHeader(entries.Length);
+        foreach (var entry in entries)
+        {
+            keys.Serialize(ref writer, entry.Key, options);
+            values.Serialize(ref writer, entry.Value, options);
+        }
+    }
+
+    public ConcurrentDictionary<TKey, TValue>? Deserialize(
+        ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+            return null;
+
+        var keys = options.Resolver.GetFormatterWithVerify<TKey>();
+        var values = options.Resolver.GetFormatterWithVerify<TValue>();
+        var count = reader.ReadMapHeader();
+        var map = new ConcurrentDictionary<TKey, TValue>(1, count, options.Security.GetEqualityComparer<TKey>());
+        options.Security.DepthStep(ref reader);
+        for (var i = 0; i < count; i++)
+            map[keys.Deserialize(ref reader, options)] = values.Deserialize(ref reader, options);
+        reader.Depth--;
+        return map;
+    }
+}
