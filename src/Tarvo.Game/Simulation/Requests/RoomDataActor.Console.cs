@@ -1,0 +1,146 @@
+namespace ZoServer.Simulation;
+
+// The operator console: tools for testing a world, locked until the switch word has been typed.
+public partial class RoomDataActor
+{
+    private const int MaxLoopRuns = 1000;
+    private const int MaxLoopDepth = 4;
+    private const int SpawnSearchRadius = 10;
+    private const int RaidTargetSearchRadius = 100;
+    private const int BattleKitStacks = 5;
+
+    private static readonly string[] BattleKit =
+        ["high_hand_01", "high_head_01", "high_chest_02", "high_leg_02", "high_foot_02", "high_food", "high_medicine"];
+
+    /// <summary>Who typed a line, and how much its loops may still run.</summary>
+    private sealed class ConsoleLine(ClientUser user, Entity colonist)
+    {
+        public ClientUser User => user;
+        public Entity Colonist => colonist;
+        public int LoopRuns { get; set; }
+    }
+
+    public void ProcessUserTextInput(string? text, ZoMessage src)
+    {
+        if (text?.StartsWith('/') == true
+            && FindUser(SenderName(src)) is { } user && FindEntity(user.BindEntityUuid) is { } colonist)
+            RunCommand(text[1..], new ConsoleLine(user, colonist), loopDepth: 0);
+    }
+
+    private void RunCommand(string command, ConsoleLine line, int loopDepth)
+    {
+        var words = command.Split(' ');
+        if (words[0].Length > 0 && words[0] == AppSettings.Current.OperatorSwitchWord)
+        {
+            OpMode = true;
+            return;
+        }
+
+        if (!OpMode)
+            return;
+
+        switch (words)
+        {
+            case ["Give", _, _, ..]:
+                Give(words, line.Colonist);
+                break;
+            case ["AutoSave", var state, ..]:
+                AutoSave = state == "On";
+                break;
+            case ["AddEntity", _, _, _, _, ..]:
+                Spawn(words, line.Colonist);
+                break;
+            case ["EndBattleTest", ..]:
+                HandOutBattleKits(line.User);
+                break;
+            case ["Loop", ..]:
+                RunLoop(words, line, loopDepth + 1);
+                break;
+            case ["Fix", ..]:
+                DataFixerMgr.Fix(new DataFixContex { DataMgr = _dataMgrForWrite });
+                break;
+        }
+    }
+
+    /// <summary>Give item count [quality] [energy type]</summary>
+    private void Give(string[] words, Entity colonist)
+    {
+        if (FindItemTemplate(words[1]) is null || NumberAt(words, 2) is not (>= 0 and var count))
+            return;
+
+        var stack = new ItemStack(words[1], count);
+        if (NumberAt(words, 3) is { } quality)
+            stack.Quality = (LevelQuality)Math.Clamp(quality, (int)LevelQuality.Awful, (int)LevelQuality.Legendary);
+        if (NumberAt(words, 4) is { } energy)
+            stack.EnergyType = (ZoEnergyType)Math.Clamp(energy, (int)ZoEnergyType.Physical, (int)ZoEnergyType.Psionic);
+        ProcessAddStack(stack, colonist.GetBackpackDesc(), out _);
+        _config.TryUpdateBestEquip(stack.ZoClone());
+    }
+
+    /// <summary>AddEntity template x z tree [weapon] [flags]</summary>
+    private void Spawn(string[] words, Entity colonist)
+    {
+        if (!TemplateMgr.Instance.EntityTemplates.HasItem(words[1]))
+        {
+            ZoEngineLogger.LogErrorEnqueue("No Such Entity Template " + words[1]);
+            return;
+        }
+
+        var spot = (NumberAt(words, 2), NumberAt(words, 3)) is ({ } x, { } z)
+            ? new Vector3(x, 0, z)
+            : FindSpotBeside(colonist);
+        var weapon = FindItemTemplate(words.ElementAtOrDefault(5));
+        var flags = words.ElementAtOrDefault(6)?.Split(',') ?? [];
+        AddEntity(words[1], spot.X, spot.Z, words[4], null, entity =>
+        {
+            entity.SetRandomBody(null);
+            entity.Name = ZoTools.RandomName(UnitOf(entity).ToInt(), "zh_CN");
+            if (weapon?.IsContainsTag("weapon") == true)
+                entity.ForceSetEntityWeapon(new ItemStack(weapon.UniqueName, 1));
+            if (flags.Contains("setRaider"))
+                SendRaiding(entity, UnitOf(colonist));
+        });
+    }
+
+    private Vector3 FindSpotBeside(Entity colonist) =>
+        _dataMgrForWrite.GetAroundEmpty(UnitOf(colonist), out var free, SpawnSearchRadius)
+            ? ZoTools.UnitToPos(new Int3(free.x, 0, free.y))
+            : Vector3.Zero;
+
+    private void SendRaiding(Entity raider, Int2 around)
+    {
+        raider.Faction = raider.Name;
+        var target = _dataMgrForWrite.AroundItemEnumerator(around, RaidTargetSearchRadius)
+            .FirstOrDefault(occupant => occupant.itemType == MapItemType.Place);
+        if (target is not null)
+            (raider.OpMachineUuid, raider.OpMachinePos) = (target.GetMasterUuid(), target.MasterUnit);
+    }
+
+    private void HandOutBattleKits(ClientUser user)
+    {
+        foreach (var member in user.TeamEntities.Keys.Select(FindEntity).OfType<Entity>())
+        {
+            var weapon = ZoRandom.Range(0, 1) < 0.5f ? "high_gun_02" : "high_sword_02";
+            foreach (var item in BattleKit.Prepend(weapon).SelectMany(item => Enumerable.Repeat(item, BattleKitStacks)))
+                ProcessAddStack(new ItemStack(item, 1) { Quality = LevelQuality.Legendary }, member.GetBackpackDesc(), out _);
+        }
+    }
+
+    /// <summary>Loop name from to step command. A fault ends the whole line; the dispatch logs it.</summary>
+    private void RunLoop(string[] words, ConsoleLine line, int loopDepth)
+    {
+        if ((NumberAt(words, 2), NumberAt(words, 3), NumberAt(words, 4)) is not ({ } from, { } to, > 0 and var step))
+            throw new FormatException("Loop Needs A Name, From, To And A Step Above 0");
+
+        var body = string.Join(' ', words[5..]);
+        for (long i = from; i < to; i += step)
+        {
+            if (++line.LoopRuns > MaxLoopRuns || loopDepth > MaxLoopDepth)
+                throw new InvalidOperationException($"Loop Stops At {MaxLoopRuns} Runs Or {MaxLoopDepth} Levels");
+            RunCommand(body.Replace($"{{{words[1]}}}", i.ToString(CultureInfo.InvariantCulture)), line, loopDepth);
+        }
+    }
+
+    private static int? NumberAt(string[] words, int index) =>
+        int.TryParse(words.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var number) ? number : null;
+}

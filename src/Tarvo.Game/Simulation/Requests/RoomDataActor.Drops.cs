@@ -1,0 +1,109 @@
+namespace ZoServer.Simulation;
+
+// Piles of dropped items: making them, asking about them and picking them up.
+public partial class RoomDataActor
+{
+    private const int DropSearchRadius = 10;
+    private const float FramesPerDay = 24000;
+    private const double ShortestShownDays = 0.01;
+
+    /// <summary>Drops a pile on the nearest unit that is no barrier; there may be none.</summary>
+    public void AddDropItemAround(ItemStack stack, Int2 unit, string team)
+    {
+        if (FindDropUnit(unit) is { } free)
+            AddDropItem(stack, free, team);
+    }
+
+    public void AddDropItem(ItemStack stack, Int2 unit, string? team) =>
+        AddDropItem(stack, unit, team is null ? [] : new List<string> { team });
+
+    public void AddDropItem(ItemStack stack, Int2 unit, List<string>? teams)
+    {
+        if (!_dataMgrForWrite.AddDropItem(stack, unit, out var occupant, out var pile, teams)
+            || pile.GetMachine() is not { } machine)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Add PlaceItem");
+            return;
+        }
+
+        machine.LastFrameCount = m_FrameCount;
+        SetPlaceItemActiveExpireTime(pile, int.MaxValue);
+        AnnouncePlacement(pile, occupant, null);
+    }
+
+    private void ProcessAddDropItem(ZoMessage message)
+    {
+        var req = GetData<ToAnyAddDropItem>(message);
+        if (req.StackDesc.IsNull() || !SpeaksFor(message, req.Team))
+            return;
+
+        // Only the count is the peer's word: what lands on the ground is what really left the backpack.
+        var count = req.Stack?.ItemCount ?? 0;
+        if (!Require(count > 0 && IsOnMap(req.Pos), message, "Wrong Count Or Position"))
+            return;
+
+        if (FindDropUnit(req.Pos) is { } unit && TakeStack(req.StackDesc, count) is { ItemCount: > 0 } taken)
+            AddDropItem(taken, unit, req.Team);
+    }
+
+    private Int2? FindDropUnit(Int2 center)
+    {
+        foreach (var unit in ZoTools.DefaultNeighborGetter.AroundFill(center, DropSearchRadius))
+        {
+            if (!_dataMgrForWrite.IsUnitBarrier(unit))
+                return unit;
+        }
+
+        return null;
+    }
+
+    private void HandleAskDropItem(ZoMessage message)
+    {
+        var req = GetData<ToAnyAskDropItem>(message);
+        if (FindPlaceItem(req.PlaceItemUuid)?.GetMachine() is not { } machine || FirstOutput(machine) is not { } stack)
+            return;
+
+        if (FindItemTemplate(stack.ItemName) is { } template)
+            req.Desc = DescribeAging(m_FrameCount - machine.LastFrameCount, template);
+        Answer(message, req, ZoMessageType.TO_ANY_ASK_DROPITEM);
+    }
+
+    private static string DescribeAging(int age, ZoItem template)
+    {
+        if (age >= DropItemMachineRunner.StartAgingTime)
+            return Fill("正在老化 {0}/天", template.AgingPerDay);
+
+        // Single precision: the text turns at 240 frames, which falls just below a hundredth of a day.
+        var days = (DropItemMachineRunner.StartAgingTime - age) / FramesPerDay;
+        return days < ShortestShownDays
+            ? GlobalCfg.GetText("即将开始老化")
+            : Fill("{0}天后开始老化", days.ToString("F2", CultureInfo.InvariantCulture));
+
+        static string Fill(string key, object value) =>
+            string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(key), value);
+    }
+
+    private void ProcessPickUpDropItem(ZoMessage message)
+    {
+        var req = GetData<ToAnyPickUpDropItem>(message);
+        var pile = FindPlaceItem(req.PlaceItemUuid);
+        if (pile?.templateUuid != PlaceItem.DropItemRoot || pile.GetMachine() is not { } machine)
+        {
+            ZoEngineLogger.LogErrorEnqueue("No Such Drop Item For Picking Up");
+            return;
+        }
+
+        if (FindEntity(req.EntityUuid) is not { } entity || FirstOutput(machine) is not { } stack)
+            return;
+
+        var move = new ToAnyMoveStack
+        {
+            SrcStackDesc = new ItemStackDesc(pile.uuid, MapItemType.Place, OutputBackpackIndex, stack.Uuid),
+            TargetPackDesc = entity.GetBackpackDesc(),
+        };
+        if (ProcessMoveStack(move) is not null)
+            RemovePlaceItem(pile.uuid);
+    }
+
+    private static ItemStack? FirstOutput(ZoMachine machine) => machine.GetOutputBackpack().IterStacks().FirstOrDefault();
+}

@@ -1,0 +1,84 @@
+namespace ZoServer.Simulation;
+
+// Putting gear on and taking it off.
+public partial class RoomDataActor
+{
+    private const string NoWeapon = "no_weapon";
+
+    public void ProcessEquipItem(ToAnyEquipItem req, ZoMessage? src = null)
+    {
+        if (FindWearer(req.EntityUuid, req.EquipSlot) is not { } entity)
+            return;
+
+        var backpack = entity.GetBackpack();
+        if (req.EquipStackUuid is null || backpack.GetStackByUuid(req.EquipStackUuid) is not { } stack)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Equip Item For Entity " + entity.uuid);
+            return;
+        }
+
+        if (FindItemTemplate(stack.ItemName) is not { } template)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Find Item Template For " + stack.ItemName);
+            return;
+        }
+
+        backpack.SetSlot(req.EquipSlot.ToStr(), req.EquipStackUuid);
+        if (req.EquipSlot.ToBodyPart(out var part))
+            ShowOnBody(entity, part, template.BodyPartProp?.PartPath, src);
+        else
+            entity.weaponUuid = stack.ItemName;
+
+        MarkChanged(entity);
+        req.Valid = true;
+        req.Slots = backpack.GetSlots();
+        BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_EQUIP_ITEM, src, entity.position);
+    }
+
+    public void ProcessRemoveEquip(ToAnyRemoveEquip req, ZoMessage? src = null)
+    {
+        if (FindWearer(req.EntityUuid, req.Slot) is not { } entity)
+            return;
+
+        var backpack = entity.GetBackpack();
+        var slot = req.Slot.ToStr();
+        if (backpack.GetStackBySlot(slot)?.ItemName is null)
+        {
+            ZoEngineLogger.LogErrorEnqueue("You Are Trying To Remove An Empty Equipment");
+            return;
+        }
+
+        if (backpack.FindOrAddEmptySlot() is not { } freeSlot)
+            return;
+
+        backpack.SwapSlot(slot, freeSlot);
+        if (req.Slot.ToBodyPart(out var part))
+            ShowOnBody(entity, part, entity.GetPublicProps()?.DefaultBodyParts.GetValueOrDefault(part.ToStr()), src);
+        else
+            entity.weaponUuid = NoWeapon;
+
+        MarkChanged(entity);
+        req.Valid = true;
+        req.Slots = backpack.GetSlots();
+        BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_REMOVE_EQUIP, src, entity.position);
+    }
+
+    private Entity? FindWearer(string? entityUuid, EquipSlot slot)
+    {
+        if (slot is < EquipSlot.HEAD or > EquipSlot.WEAPON)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"No Such Equip Slot {slot}");
+            return null;
+        }
+
+        var entity = FindEntity(entityUuid);
+        if (entity is null)
+            ZoEngineLogger.LogErrorEnqueue("Cannot Get Entity By " + entityUuid);
+        return entity;
+    }
+
+    private void ShowOnBody(Entity entity, ZoBodyPart part, string? path, ZoMessage? src) =>
+        ProcessChangeBody(
+            new ToAnyChangeBody { EntityUuid = entity.uuid, ChangePart = part, NewPartPath = path, IsValid = true },
+            src);
+}

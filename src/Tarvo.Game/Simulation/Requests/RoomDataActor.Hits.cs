@@ -1,0 +1,33 @@
+namespace ZoServer.Simulation;
+
+// The server's end of an attack: it announces the projectile and applies the hit that a client reports.
+public partial class RoomDataActor
+{
+    private readonly ArrowLedger _arrows = new();
+
+    /// <summary>Shows a shot to the clients and lets one report of it count.</summary>
+    public void AnnounceArrow(Entity shooter, ZoArrowData arrow)
+    {
+        // No client reports a shot at nobody, so it must not pay for the second report of another.
+        if (arrow.DstUuid is not null)
+            _arrows.Record(shooter.uuid, arrow.StartFrame, arrow.ValidDuration);
+        SendEntityEffect(shooter, "Arrow", arrow.ToProps());
+    }
+
+    public void TriggerAtk(ToServerTriggerAtk req)
+    {
+        if (FindEntity(req.AtkSource) is not { } source)
+            return;
+
+        var targets = (req.AtkTargets ?? []).Distinct().Select(FindEntity).OfType<Entity>()
+            .Where(target => !target.IsDead && target.HasEnemy(source))
+            .ToList();
+        if (targets.Count == 0 || !_arrows.TrySpend(source.uuid, m_FrameCount))
+            return;
+
+        foreach (var target in targets)
+            NormalSkill.ProcessAttackTarget(source, target, this, m_FrameCount);
+    }
+
+    private void TriggerAtk(ZoMessage message) => TriggerAtk(GetData<ToServerTriggerAtk>(message));
+}

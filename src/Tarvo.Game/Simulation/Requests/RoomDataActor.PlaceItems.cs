@@ -1,0 +1,117 @@
+namespace ZoServer.Simulation;
+
+// The only way a place item enters or leaves a running room.
+public partial class RoomDataActor
+{
+    private const int DirectionCount = 6;
+
+    /// <summary>Places one item at each unit: a copy of the request's item, or else one of its template.</summary>
+    public List<PlaceItem> AddPlaceItem(ToServerAddPlaceItem req, ZoMessage? src = null)
+    {
+        var placed = new List<PlaceItem>();
+        foreach (var unit in req.UnitsPos ?? [])
+        {
+            var item = req.Item is null ? CreatePlaceItem(req.Template) : CopyPlaceItem(req.Item);
+            if (item is null)
+            {
+                ZoEngineLogger.LogErrorEnqueue("Cannot Add PlaceItem");
+                break;
+            }
+
+            if (req.IsRandomDir)
+                item.Dir = RandomDirection();
+            Place(item, unit, req.Teams, src);
+            placed.Add(item);
+        }
+
+        return placed;
+    }
+
+    public void RemovePlaceItem(string? itemUuid)
+    {
+        if (itemUuid is null || !_dataMgrForWrite.RemovePlaceItem(itemUuid, out var item))
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Remove PlaceItem");
+            return;
+        }
+
+        var notice = new ToClientRemovePlaceItem { PlaceItemUuid = itemUuid, UnitPos = item.Unit };
+        BroadCastMessageToAoi(notice, ZoMessageType.TO_CLIENT_REMOVE_PLACEITEM, null, item.GetPos());
+    }
+
+    private void AddPlaceItem(ZoMessage message)
+    {
+        var req = GetData<ToServerAddPlaceItem>(message);
+        if (req.Teams?.TrueForAll(team => SpeaksFor(message, team)) == false)
+            return;
+
+        if (req.UnitsPos is null || req.Item?.Dir is < 0 or >= DirectionCount)
+        {
+            Refuse(message, "No Units Or A Wrong Direction");
+            return;
+        }
+
+        foreach (var unit in req.UnitsPos)
+        {
+            if (CreateRequestedItem(req) is not { } item)
+            {
+                ZoEngineLogger.LogErrorEnqueue("Cannot Add PlaceItem");
+                return;
+            }
+
+            if (Require(IsFootprintLoaded(item, unit), message, "The Ground Is Not Loaded"))
+                Place(item, unit, req.Teams, null);
+        }
+    }
+
+    /// <summary>
+    /// A player chooses the template, the direction and the machine to start in. Everything else (stock, recipes,
+    /// footprint, plans) comes from the template, whatever the record sent along says.
+    /// </summary>
+    private static PlaceItem? CreateRequestedItem(ToServerAddPlaceItem req)
+    {
+        if (CreatePlaceItem(req.Item is null ? req.Template : req.Item.templateUuid) is not { } item)
+            return null;
+
+        if (req.Item is { } wish)
+        {
+            item.Dir = wish.Dir;
+            if (wish.MachineType is { } machineType && item.MachineData?.ContainsKey(machineType) == true)
+                item.MachineType = machineType;
+        }
+
+        if (req.IsRandomDir)
+            item.Dir = RandomDirection();
+        return item;
+    }
+
+    private bool IsFootprintLoaded(PlaceItem item, Int2 unit) =>
+        IsOnMap(unit) && item.GetOffsetOccupyUnitsInLocal().All(offset => DataMgrForRead.IsUnitLoaded(unit + offset));
+
+    private void Place(PlaceItem item, Int2 unit, List<string>? teams, ZoMessage? src)
+    {
+        item.AddTime = m_FrameCount;
+        _dataMgrForWrite.AddPlaceItem(item, unit, out var occupants, teams);
+        foreach (var occupant in occupants)
+            AnnouncePlacement(item, occupant, src);
+        if (item.MachineType is { } machineType && item.IsDefaultActive(machineType))
+            SetPlaceItemActiveExpireTime(item, int.MaxValue);
+    }
+
+    private void AnnouncePlacement(PlaceItem item, MapItemData occupant, ZoMessage? src) =>
+        BroadCastMessageToAoi(
+            new ToClientAddPlaceItem { UnitData = occupant, UnitItem = item },
+            ZoMessageType.TO_CLIENT_ADD_PLACE_ITEM, src, occupant.position);
+
+    private static PlaceItem? CreatePlaceItem(string? template) =>
+        template is null ? null : TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(template);
+
+    private static PlaceItem CopyPlaceItem(PlaceItem original)
+    {
+        var copy = ZoTools.DeepCopy(original);
+        copy.uuid = Guid.NewGuid().ToString();
+        return copy;
+    }
+
+    private static int RandomDirection() => (int)ZoRandom.Range(0, DirectionCount);
+}

@@ -1,0 +1,90 @@
+namespace ZoServer.Simulation;
+
+// Orders: grafting commands into a creature's behaviour tree, cutting them out and listing them.
+public partial class RoomDataActor
+{
+    private void ProcessAddTaskCmd(ZoMessage message)
+    {
+        var req = GetData<ToServerAddTaskCmd>(message);
+        foreach (var command in req.Commands ?? [])
+            AddTaskCmd(command?.EntityUuid, command, req.IsAuto);
+    }
+
+    private void AddTaskCmd(string? entityUuid, TaskCommand? command, bool isAuto) =>
+        ChangeTree(entityUuid, "Cannot Add TaskCommand To Entity", tree =>
+        {
+            if (!TaskCommandCheck.Accept(command, tree))
+                return;
+
+            if (isAuto)
+                tree.AddAutoTaskCmd(command);
+            else
+                tree.AddTempTaskCmd(command, true);
+        });
+
+    private void ProcessRemoveTempTaskCmd(ZoMessage message)
+    {
+        var req = GetData<ToAnyRemoveTaskCmd>(message);
+        ChangeTree(req.EntityUuid, "Cannot Remove Temp TaskCommand To Entity", tree =>
+        {
+            if (req.TaskNodeUuid is { } task && tree.TempCmds.ContainsKey(task))
+                tree.DelTcFromTempSeq(task);
+        });
+    }
+
+    private void ProcessRemoveAutoTaskCmd(ZoMessage message)
+    {
+        var req = GetData<ToAnyRemoveTaskCmd>(message);
+        ChangeTree(req.EntityUuid, "Cannot Remove Auto TaskCommand To Entity", tree =>
+        {
+            if (req.TaskNodeUuid is { } task && tree.AutoCmds.ContainsKey(task))
+                tree.DelTcFromAutoSelector(task);
+        });
+    }
+
+    private void ClearTempTaskCmd(ZoMessage message) =>
+        ChangeTree(GetData<ToAnyClearTaskCmd>(message).EntityUuid, "Cannot Clear Temp TaskCommand To Entity",
+            tree => tree.ClearTempTaskCmd());
+
+    private void ChangeTree(string? entityUuid, string errorWithoutTree, Action<EntityTree> change)
+    {
+        if (FindEntity(entityUuid) is not { BehaviourTree: { } tree } entity)
+        {
+            ZoEngineLogger.LogErrorEnqueue(errorWithoutTree);
+            return;
+        }
+
+        change(tree);
+        MarkChanged(entity);
+    }
+
+    private void ProcessAskCmd(ZoMessage message)
+    {
+        var entityUuid = GetData<ToServerAskCmd>(message).EntityUuid;
+        if (FindEntity(entityUuid)?.BehaviourTree is not { } tree)
+            return;
+
+        var commands = new ToClientDisplayCmd
+        {
+            AutoCmds = tree.GetOrderedAutoTask(),
+            TempCmds = tree.GetOrderedTempTask(),
+            CurrentTask = FindRunningCommand(tree),
+            EntityUUid = entityUuid,
+        };
+        Answer(message, commands, ZoMessageType.TO_CLIENT_DISPLAY_CMD);
+    }
+
+    private static string? FindRunningCommand(EntityTree tree)
+    {
+        if (tree.Root?.LastTask is not { LastStatus: BTStatus.RUNNING } running)
+            return null;
+
+        for (BTNode node = running; node.GetParent() is { } parent; node = parent)
+        {
+            if (node.uuid is { } uuid && (tree.AutoCmds.ContainsKey(uuid) || tree.TempCmds.ContainsKey(uuid)))
+                return uuid;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,73 @@
+namespace ZoServer.Simulation;
+
+// Exchanging stacks between two backpacks against money, all at once or not at all.
+public partial class RoomDataActor
+{
+    /// <summary>A smaller amount would be paid for and then fail to move.</summary>
+    private const float SmallestTradedCount = 1e-6f;
+
+    private sealed record TradeLot(ItemStackDesc Source, ItemStack Stack, float Count, int Price);
+
+    /// <summary>The left side sells <paramref name="leftList"/> and buys <paramref name="rightList"/>.</summary>
+    public void Trade(
+        List<StackDescPack>? leftList, List<StackDescPack>? rightList, BackpackDesc left, BackpackDesc right)
+    {
+        if (leftList is null || rightList is null
+            || GetBackpack(left) is not { } leftBackpack || GetBackpack(right) is not { } rightBackpack
+            || leftBackpack == rightBackpack)
+        {
+            ZoEngineLogger.LogErrorEnqueue("A Trade Needs Two Backpacks And Two Lists");
+            return;
+        }
+
+        var sold = PriceLots(leftList, leftBackpack, isLeft: true);
+        var bought = PriceLots(rightList, rightBackpack, isLeft: false);
+        var net = sold.Sum(lot => (long)lot.Price) - bought.Sum(lot => (long)lot.Price);
+        if (MoneyOf(left) + net < 0 || MoneyOf(right) - net < 0)
+            return;
+
+        foreach (var lot in sold)
+            Deliver(lot, right);
+        foreach (var lot in bought)
+        {
+            _config.TryUpdateBestEquip(lot.Stack.ZoClone());
+            Deliver(lot, left);
+        }
+
+        ProcessChangeMoney(new ToAnyChangeMoney { ChangeUuid = left.OwnerUuid, MoneyChanged = (int)net });
+        ProcessChangeMoney(new ToAnyChangeMoney { ChangeUuid = right.OwnerUuid, MoneyChanged = (int)-net });
+    }
+
+    private void ProcessTrade(ZoMessage message)
+    {
+        var req = GetData<ToAnyTrade>(message);
+        Trade(req.LeftList, req.RightList, req.LeftBackpackDesc, req.RightBackpackDesc);
+    }
+
+    /// <summary>Prices the live stacks of one side, each once; packs that no longer fit them are left out.</summary>
+    private List<TradeLot> PriceLots(List<StackDescPack> packs, ZoBackpack side, bool isLeft)
+    {
+        var lots = new List<TradeLot>();
+        var listed = new HashSet<ItemStack>();
+        foreach (var pack in packs)
+        {
+            if (pack?.IsValid(this) != true
+                || this.GetItemStack(pack.Desc, out var holder) is not { } stack || holder != side)
+                continue;
+
+            var piece = stack.ZoClone();
+            piece.ItemCount = Math.Min(pack.ItemCount, stack.ItemCount);
+            if (piece.ItemCount > SmallestTradedCount && listed.Add(stack))
+                lots.Add(new TradeLot(pack.Desc, stack, piece.ItemCount, RoomDataMgr.CalcSellPrice(piece, isLeft)));
+        }
+
+        return lots;
+    }
+
+    private int MoneyOf(BackpackDesc side) =>
+        FindEntity(side.OwnerUuid) is { } owner ? _dataMgrForWrite.GetMoney(owner.uuid) : 0;
+
+    // The priced count, not the asked one: goods sold a moment ago may have merged into this very stack.
+    private void Deliver(TradeLot lot, BackpackDesc target) =>
+        ProcessMoveStack(new ToAnyMoveStack { SrcStackDesc = lot.Source, TargetPackDesc = target, SrcCount = lot.Count });
+}
