@@ -1,0 +1,70 @@
+namespace ZoServer.Ai;
+
+// A colonist in automatic work looks for a job whenever it has none, and again when its priorities change.
+public sealed partial class EntityActor
+{
+    /// <summary>By team name; shared by all entity actors of the process.</summary>
+    public static readonly Dictionary<string, TeamXoiCache> s_TeamsXoiCache = [];
+
+    private PoiTaskBuildCtx? m_PoiTaskBuildCtx;
+    private PoiType m_LastPoiType = PoiType.NONE;
+
+    /// <summary>The subtree of the entity's next job, or none when it has no job or keeps the one it has.</summary>
+    public BTNode? CheckAndGetNextAutoTask()
+    {
+        if (Room.FindEntity(_entityUuid) is not { BehaviourTree: { } tree, TeamName: { } team } entity)
+            return null;
+
+        var isBusy = tree.GetNodeCountInAutoSeq() > 0;
+        var kinds = entity.GetOrderedTaskPoi(out var prioritiesChanged);
+        if (isBusy && !prioritiesChanged)
+            return null;
+
+        var ctx = BeginPlanning(entity, team);
+        var (kind, job) = FindJob(kinds, ctx);
+        ForgetStalePoints(team, ctx.WrongUuidList);
+        if (job is null || (isBusy && kind == m_LastPoiType))
+            return null;
+
+        if (isBusy)
+            tree.ClearAutoSeq();
+        m_LastPoiType = kind;
+        return job;
+    }
+
+    private static (PoiType Kind, BTNode? Job) FindJob(IEnumerable<PoiType> kinds, AutoTaskBuildCtx ctx)
+    {
+        foreach (var kind in kinds)
+        {
+            if (AutoTaskBuilderMgr.Instance.Builders.GetValueOrDefault(kind)?.BuildNode(ctx) is { } job)
+                return (kind, job);
+        }
+
+        return (PoiType.NONE, null);
+    }
+
+    private void PlanWork(Entity entity)
+    {
+        if (entity.ControlState == ControlState.AutoWork && CheckAndGetNextAutoTask() is { } job)
+            entity.BehaviourTree?.AddNodeToAutoSeq(job);
+    }
+
+    private AutoTaskBuildCtx BeginPlanning(Entity entity, string team)
+    {
+        if (!s_TeamsXoiCache.TryGetValue(team, out var cache))
+            s_TeamsXoiCache[team] = cache = new TeamXoiCache();
+        if (m_PoiTaskBuildCtx?.Executor != entity)
+            m_PoiTaskBuildCtx = PoiTaskBuildCtx.From(Room, entity);
+
+        return new AutoTaskBuildCtx(m_PoiTaskBuildCtx, cache, Room);
+    }
+
+    private void ForgetStalePoints(string team, List<string> itemUuids)
+    {
+        if (itemUuids.Count == 0)
+            return;
+
+        ZoEngineLogger.LogErrorEnqueue("There Is Some Poi Still Exist But The Item Is Deleted");
+        WorldActor.ProcessDelPoi(new ToAnyDelPoi { TeamName = team, UuidList = [.. itemUuids.Distinct()] }, null);
+    }
+}

@@ -1,0 +1,35 @@
+namespace ZoServer.Ai;
+
+/// <summary>One order for one entity. Once grafted, the tree owns the nodes and only their uuids stay here.</summary>
+[MessagePackObject]
+public sealed class TaskCommand
+{
+    [Key(1)]
+    public string? EntityUuid;
+
+    [Key(2)]
+    public ZoCommandType TcType;
+
+    [Key(3)]
+    public string? AbortUuid;
+
+    [Key(4)]
+    public string TaskUuid = "";
+
+    /// <summary>Not a union: it crosses the wire as a plain abort that never fires, so such orders run once.</summary>
+    [Key(5)]
+    public EntityAbort? Abort;
+
+    [Key(6)]
+    public BTNode? Task;
+
+    public static TaskCommand Of(ZoCommandType type, string? entityUuid, BTNode task, EntityAbort abort) => new()
+    {
+        TcType = type,
+        EntityUuid = entityUuid,
+        Task = task,
+        TaskUuid = task.uuid,
+        Abort = abort,
+        AbortUuid = abort.uuid is "" ? null : abort.uuid,
+    };
+}
