@@ -4,6 +4,7 @@ global using System.Numerics;
 global using MessagePack;
 global using ZoBackend.ZoBridge;
 global using ZoCore.Data;
+global using ZoCore.Numerics;
 global using ZoCore.Utils;
 global using ZoServer.Actors;
 global using ZoServer.Ai;

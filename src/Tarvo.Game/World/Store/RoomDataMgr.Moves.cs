@@ -1,0 +1,129 @@
+namespace ZoServer.World;
+
+public sealed partial class RoomDataMgr
+{
+    // A unit's rhombus overhangs its hexagon at two corners. Between these bounds of the sum of the axial fractions
+    // a point is well inside the unit; the corners beyond them stay passable even when the unit is filled.
+    public const float xpzInf = 0.25f;
+    public const float xpzSup = 1.75f;
+
+    private const int StuckSamples = 200;
+    private const int StuckReliefRadius = 10;
+
+    private readonly Queue<float> m_StuckQueue = new();
+    private Vector3? m_LastPosForStuckCheck;
+
+    /// <summary>Moves an existing entity unless a wall or unloaded land is in the way.</summary>
+    public EntityPosUpdateRes UpdateEntityPosition(string uuid, Vector3 newPos)
+    {
+        var entity = _entityMgr.GetItem(uuid)
+            ?? throw new ArgumentException($"There is no entity \"{uuid}\" to move.", nameof(uuid));
+        if (CheckStuck(entity))
+            newPos = ReliefPosition(entity, newPos.Y);
+
+        var oldUnit = ZoTools.PosToUnit(entity.position).xz();
+        var newUnit = ZoTools.PosToUnit(newPos).xz();
+        var oldChunkUnit = CalcChunkUnit(oldUnit.AsInt3xz());
+        var result = new EntityPosUpdateRes
+        {
+            oldChunkUnit = oldChunkUnit,
+            newChunkUnit = oldChunkUnit,
+            oldUnitData = FindUnit(oldUnit),
+        };
+        if (newPos == entity.position || !IsOnMap(newPos) || IsStepBlocked(oldUnit, newUnit, newPos))
+            return result;
+        if (ChunkOf(oldUnit) is not { } oldChunk || ChunkOf(newUnit) is not { } newChunk)
+            return result;
+
+        entity.position = newPos;
+        oldChunk.FileState = newChunk.FileState = DataFileState.SAVE;
+        result.isUpdate = true;
+        if (newUnit.EqualTo(oldUnit))
+        {
+            if (result.oldUnitData?.add.GetValueOrDefault(uuid) is { } occupant)
+                occupant.data.position = newPos;
+            return result;
+        }
+
+        result.isNewUnit = true;
+        result.newUnitData = MoveOccupant(entity, TakeOccupant(oldChunk, oldUnit, uuid), newChunk, newUnit);
+        if (newChunk != oldChunk)
+        {
+            oldChunk.entities.TryRemove(uuid, out _);
+            newChunk.entities[uuid] = entity;
+            result.isNewChunk = true;
+            result.newChunkUnit = newChunk.Unit().xz();
+        }
+
+        return result;
+    }
+
+    /// <summary>True once a long run of move requests of working entities has got nowhere.</summary>
+    public bool CheckStuck(Entity entity)
+    {
+        if (IsLocalServer || entity.ControlState != ControlState.AutoWork)
+            return false;
+
+        var last = m_LastPosForStuckCheck;
+        m_LastPosForStuckCheck = entity.position;
+        if (last is null)
+            return false;
+
+        float sample = FlatDistanceSquared(entity.position, last.Value);
+        m_StuckQueue.Enqueue(sample);
+        if (m_StuckQueue.Count <= StuckSamples)
+            return false;
+
+        bool isStuck = sample == 0 && m_StuckQueue.All(earlier => earlier == 0);
+        if (isStuck)
+            m_StuckQueue.Clear();
+        else
+            m_StuckQueue.Dequeue();
+        return isStuck;
+    }
+
+    private Vector3 ReliefPosition(Entity entity, float height)
+    {
+        GetAroundEmpty(ZoTools.PosInUnit(entity.position).xz(), out var empty, StuckReliefRadius);
+        return ZoTools.UnitToPos(empty.AsInt3xz()) with { Y = height };
+    }
+
+    /// <summary>Keys hold 16 bits a coordinate: a unit beyond them, or at no number, would pass for another.</summary>
+    private static bool IsOnMap(Vector3 position)
+    {
+        var axial = ZoTools.XZAsHexagon(position);
+        return float.IsFinite(position.Y) && Math.Abs(axial.X) < short.MaxValue && Math.Abs(axial.Z) < short.MaxValue;
+    }
+
+    private bool IsStepBlocked(Int2 oldUnit, Int2 newUnit, Vector3 newPos)
+    {
+        var axial = ZoTools.XZAsHexagon(newPos);
+        float fraction = (axial.X - newUnit.x) + (axial.Z - newUnit.y);
+        if (fraction is > xpzInf and < xpzSup && IsFilled(newUnit))
+            return true;
+
+        // A step along the long diagonal would slip between the two units on its sides.
+        var step = newUnit - oldUnit;
+        return step.x != 0
+            && step.x == step.y
+            && IsFilled(oldUnit + new Int2(step.x, 0))
+            && IsFilled(oldUnit + new Int2(0, step.y));
+    }
+
+    private static MapUnitData MoveOccupant(Entity entity, AddData? occupant, ChunkData chunk, Int2 unit)
+    {
+        if (occupant is null)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Old UnitData's add List has no Entity");
+            return FindUnit(chunk, unit) ?? new MapUnitData { unit = unit };
+        }
+
+        occupant.data.srcUnit = unit.AsInt3xz();
+        occupant.data.position = entity.position;
+        var unitData = EnsureUnit(chunk, unit);
+        unitData.add[entity.uuid] = occupant;
+        return unitData;
+    }
+
+    private static float FlatDistanceSquared(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).LengthSquared();
+}

@@ -1,0 +1,112 @@
+namespace ZoServer.World;
+
+// The sequences here are lazy and yield the live records.
+public sealed partial class RoomDataMgr
+{
+    private const float RayStep = 0.5f;
+    private const int MaxRaySamples = 10_000;
+
+    /// <summary>A circle spans 2/√3 of its radius along each axial coordinate; this is rounded up.</summary>
+    private const float AxialSpanPerRadius = 1.16f;
+
+    private static readonly Int2[] ChunkWindow = [.. ZoTools.SquareNeighborGetter.AroundFill(Int2.Zero(), 1, 0)];
+
+    /// <summary>The place items within a radius, looking no farther than the 3 × 3 chunks around the centre.</summary>
+    public IEnumerable<PlaceItem> AroundPlaceItemEnumerator(Vector3 centerPos, float radius)
+    {
+        foreach (var chunk in ChunksInReach(centerPos, radius))
+        {
+            foreach (var (_, item) in chunk.placeItems)
+            {
+                if (Vector3.DistanceSquared(centerPos, item.GetPos()) <= radius * radius)
+                    yield return item;
+            }
+        }
+    }
+
+    /// <summary>The living, online entities within a radius, in the 3 × 3 chunks around the centre.</summary>
+    public IEnumerable<Entity> AroundEntityEnumerator(Vector3 centerPos, float radius)
+    {
+        foreach (var chunk in ChunksInReach(centerPos, radius))
+        {
+            foreach (var (_, entity) in chunk.entities)
+            {
+                bool isPresent = entity is { IsDead: false, IsOnline: true };
+                if (isPresent && Vector3.DistanceSquared(centerPos, entity.position) <= radius * radius)
+                    yield return entity;
+            }
+        }
+    }
+
+    /// <summary>The occupants of the units around a centre, ring by ring; an item once per unit it covers.</summary>
+    public IEnumerable<MapItemData> AroundItemEnumerator(Int2 center, int radius) =>
+        OccupantsOf(this.GetNeighborGetter().AroundFill(center, radius, 0));
+
+    /// <summary>The occupants under points half a unit apart along a line, once for each point.</summary>
+    public IEnumerable<MapItemData> RayCast(Vector3 start, Vector3 end) => OccupantsOf(UnitsAlong(start, end));
+
+    public ZoBackpack? GetBackpack(BackpackDesc desc)
+    {
+        if (FindBackpackOwner(desc) is { } owner)
+            return owner.GetBackpack(desc);
+
+        if (desc.OwnerType == MapItemType.Place)
+            ZoEngineLogger.LogErrorEnqueue("No Such PlaceItem To GetBackpack");
+        else if (desc.OwnerType == MapItemType.Entity)
+            ZoEngineLogger.LogErrorEnqueue("No Such Entity To GetBackpack");
+        return null;
+    }
+
+    public bool GetBackpackPos(BackpackDesc desc, out Vector3 pos)
+    {
+        pos = Vector3.Zero;
+        return FindBackpackOwner(desc) is { } owner && owner.GetBackpackPos(desc, out pos);
+    }
+
+    private IHasBackpack? FindBackpackOwner(BackpackDesc desc) => desc.OwnerType switch
+    {
+        MapItemType.Place => _placeItemMgr.GetItem(desc.OwnerUuid),
+        MapItemType.Entity => _entityMgr.GetItem(desc.OwnerUuid),
+        _ => null,
+    };
+
+    /// <summary>The loaded chunks of the window that the circle can touch; most queries need only one.</summary>
+    private IEnumerable<ChunkData> ChunksInReach(Vector3 centerPos, float radius)
+    {
+        var unit = ZoTools.PosToUnit(centerPos);
+        var center = CalcChunkUnit(unit);
+        float span = Math.Abs(radius) * AxialSpanPerRadius + 1;
+        foreach (var offset in ChunkWindow)
+        {
+            var chunkUnit = center + offset;
+            bool isInReach = UnitsToChunk(unit.x, chunkUnit.x) <= span && UnitsToChunk(unit.z, chunkUnit.y) <= span;
+            if (isInReach && _chunkMgr.GetItem(chunkUnit.ToInt) is { } chunk)
+                yield return chunk;
+        }
+    }
+
+    /// <summary>Along one axis; zero or less inside the chunk.</summary>
+    private int UnitsToChunk(int unit, int chunk) =>
+        Math.Max((chunk << saveChunkSize) - unit, unit - ((chunk + 1) << saveChunkSize) + 1);
+
+    private IEnumerable<MapItemData> OccupantsOf(IEnumerable<Int2> units)
+    {
+        foreach (var unit in units)
+        {
+            if (FindUnit(unit) is not { } unitData)
+                continue;
+
+            foreach (var (_, occupant) in unitData.add)
+                yield return occupant.data;
+        }
+    }
+
+    private static IEnumerable<Int2> UnitsAlong(Vector3 start, Vector3 end)
+    {
+        var delta = (end - start) with { Y = 0 };
+        float length = delta.Length();
+        var direction = length > 0 ? delta / length : Vector3.Zero;
+        for (int sample = 0; sample < MaxRaySamples && RayStep * sample <= length; sample++)
+            yield return ZoTools.PosToUnit(start + direction * (RayStep * sample)).xz();
+    }
+}
