@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace ZoServer.Actors;
+
+public sealed partial class RoomServer
+{
+    /// <summary>How long a connection may go without a ping.</summary>
+    public const long MaxSilenceMilliseconds = 180_000;
+
+    private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
+
+    private readonly ConcurrentDictionary<string, ServerNetBridge> _netClients = new();
+
+    /// <summary>Shared by all connections that have not joined, so that opening many gains a stranger nothing.</summary>
+    private readonly FrameAllowance _strangersAllowance = FrameAllowance.ForIncoming();
+
+    private TcpListener? _listener;
+    private volatile bool _isNetworkClosed;
+
+    internal IReadOnlyDictionary<string, ServerNetBridge> NetClients => _netClients;
+
+    /// <summary>Ticks on the calling thread while the condition holds, then destroys the server.</summary>
+    /// <exception cref="SocketException">The port cannot be opened.</exception>
+    public void Run(Func<bool> runningCondition, out TcpListener listener)
+    {
+        try
+        {
+            listener = _listener ?? Listen(runningCondition);
+            ZoTools.Loop(runningCondition, deltaTime => Update(deltaTime, frameCount), TickMilliseconds, null);
+        }
+        finally
+        {
+            Destroy();
+        }
+    }
+
+    /// <summary>
+    /// Opens the world's port and starts accepting. <see cref="Run"/> does so itself unless its owner already has,
+    /// to learn of a failure before it starts a thread.
+    /// </summary>
+    /// <exception cref="SocketException">The port cannot be opened.</exception>
+    public TcpListener Listen(Func<bool> runningCondition)
+    {
+        var config = _roomDataMgr.Config;
+        var address = config.shareInNet ? IPAddress.Any : IPAddress.Loopback;
+        var listener = new TcpListener(address, config.serverPort);
+        listener.Start();
+        _listener = listener;
+
+        _ = AcceptClient(listener, runningCondition);
+        ZoEngineLogger.LogEnqueue($"Server Listen On {address}:{config.serverPort}");
+        return listener;
+    }
+
+    /// <summary>Drops a connection and has the world log its user out.</summary>
+    public void ProcessClientExit(string bridgeUuid)
+    {
+        if (_netClients.TryRemove(bridgeUuid, out var bridge))
+            bridge.Destroy();
+
+        if (_roomDataMgr.RuntimeClientMapName.ContainsKey(bridgeUuid))
+            SendTo(_roomDataActorUuid, bridgeUuid, ZoMessageType.IN_SERVER_DISCONNECT_USER);
+    }
+
+    private async Task AcceptClient(TcpListener listener, Func<bool> runningCondition)
+    {
+        // Stopping a listener replaces its socket, so only the one held from the start tells that it was stopped.
+        var listening = listener.Server.SafeHandle;
+        while (runningCondition() && !listening.IsClosed)
+        {
+            try
+            {
+                AddBridge(await listener.AcceptTcpClientAsync().ConfigureAwait(false), runningCondition);
+            }
+            catch (Exception e) when (IsListenerStopped(e))
+            {
+                return;
+            }
+            catch (Exception e)
+            {
+                ZoEngineLogger.LogErrorEnqueue("Cannot Accept Client: " + e.Message);
+                await Task.Delay(AcceptRetryDelay).ConfigureAwait(false);
+            }
+        }
+    }
+
+    private static bool IsListenerStopped(Exception e) =>
+        e is ObjectDisposedException or SocketException { SocketErrorCode: SocketError.OperationAborted };
+
+    private void AddBridge(TcpClient client, Func<bool> runningCondition)
+    {
+        client.NoDelay = true;
+        var bridge = new ServerNetBridge(
+            "serverNet-" + Guid.NewGuid(), ActorMgr, client, uuid, runningCondition, _strangersAllowance);
+
+        // Listed before it reads, or a quick join would be bound to a connection that the tick does not know.
+        _netClients[bridge.uuid] = bridge;
+        bridge.Start();
+        if (_isNetworkClosed)
+            bridge.Destroy();
+    }
+
+    private void DropSilentClients()
+    {
+        foreach (var bridgeUuid in _roomDataMgr.RuntimeClientMapName.Keys)
+        {
+            if (_netClients.ContainsKey(bridgeUuid))
+                continue;
+
+            ZoEngineLogger.LogErrorEnqueue($"ServerDataActor Has {bridgeUuid} But _netClients Not");
+            ProcessClientExit(bridgeUuid);
+        }
+
+        var now = ZoTools.UtcMilliseconds();
+        foreach (var (bridgeUuid, bridge) in _netClients)
+        {
+            if (now - bridge.LastPingPong > MaxSilenceMilliseconds)
+                ProcessClientExit(bridgeUuid);
+        }
+    }
+
+    private void CloseNetwork()
+    {
+        _isNetworkClosed = true;
+        _listener?.Stop();
+        foreach (var (_, bridge) in _netClients)
+            bridge.Destroy();
+        _netClients.Clear();
+    }
+}

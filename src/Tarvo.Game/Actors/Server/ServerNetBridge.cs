@@ -1,0 +1,235 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using static ZoServer.Actors.ZoMessageType;
+
+namespace ZoServer.Actors;
+
+/// <summary>
+/// The server's end of one connection: what is sent to this actor goes out over the socket, and frames that carry
+/// the user's token go to the host.
+/// </summary>
+public sealed class ServerNetBridge : NetClient
+{
+    private readonly TcpClient _tcpClient;
+    private readonly NetworkStream stream;
+    private readonly Socket _socket;
+    private readonly string _serverUuid;
+    private readonly Func<bool> _runningCondition;
+    private readonly CancellationTokenSource cts = new();
+    private readonly FrameAllowance _incoming = FrameAllowance.ForIncoming();
+    private readonly FrameAllowance _outgoing = FrameAllowance.ForOutgoing();
+    private readonly FrameAllowance _strangersAllowance;
+    private SocketMessageReader? _socketMessageReader;
+
+    /// <summary>The key of the tokens, learnt from the successful join answer.</summary>
+    private volatile string? pwdsha;
+
+    private long _lastPingPong = ZoTools.UtcMilliseconds();
+    private long _framesReceived;
+    private long _framesQueued;
+    private int _isClosed;
+
+    internal ServerNetBridge(
+        string u,
+        ActorMgr mgr,
+        TcpClient client,
+        string serverUuid,
+        Func<bool> runningCondition,
+        FrameAllowance strangersAllowance)
+        : base(u, mgr, null, "", "")
+    {
+        _tcpClient = client;
+        _socket = client.Client;
+        stream = new NetworkStream(_socket);
+        _serverUuid = serverUuid;
+        _runningCondition = runningCondition;
+        _strangersAllowance = strangersAllowance;
+        Peer = _socket.RemoteEndPoint as IPEndPoint;
+        IsSameMachine = Peer is not null
+            && (IPAddress.IsLoopback(Peer.Address) || Peer.Address.Equals((_socket.LocalEndPoint as IPEndPoint)?.Address));
+    }
+
+    public bool IsLogin => pwdsha is not null;
+
+    public long LastPingPong => Volatile.Read(ref _lastPingPong);
+
+    public bool IsSameMachine { get; internal set; }
+
+    internal IPEndPoint? Peer { get; }
+
+    internal bool IsClosed => Volatile.Read(ref _isClosed) != 0;
+
+    /// <summary>Frames read and dealt with so far.</summary>
+    internal long FramesReceived => Volatile.Read(ref _framesReceived);
+
+    /// <summary>Frames accepted for sending so far.</summary>
+    internal long FramesQueued => Volatile.Read(ref _framesQueued);
+
+    /// <summary>Serializes the message at once, so the client gets the payload as it is now.</summary>
+    public override bool ReceiveFrom(ZoMessage mes)
+    {
+        if (mes.Kind() == TO_CLIENT_JOIN_SERVER_RESPONSE)
+            TakeDigest(mes);
+
+        // A peer that has not joined could not verify the message, and is not meant to read it.
+        if (IsClosed || (NeedsToken(mes) && !IsLogin))
+            return true;
+
+        if (mes is { OriginData: { } payload, StructSerializeFunc: { } serialize })
+            mes.Data = serialize(payload);
+        mes.OriginData = null;
+        mes.SrcMessage = null;
+        mes.SrcId = null;
+        mes.DstId = null;
+
+        if (!_outgoing.TryTake(SizeOf(mes)))
+        {
+            Disconnect("Client Does Not Read Its Messages");
+            return true;
+        }
+
+        Interlocked.Increment(ref _framesQueued);
+        return AsyncReceiveFrom(mes);
+    }
+
+    public override void Update(int deltaTime, int frameCount)
+    {
+    }
+
+    public override void Destroy()
+    {
+        TryClose();
+        base.Destroy();
+    }
+
+    internal void Start()
+    {
+        _socketMessageReader ??= new SocketMessageReader(_socket, HandleRecvMsgBytes);
+        _ = HandleSendAsync();
+    }
+
+    /// <summary>The host is about to empty its mailbox, so none of this connection's frames waits any more.</summary>
+    internal void RenewAllowance() => _incoming.Reset();
+
+    private static bool NeedsToken(ZoMessage mes) =>
+        mes.Kind() is not (TO_CLIENT_JOIN_SERVER_RESPONSE or TO_ANY_ASK_INIT_CONFIG);
+
+    private static int SizeOf(ZoMessage mes) => (mes.Data?.Length ?? 0) + (mes.CallbackId?.Length ?? 0);
+
+    /// <summary>Keeps the digest of a successful join, and takes it out of the answer.</summary>
+    private void TakeDigest(ZoMessage mes)
+    {
+        var answer = GetData<ToClientJoinServerResponse>(mes);
+        if (answer.Success)
+            pwdsha = answer.PwdSha;
+
+        answer.PwdSha = null;
+        mes.Data = ZoSerializer.Serialize(answer);
+        mes.OriginData = null;
+    }
+
+    private void HandleRecvMsgBytes(byte[] bytes)
+    {
+        try
+        {
+            if (!IsClosed)
+                HandleFrame(bytes);
+        }
+        catch (Exception e) when (e is MessagePackSerializationException or InvalidDataException)
+        {
+            Disconnect(e.Message);
+        }
+        finally
+        {
+            Interlocked.Increment(ref _framesReceived);
+        }
+    }
+
+    private void HandleFrame(byte[] bytes)
+    {
+        var message = ZoSerializer.DeserializeUntrusted<ZoMessage?>(bytes)
+            ?? throw new InvalidDataException("Frame Holds No Message");
+        message.DstId = uuid;
+        ZoEngineLogger.LogFile(message);
+
+        if (message.Kind() == TO_SERVER_ALIVE_PING_PONG)
+            Volatile.Write(ref _lastPingPong, ZoTools.UtcMilliseconds());
+        else if (MayPass(message) && HasRoomFor(bytes.Length))
+            SendBytes(_serverUuid, message.Data, message.Kind(), message);
+    }
+
+    private bool MayPass(ZoMessage message) => message.Kind() switch
+    {
+        // The join's token is checked against the stored digest, which this connection does not know yet.
+        TO_ANY_ASK_INIT_CONFIG or TO_SERVER_JOIN_SREVER => true,
+        MAIN_SERVER_STOP or IN_SERVER_DISCONNECT_USER => false,
+        IN_SERVER_ADD_NEW_SCENE_ACTOR or IN_SERVER_REMOVE_SCENE_ACTOR => false,
+        _ => Credentials.HasValidToken(message, pwdsha),
+    };
+
+    private bool HasRoomFor(int bytes)
+    {
+        // Clients repeat their join and configuration requests, so one that finds no room is merely dropped.
+        if (_incoming.TryTake(bytes))
+            return IsLogin || _strangersAllowance.TryTake(bytes);
+
+        Disconnect("Client Sends Too Many Messages");
+        return false;
+    }
+
+    private async Task HandleSendAsync()
+    {
+        try
+        {
+            while (_runningCondition() && await PullOneMessageAsync(cts).ConfigureAwait(false) is { } message)
+            {
+                Stamp(message);
+                await SendTcpMessage(message).ConfigureAwait(false);
+                _outgoing.Release(SizeOf(message));
+            }
+        }
+        catch (Exception e)
+        {
+            // Closing the connection ends the loop by an exception too; then there is nothing left to report.
+            Disconnect(e.Message);
+        }
+    }
+
+    private void Stamp(ZoMessage message)
+    {
+        message.TimeMilli = ZoTools.UtcMilliseconds();
+        message.SrcId = uuid;
+        if (NeedsToken(message) && pwdsha is { } digest)
+            message.Token = Credentials.Token(message.TimeMilli, digest);
+    }
+
+    /// <summary>Awaits its writes, so that a peer that stops reading holds no thread.</summary>
+    private async Task SendTcpMessage(ZoMessage message)
+    {
+        var body = ZoSerializer.Serialize(message);
+        var length = new byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32BigEndian(length, body.Length);
+        await stream.WriteAsync(length, cts.Token).ConfigureAwait(false);
+        await stream.WriteAsync(body, cts.Token).ConfigureAwait(false);
+    }
+
+    private void Disconnect(string reason)
+    {
+        if (!TryClose())
+            return;
+
+        ZoEngineLogger.LogErrorEnqueue("客户端错误: " + reason);
+        SendTo(_serverUuid, uuid, IN_SERVER_DISCONNECT_USER);
+    }
+
+    private bool TryClose()
+    {
+        if (Interlocked.Exchange(ref _isClosed, 1) != 0)
+            return false;
+
+        cts.Cancel();
+        _tcpClient.Dispose();
+        return true;
+    }
+}

@@ -1,0 +1,191 @@
+using static ZoServer.Actors.ZoMessageType;
+
+namespace ZoServer.Simulation;
+
+public sealed partial class RoomDataActor
+{
+    private const string FirstColonistTemplate = "player";
+    private const string MemberNotFound = "Cannot Get Entity After Load Chunk When User Login";
+
+    /// <summary>Logs in the user of a request that passed the join check, creating the user at a first visit.</summary>
+    public void ProcessJoinServer(ZoMessage msg)
+    {
+        if (GetServerNetBridge(msg) is not { } bridgeUuid || !ActorMgr.Actors.ContainsKey(bridgeUuid))
+            return;
+
+        // Checked again, because an earlier join of this tick may have taken the name or the connection.
+        var request = GetData<ToServerJoinServer>(msg);
+        if (!JoinRules.IsNameAllowed(request.name, bridgeUuid, DataMgrForRead, ActorMgr))
+        {
+            RefuseJoin(bridgeUuid, JoinRules.WrongName, msg);
+            return;
+        }
+
+        // A user who is in the world already gets no answer: clients repeat their request until the first arrives.
+        if (AOIChunkLoader.ContainsKey(request.name) || !_dataMgrForWrite.TryAddRunTimeClient(request.name, bridgeUuid))
+            return;
+
+        try
+        {
+            Admit(request.name, request, bridgeUuid, msg);
+        }
+        catch (Exception e)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"{request.name} Cannot Enter The World: {e}");
+            RefuseJoin(bridgeUuid, e.Message, msg);
+            TakeOutOfWorld(request.name, null);
+        }
+    }
+
+    public void ProcessLeaveServer(ZoMessage msg) => ProcessLeaveServer(GetData<string>(msg), msg);
+
+    /// <summary>Logs out the user of a connection, and takes the team offline with the chunks only it held.</summary>
+    public void ProcessLeaveServer(string bridgeUuid, ZoMessage? msg)
+    {
+        if (!_dataMgrForWrite.RuntimeClientMapName.TryGetValue(bridgeUuid, out var name))
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Find User Bind To Bridge");
+            return;
+        }
+
+        ZoEngineLogger.LogEnqueue(name + " Exits From Server");
+        TakeOutOfWorld(name, msg);
+    }
+
+    private void RefuseJoin(string bridgeUuid, string reason, ZoMessage msg) =>
+        SendTo(bridgeUuid, new ToClientJoinServerResponse { Info = reason }, TO_CLIENT_JOIN_SERVER_RESPONSE, msg);
+
+    private void Admit(string name, ToServerJoinServer request, string bridgeUuid, ZoMessage msg)
+    {
+        var known = _dataMgrForWrite._userMgr.GetItem(name);
+        if (known is not null)
+            BringTeamBack(known);
+        var user = known ?? CreateUser(name, request);
+
+        var members = OnlineMembers(user);
+        foreach (var member in members)
+        {
+            InitEntityAfterAddToData(member);
+            if (known is not null)
+                BroadCastMessageToAoi(member.uuid, TO_CLIENT_ENTITY_TURN_TO_ONLINE, msg, member.position);
+            else
+                BroadCastMessageToAoi(new ToClientEntityJoinAoi { Entity = member }, TO_CLIENT_ENTITY_JOIN_AOI, msg, member.position);
+        }
+
+        AddAOILoader(name, _config.userChunkLoadRadius, StreamerType.USER_CAMERA, LoaderBatchSize);
+        AddSceneActor(new UserCameraActor(name, ActorMgr, _serverActorUuid, uuid, DataMgrForRead), msg);
+        SendTo(bridgeUuid, MakeJoinAnswer(user, members), TO_CLIENT_JOIN_SERVER_RESPONSE, msg);
+    }
+
+    private ToClientJoinServerResponse MakeJoinAnswer(ClientUser user, List<Entity> members) => new()
+    {
+        Success = true,
+        PwdSha = user.Pwdsha,
+        BindEntityId = user.BindEntityUuid,
+        RoomConfig = _config,
+        ViewCenter = user.ViewCenter,
+        UserName = user.uuid,
+        TeamEntities = new Dictionary<string, Vector3>(user.TeamEntities),
+        Entities = members.ToDictionary(member => member.uuid),
+        UserInfo = user.CloneWithoutSecret(),
+    };
+
+    /// <summary>The colonist comes first, so that a failure never leaves a user without one.</summary>
+    private ClientUser CreateUser(string name, ToServerJoinServer request)
+    {
+        var digest = Credentials.DigestOfEnciphered(request.pwd)
+            ?? throw new InvalidDataException("The Password Cannot Be Deciphered");
+
+        EnsureChunkInMemory(_dataMgrForWrite.CalcChunkUnit(Vector3.Zero));
+        var colonist = _dataMgrForWrite.AddNewEntity(Guid.NewGuid().ToString(), FirstColonistTemplate, 0, 0)
+            ?? throw new InvalidOperationException("Cannot Create The First Colonist");
+        colonist.Name = request.initMember;
+        colonist.ControlState = ControlState.Manual;
+
+        var user = _dataMgrForWrite.AddNewClientUser(name, digest, request.email)
+            ?? throw new InvalidOperationException("Cannot Create The User");
+        _dataMgrForWrite.BindUserEntity(name, colonist.uuid);
+        _dataMgrForWrite.AddEntityToTeam(colonist.uuid, name);
+        _dataMgrForWrite._userMgr.SaveItem(name, _dataMgrForWrite.StageFolder);
+        return user;
+    }
+
+    /// <summary>A user always comes back bound to a colonist. A member that is lost does not lock the user out.</summary>
+    private void BringTeamBack(ClientUser user)
+    {
+        if (user.IsLogin)
+            ZoEngineLogger.LogErrorEnqueue("A Login User Has No AOI Loader");
+        user.IsLogin = true;
+
+        var found = user.TeamEntities.ToArray().Select(entry => LoadMember(entry.Key, entry.Value)).OfType<Entity>().ToList();
+        var bound = found.Find(member => member.uuid == user.BindEntityUuid)
+            ?? found.OrderBy(member => member.IsDead).FirstOrDefault()
+            ?? throw new InvalidDataException(MemberNotFound);
+
+        foreach (var member in found.Where(member => !member.IsDead))
+        {
+            member.IsOnline = true;
+            MarkChanged(member);
+        }
+
+        user.BindEntityUuid = bound.uuid;
+        user.IsFreeCamera = false;
+        user.ViewCenter = bound.position;
+    }
+
+    /// <summary>Loads the chunk of a member's last known position and then its neighbours, until one holds it.</summary>
+    private Entity? LoadMember(string memberUuid, Vector3 lastPosition)
+    {
+        var center = _dataMgrForWrite.CalcChunkUnit(lastPosition);
+        foreach (var chunk in ZoTools.DefaultNeighborGetter.AroundFill(center, 1, 0))
+        {
+            EnsureChunkInMemory(chunk);
+            if (_dataMgrForWrite._entityMgr.GetItem(memberUuid) is { } member)
+                return member;
+        }
+
+        ZoEngineLogger.LogErrorEnqueue(MemberNotFound);
+        return null;
+    }
+
+    private List<Entity> OnlineMembers(ClientUser user) =>
+    [
+        .. user.TeamEntities.Keys
+            .Select(memberUuid => _dataMgrForWrite._entityMgr.GetItem(memberUuid))
+            .OfType<Entity>()
+            .Where(member => member is { IsDead: false, IsOnline: true }),
+    ];
+
+    private void TakeOutOfWorld(string name, ZoMessage? msg)
+    {
+        try
+        {
+            if (_dataMgrForWrite._userMgr.GetItem(name) is { } user)
+                TakeTeamOffline(user, msg);
+            _dataMgrForWrite.LogOutUser(name);
+        }
+        finally
+        {
+            _dataMgrForWrite.RemoveRuntimeClient(name);
+        }
+    }
+
+    private void TakeTeamOffline(ClientUser user, ZoMessage? msg)
+    {
+        _dataMgrForWrite.SyncTeamMemberPos();
+        foreach (var member in OnlineMembers(user))
+        {
+            member.IsOnline = false;
+            MarkChanged(member);
+            BroadCastMessageToAoi(member.uuid, TO_CLIENT_ENTITY_TURN_TO_OFFLINE, msg, member.position);
+        }
+
+        string[] loaders = [.. user.TeamEntities.Keys.Append(user.uuid).Where(AOIChunkLoader.ContainsKey)];
+        UnLoadChunksAboutAOIs(loaders);
+        foreach (var loaderUuid in loaders)
+        {
+            AOIChunkLoader.Remove(loaderUuid);
+            RemoveSceneActor(loaderUuid);
+        }
+    }
+}

@@ -1,0 +1,219 @@
+namespace ZoServer.Simulation;
+
+public sealed partial class RoomDataActor
+{
+    private const long ClockNotStarted = -1;
+    private const int SavedChunksDeletedPerTick = 16;
+
+    /// <summary>How long before an auto-save its chunks start going to the stage, one a tick.</summary>
+    private const long EarlyStagingMilliseconds = 15_000;
+
+    private long LastAutoSaveTime = ClockNotStarted;
+    private (SlotWriter Writer, Task Work)? _backgroundSave;
+
+    /// <summary>The stage files of the last finished save, until they are all deleted.</summary>
+    private StagedChunks? _savedChunks;
+
+    private Queue<int>? _chunksToStageEarly;
+
+    /// <summary>Raised before each file step of a save, on the thread that runs it. An exception fails the save.</summary>
+    public event Action<SaveStep>? SaveStepStarting;
+
+    public bool AutoSave { get; set; } = true;
+
+    /// <summary>The slot that a background save is making; null when none runs.</summary>
+    public string? FolderInCoping => _backgroundSave?.Writer.SlotFolder;
+
+    /// <inheritdoc cref="WorldSaves.ListSlots"/>
+    public static IEnumerable<RoomConfig> IterSlotConfig(string slotFolder, string cfgUuid) =>
+        WorldSaves.ListSlots(slotFolder, cfgUuid);
+
+    /// <summary>Saves the world as it is now into the next auto-save slot. A failure raises and keeps the stage.</summary>
+    /// <param name="isAsync">
+    /// Leaves the copying to the background, which logs its own failure. Such a save is refused while another runs;
+    /// a synchronous one waits its turn.
+    /// </param>
+    public void SaveData(bool isAsync)
+    {
+        if (isAsync && _backgroundSave is not null)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Last Stage Not AsyncCopy Over");
+            return;
+        }
+
+        FinishBackgroundSave();
+
+        // The newest slot must have the latest time even when the clock was set back.
+        var slots = IterSlotConfig(_config.SlotFolder(), _config.uuid).ToList();
+        _config.lastUpdateTime = slots.Select(slot => slot.lastUpdateTime + 1).Append(ZoTools.UtcMilliseconds()).Max();
+
+        StageData();
+        SaveStage(WorldSaves.NextAutoSlot(slots, _config.VersionSlot), isAsync);
+    }
+
+    /// <summary>Writes the live world into the stage.</summary>
+    public void StageData()
+    {
+        SaveStepStarting?.Invoke(SaveStep.WriteStage);
+        var world = _dataMgrForWrite;
+        var stage = world.StageFolder;
+
+        world.SyncTeamMemberPos();
+        foreach (var (name, _) in world._userMgr.Items())
+            world._userMgr.SaveItem(name, stage);
+        foreach (var (_, chunk) in world._chunkMgr.Items())
+            world.SaveChunkOfUnit(chunk.Unit(), stage);
+
+        world.AreaMgr.Save(stage);
+        world.PoiMgr?.SaveToDisk(stage);
+        world.RoiMgr?.SaveToDisk(stage);
+        ZoTools.SaveItem(_config, stage, true);
+    }
+
+    /// <summary>Waits for a background save, if one runs, and takes up its slot or logs its failure.</summary>
+    public void FinishBackgroundSave()
+    {
+        if (_backgroundSave is not var (writer, work))
+            return;
+
+        try
+        {
+            work.GetAwaiter().GetResult();
+            AdoptSlot(writer);
+        }
+        catch (Exception e)
+        {
+            ZoEngineLogger.LogErrorEnqueue("异步复制目录失败: " + e.Message);
+            ZoEngineLogger.LogErrorEnqueue($"Fail To AsyncCopy {_config.VersionFolder()} To {writer.SlotFolder}");
+        }
+        finally
+        {
+            _backgroundSave = null;
+        }
+    }
+
+    private void SaveStage(string slotName, bool isAsync)
+    {
+        // What the last save left in the stage belongs to this one now.
+        _savedChunks = null;
+        var writer = new SlotWriter(_config, slotName, SaveStepStarting);
+        if (isAsync)
+        {
+            // A thread of its own: chunk generation and the connections need the pool.
+            var work = Task.Factory.StartNew(() => WriteInBackground(writer), TaskCreationOptions.LongRunning);
+            _backgroundSave = (writer, work);
+            return;
+        }
+
+        writer.Write();
+        AdoptSlot(writer);
+        DeleteSavedChunks(int.MaxValue);
+    }
+
+    private void WriteInBackground(SlotWriter writer)
+    {
+        writer.Write();
+        var notice = new InServerCopyStageOver
+        {
+            NewPath = writer.SlotFolder,
+            NewVersionSlot = writer.Config.VersionSlot,
+            Config = writer.Config,
+        };
+        SendImmutableData(uuid, notice, ZoMessageType.IN_SERVER_COPY_STAGE_OVER);
+    }
+
+    /// <summary>The notice of a save that somebody has already waited for is stale.</summary>
+    private void ProcessCopyStageOver(InServerCopyStageOver req)
+    {
+        if (req.Config == _backgroundSave?.Writer.Config)
+            FinishBackgroundSave();
+    }
+
+    private void AdoptSlot(SlotWriter writer)
+    {
+        _config.VersionSlot = writer.Config.VersionSlot;
+        _savedChunks = writer.Chunks;
+    }
+
+    /// <summary>A save that failed sends no notice, and a flooded mailbox can lose one.</summary>
+    private void TendBackgroundSave()
+    {
+        if (_backgroundSave is { Work.IsCompleted: true })
+            FinishBackgroundSave();
+        DeleteSavedChunks(SavedChunksDeletedPerTick);
+    }
+
+    /// <summary>The save is complete without this; a file that stays behind is merely copied again.</summary>
+    private void DeleteSavedChunks(int maxFiles)
+    {
+        try
+        {
+            if (_savedChunks?.DeleteSaved(maxFiles) == false)
+                _savedChunks = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Clear The Stage: " + e.Message);
+            _savedChunks = null;
+        }
+    }
+
+    private void ProtectStagedChunk(int chunkKey) =>
+        (_backgroundSave?.Writer.Chunks ?? _savedChunks)?.BeforeReplacing(chunkKey);
+
+    private void ProcessAutoSave()
+    {
+        var now = ZoTools.UtcMilliseconds();
+        if (LastAutoSaveTime == ClockNotStarted)
+        {
+            LastAutoSaveTime = now;
+            return;
+        }
+
+        var untilDue = LastAutoSaveTime + _config.AutoSaveGap * 1000L - now;
+        if (untilDue < 0)
+            RunAutoSave();
+        else if (untilDue < EarlyStagingMilliseconds)
+            StageOneChunkEarly();
+    }
+
+    private void RunAutoSave()
+    {
+        AnnounceAutoSave(AutoSaveEvent.Start);
+        try
+        {
+            SaveData(true);
+        }
+        catch (Exception e)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Auto Save Failed: " + e.Message);
+        }
+
+        AnnounceAutoSave(AutoSaveEvent.End);
+        _chunksToStageEarly = null;
+        LastAutoSaveTime = ZoTools.UtcMilliseconds();
+    }
+
+    /// <summary>Leaves the tick of the save only the chunks that change again, not all that were generated.</summary>
+    private void StageOneChunkEarly()
+    {
+        var chunks = _dataMgrForWrite._chunkMgr;
+        _chunksToStageEarly ??= new Queue<int>(
+            chunks.Items().Where(entry => entry.Value.FileState == DataFileState.SAVE).Select(entry => entry.Key));
+        if (!_chunksToStageEarly.TryDequeue(out var key) || chunks.GetItem(key) is not { } chunk)
+            return;
+
+        try
+        {
+            _dataMgrForWrite.SaveChunkOfUnit(chunk.Unit(), _dataMgrForWrite.StageFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The save itself will meet the same trouble, and report it.
+            _chunksToStageEarly.Clear();
+        }
+    }
+
+    private void AnnounceAutoSave(AutoSaveEvent saveEvent) =>
+        BroadCastMessageToAll(new ToClientSyncAutoSave { SaveEvent = saveEvent }, ZoMessageType.TO_CLIENT_SYNC_AUTO_SAVE);
+}

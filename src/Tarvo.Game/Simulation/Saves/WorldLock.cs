@@ -1,0 +1,36 @@
+namespace ZoServer.Simulation;
+
+/// <summary>The sole right to change a world's folder. The system takes it back from a process that dies.</summary>
+public sealed class WorldLock : IDisposable
+{
+    /// <summary>Outside the world's folder, so that the holder can delete that.</summary>
+    private const string Folder = "Locks";
+
+    private readonly FileStream _file;
+
+    private WorldLock(string worldUuid, FileStream file)
+    {
+        WorldUuid = worldUuid;
+        _file = file;
+    }
+
+    public string WorldUuid { get; }
+
+    /// <exception cref="WorldInUseException">Somebody else holds the lock.</exception>
+    /// <exception cref="ArgumentException">The uuid is not one plain file name.</exception>
+    public static WorldLock Acquire(string worldUuid)
+    {
+        var folder = Directory.CreateDirectory(ZoTools.MakePathAbs(Folder));
+        var path = Path.Combine(folder.FullName, ZoTools.RequirePlainName(worldUuid));
+        try
+        {
+            return new WorldLock(worldUuid, File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+        }
+        catch (IOException e) when (File.Exists(path))
+        {
+            throw new WorldInUseException(worldUuid, e);
+        }
+    }
+
+    public void Dispose() => _file.Dispose();
+}

@@ -1,0 +1,150 @@
+namespace ZoServer.Simulation;
+
+/// <summary>The save slots of the worlds on disk: listing them, opening one for play, deleting a world.</summary>
+public static class WorldSaves
+{
+    public const string Folder = "Saves";
+
+    internal const string ChunkFolder = nameof(ChunkData);
+
+    private const int AutoSlotCount = 3;
+
+    private static readonly string[] WorkingSlots =
+        [RoomConfig.StageSlotName, RoomConfig.SaveSlotName, RoomConfig.InitSlotName];
+
+    /// <summary>The configurations of the finished slots in a world's folder. A damaged one is logged and skipped.</summary>
+    public static IEnumerable<RoomConfig> ListSlots(string worldFolder, string worldUuid) =>
+        SlotFolders(worldFolder).Select(slot => ReadSlotConfig(slot, worldUuid)).OfType<RoomConfig>();
+
+    /// <summary>The slot to continue from; null when the world has no readable one.</summary>
+    public static RoomConfig? NewestSlot(string worldUuid) =>
+        ListSlots(FolderOf(worldUuid), worldUuid).MaxBy(slot => slot.lastUpdateTime);
+
+    /// <summary>Whether a save was ever finished, even one that cannot be read now.</summary>
+    public static bool WasEverSaved(string worldUuid) => SlotFolders(FolderOf(worldUuid)).Any(
+        slot => Directory.Exists(Path.Combine(slot, nameof(RoomConfig)))
+            || Directory.Exists(Path.Combine(slot, ChunkFolder)));
+
+    /// <summary>Deletes the world's folder with all its slots.</summary>
+    public static void Delete(WorldLock world)
+    {
+        var folder = FolderOf(world.WorldUuid);
+        if (Directory.Exists(folder))
+            ZoTools.DeleteDirectory(folder);
+    }
+
+    /// <summary>Deletes a folder that holds no save, unless a server is running in it; true when it did.</summary>
+    public static bool DeleteIfNeverSaved(string worldUuid)
+    {
+        try
+        {
+            using var world = WorldLock.Acquire(worldUuid);
+            if (WasEverSaved(worldUuid))
+                return false;
+
+            Delete(world);
+            return true;
+        }
+        catch (WorldInUseException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Fills the stage from a slot, upgrading an older save, and returns the configuration to run the server with.
+    /// Null when the slot names folders that are not its own (nothing is touched then) or cannot be upgraded.
+    /// </summary>
+    public static RoomConfig? PrepareStage(WorldLock world, RoomConfig slot)
+    {
+        if (!NamesOwnFolders(slot, world.WorldUuid))
+        {
+            ZoEngineLogger.LogErrorEnqueue($"The Save Of {world.WorldUuid} Names Folders That Are Not Its Own");
+            return null;
+        }
+
+        ZoTools.EmptyDirectory(slot.StageFolder());
+        ZoTools.EmptyDirectory(slot.SaveFolder());
+        if (FillStage(slot) is not { } filled)
+            return null;
+
+        var running = ZoTools.DeepCopy(filled);
+        running.SlotUuid = RoomConfig.StageSlotName;
+        return running;
+    }
+
+    /// <summary>
+    /// The slot that the next save writes: a free number, else the oldest. Never the slot that the running world
+    /// still reads its chunks from.
+    /// </summary>
+    internal static string NextAutoSlot(IReadOnlyList<RoomConfig> slots, string? runningSlot)
+    {
+        var prefix = GlobalCfg.Instance.GetText("自动存档");
+        var replaceable = slots
+            .OrderBy(slot => slot.lastUpdateTime)
+            .Select(slot => slot.SlotUuid)
+            .OfType<string>()
+            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal));
+        var free = Enumerable.Range(0, AutoSlotCount)
+            .Select(number => prefix + number)
+            .Where(name => slots.All(slot => slot.SlotUuid != name));
+        return free.Concat(replaceable).First(name => name != runningSlot);
+    }
+
+    private static string FolderOf(string worldUuid) =>
+        ZoTools.MakePathAbs($"{Folder}/{ZoTools.RequirePlainName(worldUuid)}");
+
+    private static IEnumerable<string> SlotFolders(string worldFolder)
+    {
+        var folder = ZoTools.MakePathAbs(worldFolder);
+        return Directory.Exists(folder)
+            ? Directory.GetDirectories(folder).Where(slot => !WorkingSlots.Contains(Path.GetFileName(slot)))
+            : [];
+    }
+
+    private static RoomConfig? ReadSlotConfig(string slotFolder, string worldUuid)
+    {
+        try
+        {
+            var config = ZoTools.LoadItem<RoomConfig>(worldUuid, slotFolder, true);
+            if (config is not null && string.IsNullOrEmpty(config.uuid))
+                return null;
+            if (config?.SlotUuid == Path.GetFileName(slotFolder))
+                return config;
+
+            ZoEngineLogger.LogErrorEnqueue($"Skip Slot {slotFolder}: Its Config Is Not Its Own");
+        }
+        catch (Exception e) when (e is MessagePackSerializationException or IOException or UnauthorizedAccessException)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Skip Slot {slotFolder}: {e.Message}");
+        }
+
+        return null;
+    }
+
+    /// <summary>The names come out of a file, and two of the folders are about to be emptied.</summary>
+    private static bool NamesOwnFolders(RoomConfig slot, string worldUuid)
+    {
+        string?[] names = [slot.StageSlot, slot.SaveSlot, slot.VersionSlot];
+        return slot.uuid == worldUuid
+            && names.All(ZoTools.IsValidDirectoryName)
+            && names.Distinct(StringComparer.OrdinalIgnoreCase).Count() == names.Length;
+    }
+
+    private static RoomConfig? FillStage(RoomConfig slot)
+    {
+        if (slot.VersionSlot == RoomConfig.InitSlotName)
+            return slot;
+
+        if (slot.GameVersion == TemplateMgr.GameVersion)
+        {
+            // The server reads a chunk from the slot itself until it has changed it.
+            ZoTools.CopyDirectory(slot.VersionFolder(), slot.StageFolder(), true, [ChunkFolder]);
+            return slot;
+        }
+
+        ZoTools.CopyDirectory(slot.VersionFolder(), slot.StageFolder(), true, null);
+        return VersionUpdaterMgr.Instance.UpdateFromTo(
+            slot.GameVersion, TemplateMgr.GameVersion, slot.StageFolder(), out var upgraded) ? upgraded : null;
+    }
+}
