@@ -65,7 +65,7 @@ public partial class RoomDataActor
     /// <summary>Give item count [quality] [energy type]</summary>
     private void Give(string[] words, Entity colonist)
     {
-        if (FindItemTemplate(words[1]) is null || NumberAt(words, 2) is not (>= 0 and var count))
+        if (ZoItem.Find(words[1]) is null || NumberAt(words, 2) is not (>= 0 and var count))
             return;
 
         var stack = new ItemStack(words[1], count);
@@ -89,21 +89,21 @@ public partial class RoomDataActor
         var spot = (NumberAt(words, 2), NumberAt(words, 3)) is ({ } x, { } z)
             ? new Vector3(x, 0, z)
             : FindSpotBeside(colonist);
-        var weapon = FindItemTemplate(words.ElementAtOrDefault(5));
+        var weapon = ZoItem.Find(words.ElementAtOrDefault(5));
         var flags = words.ElementAtOrDefault(6)?.Split(',') ?? [];
         AddEntity(words[1], spot.X, spot.Z, words[4], null, entity =>
         {
             entity.SetRandomBody(null);
-            entity.Name = ZoTools.RandomName(UnitOf(entity).ToInt(), "zh_CN");
+            entity.Name = ZoTools.RandomName(HexMath.UnitOf(entity).ToInt(), "zh_CN");
             if (weapon?.IsContainsTag("weapon") == true)
                 entity.ForceSetEntityWeapon(new ItemStack(weapon.UniqueName, 1));
             if (flags.Contains("setRaider"))
-                SendRaiding(entity, UnitOf(colonist));
+                SendRaiding(entity, HexMath.UnitOf(colonist));
         });
     }
 
     private Vector3 FindSpotBeside(Entity colonist) =>
-        _dataMgrForWrite.GetAroundEmpty(UnitOf(colonist), out var free, SpawnSearchRadius)
+        _dataMgrForWrite.GetAroundEmpty(HexMath.UnitOf(colonist), out var free, SpawnSearchRadius)
             ? ZoTools.UnitToPos(new Int3(free.x, 0, free.y))
             : Vector3.Zero;
 

@@ -67,7 +67,7 @@ public partial class RoomDataActor
         grave.Name = $"{GlobalCfg.GetText("墓碑")} {colonist.Name}";
         grave.ExtraProps["GraveEntity"] = colonist.uuid;
         grave.Dir = RandomDirection();
-        Place(grave, UnitOf(colonist), [team], null);
+        Place(grave, HexMath.UnitOf(colonist), [team], null);
     }
 
     private void RunKillHooks(Entity dead, Entity? killer)
@@ -100,11 +100,5 @@ public partial class RoomDataActor
     {
         entity.BehaviourTree?.ClearAutoSeq();
         entity.BehaviourTree?.ClearTempTaskCmd();
-    }
-
-    private static Int2 UnitOf(Entity entity)
-    {
-        var unit = entity.PosToUnit();
-        return new Int2(unit.x, unit.z);
     }
 }

@@ -63,7 +63,7 @@ public partial class RoomDataActor
         if (FindPlaceItem(req.PlaceItemUuid)?.GetMachine() is not { } machine || FirstOutput(machine) is not { } stack)
             return;
 
-        if (FindItemTemplate(stack.ItemName) is { } template)
+        if (ZoItem.Find(stack.ItemName) is { } template)
             req.Desc = DescribeAging(m_FrameCount - machine.LastFrameCount, template);
         Answer(message, req, ZoMessageType.TO_ANY_ASK_DROPITEM);
     }

@@ -3,8 +3,6 @@ namespace ZoServer.Simulation;
 // Putting gear on and taking it off.
 public partial class RoomDataActor
 {
-    private const string NoWeapon = "no_weapon";
-
     public void ProcessEquipItem(ToAnyEquipItem req, ZoMessage? src = null)
     {
         if (FindWearer(req.EntityUuid, req.EquipSlot) is not { } entity)
@@ -17,7 +15,7 @@ public partial class RoomDataActor
             return;
         }
 
-        if (FindItemTemplate(stack.ItemName) is not { } template)
+        if (ZoItem.Find(stack.ItemName) is not { } template)
         {
             ZoEngineLogger.LogErrorEnqueue("Cannot Find Item Template For " + stack.ItemName);
             return;
@@ -55,7 +53,7 @@ public partial class RoomDataActor
         if (req.Slot.ToBodyPart(out var part))
             ShowOnBody(entity, part, entity.GetPublicProps()?.DefaultBodyParts.GetValueOrDefault(part.ToStr()), src);
         else
-            entity.weaponUuid = NoWeapon;
+            entity.weaponUuid = Entity.NoWeapon;
 
         MarkChanged(entity);
         req.Valid = true;

@@ -102,7 +102,7 @@ public partial class RoomDataActor
             return;
         }
 
-        if (req.DescDict is null || req.DescDict.Values.Any(amount => !float.IsFinite(amount) || amount < 0))
+        if (req.DescDict is null || !req.DescDict.Values.All(ItemCounts.IsValid))
         {
             Refuse(message, "Wrong Amounts");
             return;

@@ -65,8 +65,8 @@ public partial class RoomDataActor
     }
 
     /// <summary>
-    /// A player chooses the template, the direction and the machine to start in. Everything else (stock, recipes,
-    /// footprint, plans) comes from the template, whatever the record sent along says.
+    /// A player's item is made from its template and takes over only what the building panel chooses. Stock,
+    /// recipes, footprint and plans are the template's, whatever the record sent along says.
     /// </summary>
     private static PlaceItem? CreateRequestedItem(ToServerAddPlaceItem req)
     {
@@ -74,15 +74,27 @@ public partial class RoomDataActor
             return null;
 
         if (req.Item is { } wish)
-        {
-            item.Dir = wish.Dir;
-            if (wish.MachineType is { } machineType && item.MachineData?.ContainsKey(machineType) == true)
-                item.MachineType = machineType;
-        }
-
+            ApplyChoices(wish, item);
         if (req.IsRandomDir)
             item.Dir = RandomDirection();
         return item;
+    }
+
+    private static void ApplyChoices(PlaceItem wish, PlaceItem item)
+    {
+        item.Dir = wish.Dir;
+        item.isCollider &= wish.isCollider;
+        if (wish.MachineType is { } machineType && item.MachineData?.ContainsKey(machineType) == true)
+            item.MachineType = machineType;
+
+        // A mine's yield is counted by the client over the units it covers.
+        var wished = wish.MachineData?.GetValueOrDefault(ZoMachineType.normal)?.ExtraProps;
+        if (wished?.GetValueOrDefault(MachineProps.MineFactoryFactor).ints is [var factor, ..]
+            && item.MachineData?.GetValueOrDefault(ZoMachineType.normal) is { } mine)
+        {
+            factor = Math.Clamp(factor, 0, item.GetOffsetOccupyUnitsInLocal().Count);
+            mine.ExtraProps[MachineProps.MineFactoryFactor] = new GeneralProps { ints = [factor] };
+        }
     }
 
     private bool IsFootprintLoaded(PlaceItem item, Int2 unit) =>

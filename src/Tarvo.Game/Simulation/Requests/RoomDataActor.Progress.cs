@@ -32,7 +32,7 @@ public partial class RoomDataActor
         if (!SpeaksFor(message, req.Team) || FindUser(req.Team) is not { } user)
             return;
 
-        if (req.NodeUuid is null || !TemplateMgr.Instance.ResearchNodes.TryGetValue(req.NodeUuid, out var node))
+        if (req.NodeUuid is null || TemplateMgr.Instance.ResearchNodes.GetItem(req.NodeUuid) is not { } node)
         {
             ZoEngineLogger.LogErrorEnqueue("Cannot Get Research Node By " + req.NodeUuid);
             return;

@@ -28,7 +28,7 @@ public partial class RoomDataActor
 
     private void Refuse(ZoMessage message, string reason) =>
         ZoEngineLogger.LogErrorEnqueue(
-            $"Refuse {(ZoMessageType)message.MesType} From {SenderName(message) ?? "Server"}: {reason}");
+            $"Refuse {message.Kind()} From {SenderName(message) ?? "Server"}: {reason}");
 
     /// <summary>Sends a record to the asking connection only.</summary>
     private void Answer<T>(ZoMessage request, T data, ZoMessageType type)
@@ -46,7 +46,4 @@ public partial class RoomDataActor
     private PlaceItem? FindPlaceItem(string? uuid) => DataMgrForRead.PlaceItemMgrForRead.GetItem(uuid);
 
     private ClientUser? FindUser(string? name) => DataMgrForRead.UserMgrForRead.GetItem(name);
-
-    private static ZoItem? FindItemTemplate(string? itemName) =>
-        itemName is null ? null : TemplateMgr.Instance.ZoItems.GetValueOrDefault(itemName);
 }

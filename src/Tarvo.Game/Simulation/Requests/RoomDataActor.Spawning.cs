@@ -47,7 +47,7 @@ public partial class RoomDataActor
             return;
         }
 
-        if (FindRevivalUnit(UnitOf(dead)) is not { } unit)
+        if (FindRevivalUnit(HexMath.UnitOf(dead)) is not { } unit)
         {
             ZoEngineLogger.LogErrorEnqueue("Cannot Get Empty Unit To Reanimate");
             return;
@@ -91,7 +91,7 @@ public partial class RoomDataActor
             revived.SetProp(prop, revived.GetMaximumProp(prop));
 
         // The unit's centre: its corner can round into the neighbour, which may be the grave stone.
-        revived.position = ZoTools.UnitCenter(unit) with { Y = dead.position.Y };
+        revived.position = HexMath.CenterOf(unit) with { Y = dead.position.Y };
         _dataMgrForWrite.AddExistedEntity(revived);
         _dataMgrForWrite.AddEntityToTeam(revived.uuid, team);
         InitEntityAfterAddToData(revived);

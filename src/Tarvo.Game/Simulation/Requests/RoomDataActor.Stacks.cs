@@ -50,7 +50,7 @@ public partial class RoomDataActor
     /// <summary>Runs the runner of the first of the item's tags that has one.</summary>
     public void ProcessUseItem(ToAnyUseItem req)
     {
-        if (FindItemTemplate(req.Stack?.ItemName) is { } template)
+        if (ZoItem.Find(req.Stack?.ItemName) is { } template)
             ItemUsageRunnerMgr.Instance.FindRunner(template)?.Execute(_mZoServerCtx, req, out _);
     }
 

@@ -13,10 +13,9 @@ public partial class RoomDataActor
     private void AddTaskCmd(string? entityUuid, TaskCommand? command, bool isAuto) =>
         ChangeTree(entityUuid, "Cannot Add TaskCommand To Entity", tree =>
         {
-            if (!TaskCommandCheck.Accept(command, tree))
-                return;
-
-            if (isAuto)
+            if (command is null)
+                ZoEngineLogger.LogErrorEnqueue("Cannot Add TaskCommand To Entity");
+            else if (isAuto)
                 tree.AddAutoTaskCmd(command);
             else
                 tree.AddTempTaskCmd(command, true);

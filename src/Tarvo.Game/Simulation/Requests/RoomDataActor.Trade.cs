@@ -3,9 +3,6 @@ namespace ZoServer.Simulation;
 // Exchanging stacks between two backpacks against money, all at once or not at all.
 public partial class RoomDataActor
 {
-    /// <summary>A smaller amount would be paid for and then fail to move.</summary>
-    private const float SmallestTradedCount = 1e-6f;
-
     private sealed record TradeLot(ItemStackDesc Source, ItemStack Stack, float Count, int Price);
 
     /// <summary>The left side sells <paramref name="leftList"/> and buys <paramref name="rightList"/>.</summary>
@@ -57,7 +54,7 @@ public partial class RoomDataActor
 
             var piece = stack.ZoClone();
             piece.ItemCount = Math.Min(pack.ItemCount, stack.ItemCount);
-            if (piece.ItemCount > SmallestTradedCount && listed.Add(stack))
+            if (!ItemCounts.IsNothing(piece.ItemCount) && listed.Add(stack))
                 lots.Add(new TradeLot(pack.Desc, stack, piece.ItemCount, RoomDataMgr.CalcSellPrice(piece, isLeft)));
         }
 

@@ -1,0 +1,9 @@
+namespace ZoServer.Rules;
+
+/// <summary>Makes one named buff.</summary>
+public interface IZoBuffCreator
+{
+    string GetBuffName();
+
+    ZoBuff Create();
+}
