@@ -12,3 +12,5 @@ global using ZoServer.Data;
 global using ZoServer.Rules;
 global using ZoServer.Simulation;
 global using ZoServer.World;
+global using ZoBridge;
+global using ZoCore.Event;

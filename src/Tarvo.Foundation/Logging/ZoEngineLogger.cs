@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace ZoBackend.ZoBridge;
+
+/// <summary>The process-wide log. Any thread may write to it, and none ever waits for the disk.</summary>
+public static class ZoEngineLogger
+{
+    private const int QueueLimit = 1000;
+
+    public static readonly ConcurrentQueue<string> LogInfos = new();
+
+    /// <summary>Recent errors, for the list on screen.</summary>
+    public static readonly ConcurrentQueue<string> LogErrors = new();
+
+    /// <summary>Lines that wait for the log file.</summary>
+    public static readonly ConcurrentQueue<string> LogFileLines = new();
+
+    private static readonly SemaphoreSlim LogMessageSemaphore = new(0);
+    private static readonly Lock WriterGate = new();
+    private static volatile bool s_isLogStart;
+    private static string? s_runFile;
+    private static CancellationToken s_writerStop = new(canceled: true);
+
+    /// <summary>Milliseconds between the last two passes of the client's router loop.</summary>
+    public static long clgt { get; set; }
+
+    /// <summary>Milliseconds between the last two passes of the server loop.</summary>
+    public static long slgt { get; set; }
+
+    /// <summary>Ends when the newest writer has been cancelled and has written what was queued.</summary>
+    public static Task Writer { get; private set; } = Task.CompletedTask;
+
+    public static void LogEnqueue(string mes) => Append(LogInfos, Line("Log", mes));
+
+    /// <summary>Records a recoverable fault. Before <see cref="StartLogThread"/> it is recorded nowhere.</summary>
+    public static void LogErrorEnqueue(string msg)
+    {
+        Trim(LogInfos);
+        if (!s_isLogStart)
+            return;
+
+        var line = Line("Error", msg);
+        LogFile(line);
+        Append(LogErrors, line);
+    }
+
+    public static void LogFile(string info)
+    {
+        if (!s_isLogStart)
+            return;
+
+        Append(LogFileLines, info);
+
+        // A writer empties the queue each time it wakes, so one pending signal is enough.
+        if (LogMessageSemaphore.CurrentCount == 0)
+            LogMessageSemaphore.Release();
+    }
+
+    /// <summary>Sees every delivered message and deliberately keeps none: they hold tokens and passwords.</summary>
+    public static void LogFile(ZoMessage message)
+    {
+    }
+
+    /// <summary>Shortens "server-" and a GUID to "server-" and the GUID's last group.</summary>
+    public static string SimplifyActorId(string aId) =>
+        aId.Split('-') is [var first, .., var last] ? $"{first}-{last}" : aId;
+
+    /// <summary>Starts writing errors to this run's file until cancelled, unless a writer is at work already.</summary>
+    /// <param name="console">Also print the lines that hold "ERROR".</param>
+    public static void StartLogThread(CancellationTokenSource cts, bool console = false)
+    {
+        lock (WriterGate)
+        {
+            s_isLogStart = true;
+            if (!s_writerStop.IsCancellationRequested)
+                return;
+
+            var file = s_runFile ??= NameRunFile();
+            var stop = s_writerStop = cts.Token;
+            var previous = Writer;
+            Writer = Task.Run(async () =>
+            {
+                await previous;
+                await WriteUntilAsync(file, console, stop);
+            });
+        }
+    }
+
+    /// <summary>Goes back to the state of a new process; the writer must have ended.</summary>
+    internal static void Reset()
+    {
+        s_isLogStart = false;
+        s_runFile = null;
+        LogInfos.Clear();
+        LogErrors.Clear();
+        LogFileLines.Clear();
+    }
+
+    private static async Task WriteUntilAsync(string path, bool console, CancellationToken stop)
+    {
+        using var file = new RollingLogFile(path);
+        bool stopping;
+        do
+        {
+            await ((Task)LogMessageSemaphore.WaitAsync(stop)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            stopping = stop.IsCancellationRequested;
+            while (LogFileLines.TryDequeue(out var line))
+            {
+                file.Write(line);
+                if (console && line.Contains("ERROR", StringComparison.Ordinal))
+                    await Console.Out.WriteLineAsync(line);
+            }
+        }
+        while (!stopping);
+    }
+
+    private static string NameRunFile()
+    {
+        var started = ZoTools.Now.ToString("yyyy-MM-dd-HH-mm-ss-", CultureInfo.InvariantCulture);
+        return Path.Join(AssetsLoader.PersistencePath, "Logs", $"{started}{Environment.ProcessId}.log");
+    }
+
+    private static string Line(string level, string message) =>
+        FormattableString.Invariant($"[{level}][{ZoTools.UtcMilliseconds():D8}] {message}");
+
+    private static void Append(ConcurrentQueue<string> queue, string line)
+    {
+        Trim(queue);
+        queue.Enqueue(line);
+    }
+
+    private static void Trim(ConcurrentQueue<string> queue)
+    {
+        while (queue.Count > QueueLimit)
+            queue.TryDequeue(out _);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+
+namespace ZoCore.Utils;
+
+/// <summary>One message on a connection: a big-endian length, then that many bytes of MessagePack.</summary>
+public static class MessageFrame
+{
+    public const int HeaderSize = 4;
+    public const int MaxBodySize = 10 * 1024 * 1024;
+
+    /// <summary>The whole frame of a message whose payload is in <see cref="ZoMessage.Data"/>.</summary>
+    public static byte[] Encode(ZoMessage message) => Wrap(ZoSerializer.Serialize(message));
+
+    /// <summary>Puts the length before a body.</summary>
+    public static byte[] Wrap(ReadOnlySpan<byte> body)
+    {
+        var frame = new byte[HeaderSize + body.Length];
+        BinaryPrimitives.WriteInt32BigEndian(frame, body.Length);
+        body.CopyTo(frame.AsSpan(HeaderSize));
+        return frame;
+    }
+
+    /// <exception cref="MessagePackSerializationException">The body is no message.</exception>
+    public static ZoMessage Decode(byte[] body) =>
+        ZoSerializer.DeserializeUntrusted<ZoMessage>(body)
+        ?? throw new MessagePackSerializationException("The frame holds no message.");
+
+    /// <summary>Hands over each body of a stream until the stream ends, or a frame of length 0 ends it.</summary>
+    /// <returns>Whether it was an empty frame.</returns>
+    internal static async Task<bool> ReadAllAsync(Func<Memory<byte>, ValueTask<int>> receive, Action<byte[]>? onBody)
+    {
+        var header = new byte[HeaderSize];
+        while (await FillAsync(header, receive).ConfigureAwait(false))
+        {
+            var length = BinaryPrimitives.ReadUInt32BigEndian(header);
+            if (length == 0)
+                return true;
+            if (length > MaxBodySize)
+                throw new InvalidDataException("Invalid message length");
+
+            var body = new byte[length];
+            if (!await FillAsync(body, receive).ConfigureAwait(false))
+                break;
+            onBody?.Invoke(body);
+        }
+
+        return false;
+    }
+
+    private static async ValueTask<bool> FillAsync(Memory<byte> missing, Func<Memory<byte>, ValueTask<int>> receive)
+    {
+        while (!missing.IsEmpty)
+        {
+            var count = await receive(missing).ConfigureAwait(false);
+            if (count == 0)
+                return false;
+            missing = missing[count..];
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace ZoCore.Utils;
+
+public static partial class ZoTools
+{
+    /// <summary>Whether a server could not listen on the port, for whatever reason.</summary>
+    public static bool IsPortInUse(int port)
+    {
+        try
+        {
+            using var listener = new TcpListener(IPAddress.Any, port);
+            listener.Start();
+            return false;
+        }
+        catch (Exception error) when (error is SocketException or ArgumentOutOfRangeException)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Port Is In Use");
+            return true;
+        }
+    }
+}

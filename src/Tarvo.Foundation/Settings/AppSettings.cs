@@ -1,0 +1,22 @@
+namespace ZoCore.Utils;
+
+/// <summary>The values of "appsettings.json" beside the program; what the file leaves out keeps its default.</summary>
+public sealed record AppSettings
+{
+    public const string FileName = "appsettings.json";
+
+    public static AppSettings Current
+    {
+        get => field ??= JsonMgr.Instance.LoadData<AppSettings>(Path.Join(AppContext.BaseDirectory, FileName));
+        set;
+    }
+
+    /// <summary>Keys password digests and tokens. Players must share it, and changing it locks them out of old worlds.</summary>
+    public int Sault { get; init; } = 730_194_857;
+
+    /// <summary>Typed into the command line, it turns the operator commands on for the whole world.</summary>
+    public string OperatorSwitchWord { get; init; } = "/TarvoOperator";
+
+    /// <summary>The password of the player in a world that is not shared.</summary>
+    public string QuickGamePassword { get; init; } = "tarvo-solo";
+}
