@@ -96,7 +96,7 @@ public sealed partial class NormalSkill
             Force = Vector3.Normalize(away) * KnockBackForce,
             KeepForward = true,
         };
-        dataActor.SendTo(dataActor.Uuid, push, ZoMessageType.IN_SERVER_ENTITY_COLLISTION, null, true);
+        dataActor.SendTo(dataActor.uuid, push, ZoMessageType.IN_SERVER_ENTITY_COLLISTION, null, true);
     }
 
     private static void SetTeamAgainst(string? team, Entity enemy, RoomDataActor dataActor)

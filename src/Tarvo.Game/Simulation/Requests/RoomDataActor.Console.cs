@@ -1,7 +1,9 @@
+using System.Globalization;
+
 namespace ZoServer.Simulation;
 
 // The operator console: tools for testing a world, locked until the switch word has been typed.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private const int MaxLoopRuns = 1000;
     private const int MaxLoopDepth = 4;
@@ -94,7 +96,7 @@ public partial class RoomDataActor
         AddEntity(words[1], spot.X, spot.Z, words[4], null, entity =>
         {
             entity.SetRandomBody(null);
-            entity.Name = ZoTools.RandomName(HexMath.UnitOf(entity).ToInt(), "zh_CN");
+            entity.Name = ZoTools.RandomName(HexMath.UnitOf(entity).ToInt, "zh_CN");
             if (weapon?.IsContainsTag("weapon") == true)
                 entity.ForceSetEntityWeapon(new ItemStack(weapon.UniqueName, 1));
             if (flags.Contains("setRaider"))
@@ -104,7 +106,7 @@ public partial class RoomDataActor
 
     private Vector3 FindSpotBeside(Entity colonist) =>
         _dataMgrForWrite.GetAroundEmpty(HexMath.UnitOf(colonist), out var free, SpawnSearchRadius)
-            ? ZoTools.UnitToPos(new Int3(free.x, 0, free.y))
+            ? ZoTools.UnitToPos(free.AsInt3xz())
             : Vector3.Zero;
 
     private void SendRaiding(Entity raider, Int2 around)

@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // A creature's props, buffs, skills, body and animation.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private const int VeteranLevel = 11;
     private const int VeteranExpFactor = 5;

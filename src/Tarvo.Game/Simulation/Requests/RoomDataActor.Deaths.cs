@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // A creature leaves the world; a colonist leaves a grave and can be revived from it.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     public void KillEntity(ToAnyKillEntity req)
     {
@@ -20,7 +20,7 @@ public partial class RoomDataActor
         // A team's last colonist stays in the world, dead, for the view to rest on until it is revived.
         if (!req.IsLastTeamMember)
             _dataMgrForWrite.ForgetEntity(entity);
-        SendTo(_serverActorUuid, entity.uuid, ZoMessageType.IN_SERVER_REMOVE_SCENE_ACTOR, null, true);
+        RemoveSceneActor(entity.uuid);
         req.IsValid = true;
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_KILL_ENTITY, null, entity.position);
 
@@ -93,7 +93,7 @@ public partial class RoomDataActor
         UnLoadChunksAboutAOIs([colonist.uuid]);
         AOIChunkLoader.Remove(colonist.uuid);
         foreach (var chunk in held.Where(chunk => !IsTeamLoadUnit(user.uuid, chunk)))
-            SendToTeamClient(user.uuid, new Int3(chunk.x, 0, chunk.y), ZoMessageType.TO_CLIENT_UNLOAD_CHUNK, null);
+            SendToTeamClient(user.uuid, chunk.AsInt3xz(), ZoMessageType.TO_CLIENT_UNLOAD_CHUNK, null);
     }
 
     private static void ClearOrders(Entity entity)

@@ -1,7 +1,9 @@
+using System.Globalization;
+
 namespace ZoServer.Simulation;
 
 // Piles of dropped items: making them, asking about them and picking them up.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private const int DropSearchRadius = 10;
     private const float FramesPerDay = 24000;

@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // Putting gear on and taking it off.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     public void ProcessEquipItem(ToAnyEquipItem req, ZoMessage? src = null)
     {
@@ -60,6 +60,10 @@ public partial class RoomDataActor
         req.Slots = backpack.GetSlots();
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_REMOVE_EQUIP, src, entity.position);
     }
+
+    private void ProcessEquipItem(ZoMessage message) => ProcessEquipItem(GetData<ToAnyEquipItem>(message));
+
+    private void ProcessRemoveEquip(ZoMessage message) => ProcessRemoveEquip(GetData<ToAnyRemoveEquip>(message));
 
     private Entity? FindWearer(string? entityUuid, EquipSlot slot)
     {

@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // The server's end of an attack: it announces the projectile and applies the hit that a client reports.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private readonly ArrowLedger _arrows = new();
 

@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // What a placed item's machine does: its type, its recipes and a storage's filter.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     public void ProcessChangeMachineType(ToAnyChangeMachineType req, ZoMessage? src = null)
     {
@@ -59,7 +59,7 @@ public partial class RoomDataActor
             return;
 
         MarkChanged(item);
-        _dataMgrForWrite.RefreshMachinePoi(item, machine);
+        _dataMgrForWrite.RefreshMachinePoi(item);
         SendUpdateMachineMsg(item, machine, req.UpdateEvent, message);
     }
 
@@ -110,7 +110,7 @@ public partial class RoomDataActor
 
         machine.Formulas[0].ExpectedInputTags = new(req.DescDict);
         MarkChanged(item);
-        _dataMgrForWrite.RefreshMachinePoi(item, machine);
+        _dataMgrForWrite.RefreshMachinePoi(item);
         req.IsValid = true;
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_UPDATE_STORAGE_DESC, message, item.GetPos());
     }

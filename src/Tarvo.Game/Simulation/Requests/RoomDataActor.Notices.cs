@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // Tips, effects and answers that change nothing in the world.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     /// <summary>Sends an already localised line to one team's player.</summary>
     public void SendTipMsgToClient(string msg, string? team, bool dontShowTip = false)

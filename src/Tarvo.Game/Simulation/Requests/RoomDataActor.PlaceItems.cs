@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // The only way a place item enters or leaves a running room.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private const int DirectionCount = 6;
 

@@ -1,8 +1,11 @@
 namespace ZoServer.Simulation;
 
 // Marking place items as a team's work, and taking the marks off again.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
+    /// <summary>Place item uuid to the creature that has claimed it as its next job.</summary>
+    public static Dictionary<string, string> OccupyDict { get; } = [];
+
     public void ProcessAddPoi(ToAnyAddPoi req, ZoMessage? src = null)
     {
         if (req.TeamName is not { } team || req.ItemList is null)
@@ -63,7 +66,7 @@ public partial class RoomDataActor
         if (!SpeaksFor(message, req.Team) || !Require(Enum.IsDefined(req.PoiTypeTag), message, "No Such Work"))
             return;
 
-        var uuids = _dataMgrForWrite.PoiMgr.GetXoiByTag(req.PoiTypeTag, req.Team)
+        var uuids = (_dataMgrForWrite.PoiMgr?.GetXoiByTag(req.PoiTypeTag, req.Team) ?? [])
             .Where(poi => req.OpName is null || poi.OpName == req.OpName)
             .Select(poi => poi.Uuid)
             .ToHashSet();
@@ -88,8 +91,8 @@ public partial class RoomDataActor
     private void ProcessRefreshMachinePoi(ZoMessage message)
     {
         var item = FindPlaceItem(GetData<ToServerRefreshMachinePoi>(message).RefreshTarget);
-        if (item?.GetMachine() is { } machine)
-            _dataMgrForWrite.RefreshMachinePoi(item, machine);
+        if (item?.GetMachine() is not null)
+            _dataMgrForWrite.RefreshMachinePoi(item);
     }
 
     private void Unplan(PlaceItem item, string team, bool keepFalse)

@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // What a team knows and owns: research, scanned ore and money.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private const int MaxScanRadius = 10;
     private const float ScannerWear = 0.01f;

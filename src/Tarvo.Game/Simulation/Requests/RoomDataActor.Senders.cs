@@ -1,14 +1,14 @@
 namespace ZoServer.Simulation;
 
 // What every handler asks before it trusts a request: who sent it, and can its values be meant?
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     /// <summary>Server actors send without a cause; a peer's request has its bridge as the first hop.</summary>
-    private static bool IsFromPeer(ZoMessage message) => message.GetSrcMessage(1) is not null;
+    private static bool IsFromPeer(ZoMessage message) => GetServerNetBridge(message) is not null;
 
     /// <summary>The user logged in on the connection a request came through.</summary>
     private string? SenderName(ZoMessage message) =>
-        message.GetSrcMessage(1)?.SrcId is { } bridge
+        GetServerNetBridge(message) is { } bridge
         && DataMgrForRead.RuntimeClientMapName.TryGetValue(bridge, out var name)
             ? name
             : null;
@@ -33,8 +33,8 @@ public partial class RoomDataActor
     /// <summary>Sends a record to the asking connection only.</summary>
     private void Answer<T>(ZoMessage request, T data, ZoMessageType type)
     {
-        if (IsFromPeer(request))
-            SendTo(GetServerNetBridge(request), data, type, request, true);
+        if (GetServerNetBridge(request) is { } bridge)
+            SendTo(bridge, data, type, request, true);
     }
 
     /// <summary>Unit keys hold 16 bits a coordinate: a unit beyond them would pass for a nearer one.</summary>

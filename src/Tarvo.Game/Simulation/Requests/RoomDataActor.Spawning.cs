@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // A creature enters the world: new from a template, or back from the dead.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private const int RevivalSearchRadius = 50;
     private const int RevivalShieldFrames = 200;
@@ -13,6 +13,7 @@ public partial class RoomDataActor
     public Entity AddEntity(
         string templateName, float x, float z, string btTemplate, Vector3? forward = null, Action<Entity>? SetEntity = null)
     {
+        EnsureChunkInMemory(_dataMgrForWrite.CalcChunkUnit(new Vector3(x, 0, z)));
         var entity = _dataMgrForWrite.AddNewEntity(Guid.NewGuid().ToString(), templateName, x, z)
             ?? throw new InvalidOperationException("Cannot Add Entity From Template " + templateName);
         entity.BtTemplate = btTemplate;

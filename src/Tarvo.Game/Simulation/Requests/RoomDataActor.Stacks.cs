@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // Moving, adding, taking and using stacks, and telling those who see the backpack.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor : IHasBackpack, ICanWriteBackpack
 {
     private const int OutputBackpackIndex = 1;
 
@@ -53,6 +53,10 @@ public partial class RoomDataActor
         if (ZoItem.Find(req.Stack?.ItemName) is { } template)
             ItemUsageRunnerMgr.Instance.FindRunner(template)?.Execute(_mZoServerCtx, req, out _);
     }
+
+    private void ProcessMoveStack(ZoMessage message) => ProcessMoveStack(GetData<ToAnyMoveStack>(message), message);
+
+    private void ProcessUseItem(ZoMessage message) => ProcessUseItem(GetData<ToAnyUseItem>(message));
 
     private ItemStack? TakeStack(ItemStackDesc target, float count)
     {

@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // Orders: grafting commands into a creature's behaviour tree, cutting them out and listing them.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private void ProcessAddTaskCmd(ZoMessage message)
     {

@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // Who belongs to a team, whom its view follows, and what its members work at and fight.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private const int MaxTeamSize = 7;
 
@@ -159,7 +159,7 @@ public partial class RoomDataActor
     private void Enlist(Entity entity, string team)
     {
         _dataMgrForWrite.AddEntityToTeam(entity.uuid, team);
-        AddAOILoader(entity.uuid, _config.entityChunkLoadRadius, StreamerType.TEAM_MEMBER, 1, null);
+        AddAOILoader(entity.uuid, _config.entityChunkLoadRadius, StreamerType.TEAM_MEMBER, LoaderBatchSize);
         MarkChanged(entity);
     }
 

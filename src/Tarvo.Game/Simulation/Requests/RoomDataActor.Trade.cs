@@ -1,7 +1,7 @@
 namespace ZoServer.Simulation;
 
 // Exchanging stacks between two backpacks against money, all at once or not at all.
-public partial class RoomDataActor
+public sealed partial class RoomDataActor
 {
     private sealed record TradeLot(ItemStackDesc Source, ItemStack Stack, float Count, int Price);
 

@@ -76,6 +76,22 @@ public sealed partial class RoomDataMgr
         chunk.FileState = DataFileState.SAVE;
     }
 
+    /// <summary>Takes a dying entity off its unit; false when it does not stand there.</summary>
+    public bool VacateUnit(Entity entity)
+    {
+        var unit = ZoTools.PosToUnit(entity.position).xz();
+        return ChunkOf(unit) is { } chunk && TakeOccupant(chunk, unit, entity.uuid) is not null;
+    }
+
+    /// <summary>Drops a dead entity from its unit, its chunk and the store, leaving nothing marked for deletion.</summary>
+    public void ForgetEntity(Entity entity)
+    {
+        VacateUnit(entity);
+        ChunkOf(ZoTools.PosToUnit(entity.position).xz())?.entities.TryRemove(entity.uuid, out _);
+        _entityMgr.RemoveItem(entity.uuid);
+        MarkChanged(entity);
+    }
+
     /// <summary>An online entity that left the store while its chunk is loaded has died, not been unloaded.</summary>
     public bool IsEntityDead(Entity entity) =>
         entity.IsOnline && !_entityMgr.HasItem(entity.uuid) && IsUnitLoaded(ZoTools.PosToUnit(entity.position));
