@@ -10,7 +10,7 @@ public static class ZoSerializer
 
     public static MessagePackSerializerOptions Options { get; } =
         MessagePackSerializerOptions.Standard.WithResolver(
-            CompositeResolver.Create(new MapResolver(), StandardResolver.Instance));
+            CompositeResolver.Create([new VectorFormatter()], [new MapResolver(), StandardResolver.Instance]));
 
     public static byte[] Serialize<T>(T value) => MessagePackSerializer.Serialize(value, Options);
 

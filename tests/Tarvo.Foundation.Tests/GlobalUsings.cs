@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using MessagePack;
+global using Tarvo.TestKit;
+global using ZoBackend.ZoBridge;
+global using ZoBridge;
+global using ZoCore.Data;
+global using ZoCore.Event;
+global using ZoCore.Numerics;
+global using ZoCore.Utils;

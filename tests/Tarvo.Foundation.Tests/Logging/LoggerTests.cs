@@ -1,0 +1,74 @@
+namespace Tarvo.Foundation.Tests;
+
+public sealed class LoggerTests : IDisposable
+{
+    private readonly Sandbox _sandbox = new(startLog: false);
+
+    private string LogFolder => Path.Join(_sandbox.DataFolder, "Logs");
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Fact]
+    public async Task EveryWorldOfARunReachesTheOneFile()
+    {
+        ZoEngineLogger.LogErrorEnqueue("too early");
+        await LogInAWorld("first {world}");
+        _sandbox.Clock.Advance(1000);
+        await LogInAWorld("second");
+
+        var file = Assert.Single(Directory.GetFiles(LogFolder));
+        Assert.Equal($"2030-05-01-09-00-00-{Environment.ProcessId}.log", Path.GetFileName(file));
+        Assert.Equal(["[Error][1903856400000] first {world}", "[Error][1903856401000] second"], File.ReadAllLines(file));
+    }
+
+    [Fact]
+    public async Task TheWriterGoesOnAfterAFailedWrite()
+    {
+        using var world = new CancellationTokenSource();
+        File.WriteAllText(LogFolder, "in the way");
+        ZoEngineLogger.StartLogThread(world);
+        ZoEngineLogger.LogErrorEnqueue("lost");
+        Wait.Until(() => ZoEngineLogger.LogInfos.Any(line => line.Contains("Cannot write the log file")));
+
+        File.Delete(LogFolder);
+        ZoEngineLogger.LogErrorEnqueue("kept");
+        await world.CancelAsync();
+        await ZoEngineLogger.Writer;
+        Assert.EndsWith("kept", Assert.Single(File.ReadAllLines(Directory.GetFiles(LogFolder).Single())));
+    }
+
+    [Fact]
+    public async Task ALongRunKeepsItsNewestFilesAndThoseOfOtherRuns()
+    {
+        var earlier = Path.Join(Directory.CreateDirectory(LogFolder).FullName, "2030-04-30-09-00-00-1.log");
+        File.WriteAllText(earlier, "");
+        await LogInAWorld([.. Enumerable.Repeat(new string('x', 1024 * 1024), 35)]);
+        Assert.Equal(32, Directory.GetFiles(LogFolder).Length);
+        Assert.True(File.Exists(earlier));
+    }
+
+    [Fact]
+    public async Task NoQueueGrowsWithoutAReader()
+    {
+        await LogInAWorld();
+        for (var i = 0; i < 3000; i++)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"error {i}");
+            ZoEngineLogger.LogEnqueue($"info {i}");
+        }
+
+        Assert.All(
+            [ZoEngineLogger.LogInfos, ZoEngineLogger.LogErrors, ZoEngineLogger.LogFileLines],
+            queue => Assert.True(queue.Count == 1001 && queue.Last().EndsWith(" 2999")));
+    }
+
+    private static async Task LogInAWorld(params string[] errors)
+    {
+        using var world = new CancellationTokenSource();
+        ZoEngineLogger.StartLogThread(world);
+        foreach (var error in errors)
+            ZoEngineLogger.LogErrorEnqueue(error);
+        await world.CancelAsync();
+        await ZoEngineLogger.Writer;
+    }
+}
