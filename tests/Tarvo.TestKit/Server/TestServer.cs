@@ -1,0 +1,158 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using System.Runtime.CompilerServices;
+
+namespace Tarvo.TestKit;
+
+/// <summary>A real server on a loopback port, stepped by the test on a clock of its own.</summary>
+/// <example>
+/// <code>
+/// using var server = new TestServer();
+/// var ann = server.Join("ann");
+/// var tree = server.Place("BiomesPrefab/Normal/tree_01", new Int2(3, 0));
+/// ann.Request(ZoMessageType.TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = ann.Name, ItemList = [tree.uuid] });
+/// server.TickUntil(() => tree.IsInPlan(ann.Name));
+/// </code>
+/// </example>
+public sealed partial class TestServer : IDisposable
+{
+    private readonly RoomConfig _newWorld;
+    private readonly bool _ownsSandbox;
+    private readonly List<TestClient> _clients = [];
+
+    /// <summary>Starts a new world in which each player holds 3 by 3 chunks.</summary>
+    /// <param name="flatLand">Dry land with nothing on it, instead of the generated sea, plants and villages.</param>
+    /// <param name="configure">Changes the new world's settings.</param>
+    /// <param name="sandbox">For a test that has its own, and has loaded its content into it.</param>
+    public TestServer(bool flatLand = true, Action<RoomConfig>? configure = null, Sandbox? sandbox = null)
+    {
+        _ownsSandbox = sandbox is null;
+        Sandbox = sandbox ?? new Sandbox();
+        if (_ownsSandbox)
+            GameContent.LoadShipped();
+
+        _newWorld = TestWorlds.New(flatLand);
+        configure?.Invoke(_newWorld);
+        Start();
+    }
+
+    public Sandbox Sandbox { get; }
+
+    public RoomServer Host { get; private set; }
+
+    public int Port { get; private set; }
+
+    /// <summary>The world actor, whose operations a test may call between ticks.</summary>
+    public RoomDataActor Actor => Host.DataActor;
+
+    /// <summary>The live world.</summary>
+    public RoomDataMgr World => Actor.DataMgrForWrite;
+
+    public RoomConfig Config => World.Config;
+
+    /// <summary>The error lines logged so far; exceptions of a tick are among them.</summary>
+    public IReadOnlyList<string> Errors => Sandbox.Errors;
+
+    /// <summary>The game clock. Setting it skips the frames in between.</summary>
+    public int Frame
+    {
+        get => Host.FrameCount;
+        set => Host.FrameCount = value;
+    }
+
+    public void Tick(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Sandbox.Clock.Advance(RoomServer.TickMilliseconds);
+            foreach (var client in _clients)
+                client.KeepAlive();
+            Host.Update(RoomServer.TickMilliseconds, Frame);
+        }
+    }
+
+    /// <summary>Ticks until the condition holds, and returns how many ticks that took.</summary>
+    /// <exception cref="TimeoutException">It did not hold in time; the message has the logged errors.</exception>
+    public int TickUntil(
+        Func<bool> condition,
+        int maxTicks = 2000,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var ticks = 0;
+        for (; !condition(); ticks++)
+        {
+            if (ticks == maxTicks)
+                throw new TimeoutException($"Not so after {ticks} ticks: {what}\n{string.Join('\n', Errors.Distinct())}");
+            Tick();
+        }
+
+        return ticks;
+    }
+
+    /// <summary>Ticks until every loader holds its whole window, and the entities in it have their actors.</summary>
+    public void LoadChunks()
+    {
+        Tick();
+        TickUntil(() => Actor.AOIChunkLoader.Values.All(loader => loader.ProcessCount == 0));
+        Tick();
+    }
+
+    /// <summary>Opens a connection that has not joined.</summary>
+    public TestClient Connect()
+    {
+        var client = new TestClient(Port, this);
+        _clients.Add(client);
+        return client;
+    }
+
+    /// <summary>Connects, joins as a new or a known user, and loads the user's chunks.</summary>
+    public TestClient Join(string name = "ann", string password = TestClient.UsualPassword)
+    {
+        var client = Connect();
+        if (client.Join(name, password) is { Success: false } refusal)
+            throw new InvalidOperationException($"{name} was refused: {refusal.Info}\n{string.Join('\n', Errors)}");
+
+        LoadChunks();
+        return client;
+    }
+
+    /// <summary>Shuts down as a player's exit does, and opens the saved world. Clients have to join again.</summary>
+    public void Restart()
+    {
+        Host.SendTo(Host.uuid, 0, ZoMessageType.TO_SERVER_SHUT_DOWN);
+        var versionBefore = Config.VersionSlot;
+        Tick();
+        if (Config.VersionSlot == versionBefore)
+            throw new InvalidOperationException($"The world was not saved.\n{string.Join('\n', Errors)}");
+        Reopen();
+    }
+
+    /// <summary>Stops without saving, as a crash would, and opens the world from its newest slot.</summary>
+    public void Reopen()
+    {
+        Stop();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        if (_ownsSandbox)
+            Sandbox.Dispose();
+    }
+
+    [MemberNotNull(nameof(Host))]
+    private void Start()
+    {
+        Host = TestWorlds.Open(_newWorld);
+        Port = ((IPEndPoint)Host.Listen(() => true).LocalEndpoint).Port;
+    }
+
+    private void Stop()
+    {
+        Host.Destroy();
+        foreach (var client in _clients)
+            client.Dispose();
+        _clients.Clear();
+    }
+}
