@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace ZoServer.Actors;
 
 public abstract partial class Actor

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace ZoServer.Actors;
 
 /// <summary>A message-driven object with an address: any thread may deliver to it, only its own tick handles.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace ZoServer.Actors;
 
 /// <summary>The actors of one side by address. Client and server each have their own and meet only over TCP.</summary>

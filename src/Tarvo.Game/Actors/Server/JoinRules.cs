@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace ZoServer.Actors;
 
 /// <summary>The names under which a connection may join. A name becomes a file name and an actor's address.</summary>

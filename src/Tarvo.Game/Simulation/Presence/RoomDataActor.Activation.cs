@@ -38,7 +38,7 @@ public sealed partial class RoomDataActor
             return;
 
         // An auto-save records members as online; they stay away until their user is back.
-        var user = _dataMgrForWrite._userMgr.GetItem(entity.TeamName);
+        var user = FindUser(entity.TeamName);
         if (user is { IsLogin: false })
             entity.IsOnline = false;
         if (!entity.IsOnline)
@@ -48,7 +48,7 @@ public sealed partial class RoomDataActor
             AddAOILoader(entity.uuid, _config.entityChunkLoadRadius, StreamerType.TEAM_MEMBER, LoaderBatchSize);
 
         var actor = new EntityActor(entity.uuid, ActorMgr, _serverActorUuid, uuid, DataMgrForRead);
-        actor.TreeCtx = new TreeContext(DataMgrForRead, actor, uuid, _serverActorUuid, BridgeOfTeam(entity.TeamName));
+        actor.TreeCtx.NetActorUuid = BridgeOfTeam(entity.TeamName);
         entity.BehaviourTree ??= BuildTree(entity);
         entity.BehaviourTree.InitRuntimeContext(actor.TreeCtx, entity.uuid);
         AddSceneActor(actor);
@@ -88,7 +88,7 @@ public sealed partial class RoomDataActor
         foreach (var actorUuid in _actorsBeingRemoved.Where(old => !ActorMgr.Actors.ContainsKey(old)).ToArray())
         {
             _actorsBeingRemoved.Remove(actorUuid);
-            if (_dataMgrForWrite._entityMgr.GetItem(actorUuid) is { FileState: not DataFileState.DELETE } entity)
+            if (FindEntity(actorUuid) is { FileState: not DataFileState.DELETE } entity)
                 InitEntityAfterAddToData(entity);
         }
     }

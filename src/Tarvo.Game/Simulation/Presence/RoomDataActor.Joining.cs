@@ -57,7 +57,7 @@ public sealed partial class RoomDataActor
 
     private void Admit(string name, ToServerJoinServer request, string bridgeUuid, ZoMessage msg)
     {
-        var known = _dataMgrForWrite._userMgr.GetItem(name);
+        var known = FindUser(name);
         if (known is not null)
             BringTeamBack(known);
         var user = known ?? CreateUser(name, request);
@@ -140,7 +140,7 @@ public sealed partial class RoomDataActor
         foreach (var chunk in ZoTools.DefaultNeighborGetter.AroundFill(center, 1, 0))
         {
             EnsureChunkInMemory(chunk);
-            if (_dataMgrForWrite._entityMgr.GetItem(memberUuid) is { } member)
+            if (FindEntity(memberUuid) is { } member)
                 return member;
         }
 
@@ -151,7 +151,7 @@ public sealed partial class RoomDataActor
     private List<Entity> OnlineMembers(ClientUser user) =>
     [
         .. user.TeamEntities.Keys
-            .Select(memberUuid => _dataMgrForWrite._entityMgr.GetItem(memberUuid))
+            .Select(memberUuid => FindEntity(memberUuid))
             .OfType<Entity>()
             .Where(member => member is { IsDead: false, IsOnline: true }),
     ];
@@ -160,7 +160,7 @@ public sealed partial class RoomDataActor
     {
         try
         {
-            if (_dataMgrForWrite._userMgr.GetItem(name) is { } user)
+            if (FindUser(name) is { } user)
                 TakeTeamOffline(user, msg);
             _dataMgrForWrite.LogOutUser(name);
         }

@@ -40,18 +40,18 @@ public sealed partial class RoomDataActor
 
     public string? GetLoaderTeam(IUnitStreamer loader) => IsCamera(loader)
         ? loader.uuid
-        : _dataMgrForWrite._entityMgr.GetItem(loader.uuid)?.TeamName ?? FindTeamListing(loader.uuid);
+        : FindEntity(loader.uuid)?.TeamName ?? FindTeamListing(loader.uuid);
 
     /// <summary>Whether no loader of the team but <paramref name="selfUuid"/> is among the given ones.</summary>
     public bool IsOtherTeamMemberAllUnloadChunk(string? teamName, HashSet<string> loaderInterested, string? selfUuid) =>
-        _dataMgrForWrite._userMgr.GetItem(teamName) is { } user
+        FindUser(teamName) is { } user
         && !loaderInterested.Any(
             other => other != selfUuid && (other == teamName || user.TeamEntities.ContainsKey(other)));
 
     /// <summary>Whether any loader of the team holds the chunk.</summary>
     public bool IsTeamLoadUnit(string? teamName, Int2 chunk)
     {
-        if (_dataMgrForWrite._userMgr.GetItem(teamName) is not { } user)
+        if (FindUser(teamName) is not { } user)
             return false;
 
         return Holds(user.uuid) || user.TeamEntities.Any(member => Holds(member.Key));
@@ -92,8 +92,8 @@ public sealed partial class RoomDataActor
 
     private Vector3? FindLoaderTarget(string loaderUuid, StreamerType loaderType) => loaderType switch
     {
-        StreamerType.TEAM_MEMBER => _dataMgrForWrite._entityMgr.GetItem(loaderUuid)?.position,
-        StreamerType.USER_CAMERA => _dataMgrForWrite._userMgr.GetItem(loaderUuid)?.ViewCenter,
+        StreamerType.TEAM_MEMBER => FindEntity(loaderUuid)?.position,
+        StreamerType.USER_CAMERA => FindUser(loaderUuid)?.ViewCenter,
         _ => null,
     };
 
@@ -102,8 +102,8 @@ public sealed partial class RoomDataActor
 
     private void FollowBoundEntity(string userName)
     {
-        if (_dataMgrForWrite._userMgr.GetItem(userName) is { IsFreeCamera: false } user
-            && _dataMgrForWrite._entityMgr.GetItem(user.BindEntityUuid) is { } bound)
+        if (FindUser(userName) is { IsFreeCamera: false } user
+            && FindEntity(user.BindEntityUuid) is { } bound)
         {
             user.ViewCenter = bound.position;
         }

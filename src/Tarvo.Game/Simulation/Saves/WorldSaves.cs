@@ -79,7 +79,7 @@ public static class WorldSaves
     /// </summary>
     internal static string NextAutoSlot(IReadOnlyList<RoomConfig> slots, string? runningSlot)
     {
-        var prefix = GlobalCfg.Instance.GetText("自动存档");
+        var prefix = GlobalCfg.GetText("自动存档");
         var replaceable = slots
             .OrderBy(slot => slot.lastUpdateTime)
             .Select(slot => slot.SlotUuid)

@@ -45,7 +45,7 @@ public sealed partial class RoomDataActor
         {
             if (ActivePlaceItems[entry.Template].TryGetValue(entry.Item, out var lastFrame)
                 && lastFrame >= m_FrameCount
-                && _dataMgrForWrite._placeItemMgr.GetItem(entry.Item) is { } item)
+                && FindPlaceItem(entry.Item) is { } item)
             {
                 RunMachine(item, frameCount);
             }

@@ -10,13 +10,13 @@ public sealed partial class RoomDataActor
     public void ProcessUpdateEntityPos(
         ToClientEntitySimpleMove move, List<ZoMessage>? collisions = null, ZoMessage? src = null)
     {
-        if (_dataMgrForWrite._entityMgr.GetItem(move.EntityUuid) is not { } entity)
+        if (FindEntity(move.EntityUuid) is not { } entity)
         {
             ZoEngineLogger.LogErrorEnqueue($"Entity {move.EntityUuid} Is Null, But You Are Try To Move It");
             return;
         }
 
-        var user = _dataMgrForWrite._userMgr.GetItem(entity.TeamName);
+        var user = FindUser(entity.TeamName);
         var (force, keepForward) = SumPushes(collisions);
         if (user?.BindEntityUuid != entity.uuid)
             move.Pos += force;
@@ -40,7 +40,7 @@ public sealed partial class RoomDataActor
 
     public void ProcessUserCameraMove(InServerUpdateUserPosReq req, ZoMessage? src = null)
     {
-        if (_dataMgrForWrite._userMgr.GetItem(req.UserName) is not { } user)
+        if (FindUser(req.UserName) is not { } user)
             return;
 
         user.ViewCenter = req.NewCenter;
@@ -54,7 +54,7 @@ public sealed partial class RoomDataActor
     /// <summary>Switches an entity's control mode; <see cref="ControlState.None"/> keeps it and is still echoed.</summary>
     public void ProcessUpdateCtrlMode(ToAnyUpdateCtrlMode req, ZoMessage? src = null)
     {
-        if (_dataMgrForWrite._entityMgr.GetItem(req.EntityUuid) is not { } entity || !Enum.IsDefined(req.NewState))
+        if (FindEntity(req.EntityUuid) is not { } entity || !Enum.IsDefined(req.NewState))
             return;
 
         if (req.NewState == ControlState.Guard)
@@ -105,7 +105,7 @@ public sealed partial class RoomDataActor
         foreach (var (entityUuid, pushes) in _collisions)
         {
             if (m_EntityPosUpdateCache.Contains(entityUuid)
-                || _dataMgrForWrite._entityMgr.GetItem(entityUuid) is not { IsDead: false } entity)
+                || FindEntity(entityUuid) is not { IsDead: false } entity)
             {
                 continue;
             }

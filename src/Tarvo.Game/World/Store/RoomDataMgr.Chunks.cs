@@ -2,6 +2,9 @@ namespace ZoServer.World;
 
 public sealed partial class RoomDataMgr
 {
+    /// <summary>Raised with a chunk's key before its file is written, while the old file is still there.</summary>
+    public event Action<int>? ChunkFileChanging;
+
     /// <summary>Finds, reads or generates a chunk. It joins the world only through <see cref="AddChunk"/>.</summary>
     public ChunkData LoadOrCreateChunk(Int3 chunkUnit)
     {
@@ -66,6 +69,8 @@ public sealed partial class RoomDataMgr
     {
         if (_chunkMgr.GetItem(chunkUnitPos.ToInt) is not { FileState: DataFileState.SAVE } chunk)
             return;
+
+        ChunkFileChanging?.Invoke(chunk.uuid);
 
         // The state is part of the file, so it is set first.
         chunk.FileState = DataFileState.DONT_SAVE;
