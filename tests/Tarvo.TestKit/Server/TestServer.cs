@@ -128,9 +128,10 @@ public sealed partial class TestServer : IDisposable
     }
 
     /// <summary>Stops without saving, as a crash would, and opens the world from its newest slot.</summary>
-    public void Reopen()
+    public void Reopen(Action? whileClosed = null)
     {
         Stop();
+        whileClosed?.Invoke();
         Start();
     }
 
