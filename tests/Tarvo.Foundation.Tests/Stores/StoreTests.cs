@@ -45,7 +45,7 @@ public sealed class StoreTests : IDisposable
     {
         var crate = new Crate { uuid = "a", Position = new Vector3(1, 2, 3), Marks = { [new Int2(1, 2)] = [5] } };
         Assert.Equal(
-            """["a","",0,null,[1,2,3],[0,0],{},{[1,2]:[5]},0]""",
+            """["a","",0,null,[1,2,3],[0,0],{},{"[1,2]":[5]},0]""",
             MessagePackSerializer.ConvertToJson(ZoSerializer.Serialize(crate)));
         Assert.Equal(new Int2(7, 0), ZoSerializer.Deserialize<Int2>(MessagePackSerializer.ConvertFromJson("[7]")));
     }

@@ -59,7 +59,7 @@ public sealed partial class RoomDataActor
                 RunLoop(words, line, loopDepth + 1);
                 break;
             case ["Fix", ..]:
-                DataFixerMgr.Fix(new DataFixContex { DataMgr = _dataMgrForWrite });
+                DataFixerMgr.Instance.Fix(new DataFixContex { DataMgr = _dataMgrForWrite });
                 break;
         }
     }
