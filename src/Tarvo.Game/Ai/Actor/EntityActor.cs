@@ -40,11 +40,7 @@ public sealed partial class EntityActor : SceneActor, ICanWriteEntityTree
         Vector3 Held(ControlDirection key, Vector3 direction) => (request.Dir & key) != 0 ? direction : Vector3.Zero;
     }
 
-    public override void Update(int deltaTime, int frameCount)
-    {
-    }
-
-    public override void SceneUpdate(long deltaTime, int frameCount, long fixedDeltaTime)
+    public override void SceneUpdate(int deltaTime, int frameCount, int fixedDeltaTime)
     {
         if (Room.FindEntity(_entityUuid) is not { } entity)
             return;
@@ -78,7 +74,7 @@ public sealed partial class EntityActor : SceneActor, ICanWriteEntityTree
             logic.Update(new SurvivalLogicCtx { Target = entity, FrameCount = frameCount, DataActor = WorldActor });
     }
 
-    private void BeginTick(long deltaTime, int frameCount, long fixedDeltaTime)
+    private void BeginTick(int deltaTime, int frameCount, int fixedDeltaTime)
     {
         TreeCtx.Messages = PullMessages();
         TreeCtx.FrameCount = frameCount;

@@ -103,9 +103,7 @@ public sealed partial class EntityTree
         m_manualTempSeq ??= Find<ForceSequence>(TempSeqUuid, "Cannot Init TempSeq In Entity Tree");
 
     private static BTNode[] BuildEating(string entity) =>
-        PoiTaskBuilderMgr.Instance.GetBuilder<string>(PoiType.GET_EAT_ITEM) is GetEatItemPoiTaskBuilder
-            ? [GetEatItemPoiTaskBuilder.Build(entity), new EatItemAbort().For(entity)]
-            : [];
+        [GetEatItemPoiTaskBuilder.Build(entity), new EatItemAbort().For(entity)];
 
     private T? Find<T>(string? uuid, string fault) where T : BTNode
     {

@@ -32,4 +32,8 @@ public sealed class TaskCommand
         Abort = abort,
         AbortUuid = abort.uuid is "" ? null : abort.uuid,
     };
+
+    /// <summary>A command that is cleared as soon as its task has ended.</summary>
+    public static TaskCommand Once(ZoCommandType type, string entityUuid, BTNode task) =>
+        Of(type, entityUuid, task, new NeverAbort().For(entityUuid));
 }
