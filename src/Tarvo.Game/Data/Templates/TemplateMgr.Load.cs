@@ -61,7 +61,7 @@ public sealed partial class TemplateMgr
         InitPrices();
     }
 
-    private void AddItem(ZoItem item)
+    internal void AddItem(ZoItem item)
     {
         m_ZoItems[item.UniqueName] = item;
         foreach (var (tag, amount) in item.GetTags())

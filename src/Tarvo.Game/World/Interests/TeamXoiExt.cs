@@ -31,13 +31,15 @@ public static class TeamXoiExt
             if (!self.XoiDataByTag.TryGetValue(tag, out var all))
                 return null;
 
-            var nearest = areaMgr is null ? null : self.NearestInReach(unitCenter, searchRadius, tag, areaMgr, skipFilter);
+            var nearest = areaMgr is null
+                ? null
+                : self.NearestInReach(unitCenter, searchRadius, tag, areaMgr, skipFilter);
             return nearest ?? all.Values.FirstOrDefault(xoi => skipFilter?.Invoke(xoi) != true);
         }
 
         internal bool File(TXoi xoi, bool replace)
         {
-            self.UuidMapAroundSeatsInWorld.TryAdd(xoi.Uuid, xoi.AroundSeatsInWorld ?? []);
+            self.UuidMapAroundSeatsInWorld.TryAdd(xoi.Uuid, xoi.AroundSeatsInWorld);
             return AnyChanged(
                 ZoTools.AddDoubleKey(self.XoiDataByUuid, xoi.Uuid, xoi.Tag, xoi, replace),
                 ZoTools.AddDoubleKey(self.XoiDataByTag, xoi.Tag, xoi.Uuid, xoi, replace),

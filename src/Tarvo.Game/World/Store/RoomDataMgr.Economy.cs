@@ -30,7 +30,7 @@ public sealed partial class RoomDataMgr
     /// <summary>The price of a whole stack: the left side of a trade is the player's, the right the trader's.</summary>
     public static int CalcSellPrice(ItemStack stack, bool isLeft)
     {
-        if (stack.ItemName is null || !TemplateMgr.Instance.ZoItems.TryGetValue(stack.ItemName, out var item))
+        if (ZoItem.Find(stack.ItemName) is not { } item)
             return 0;
 
         int unitPrice = (int)(Math.Pow(PricePerQuality, (int)stack.Quality) * item.BasePrice);

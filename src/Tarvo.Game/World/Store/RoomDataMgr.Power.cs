@@ -9,7 +9,7 @@ public sealed partial class RoomDataMgr
     {
         if (!TryGetMachine(placeItemUuid, out var provider, out _))
             return;
-        if (provider.MachineData?.GetValueOrDefault(ZoMachineType.power) is not { } generator)
+        if (provider.FindMachine(ZoMachineType.power) is not { } generator)
             return;
 
         HashSet<string> leaving = [placeItemUuid];

@@ -7,8 +7,8 @@ public sealed partial class AreaMgrData : UUIDJson
     public const string DefaultUuid = "default";
 
     [Key(0)] public Dictionary<long, Area> FillAreas { get; set; } = [];
-    [Key(3)] public string uuid { get; set; } = null!;
-    [Key(4)] public string templateUuid { get; set; } = null!;
+    [Key(3), AllowNull] public string uuid { get; set; }
+    [Key(4), AllowNull] public string templateUuid { get; set; }
     [Key(5)] public DataFileState FileState { get; set; }
 
     /// <summary>The last id handed out. Each world counts for itself, so that none can disturb another's ids.</summary>

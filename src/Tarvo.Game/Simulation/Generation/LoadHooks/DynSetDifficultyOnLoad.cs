@@ -22,8 +22,8 @@ public sealed class DynSetDifficultyOnLoad : IOnLoadFunc
         }
 
         var standard = ctx.DataMgr.Config.NowStdDifficulty ?? new StdDifficulty();
-        entity.SetProp(SurvivalProp.ForceAttack, standard.Atk + (int)ZoRandom.Range(-Spread, Spread));
-        entity.SetProp(SurvivalProp.ForceDefense, standard.Dfs + (int)ZoRandom.Range(-Spread, Spread));
+        entity.SetProp(Entity.ForceAttackProp, standard.Atk + (int)ZoRandom.Range(-Spread, Spread));
+        entity.SetProp(Entity.ForceDefenseProp, standard.Dfs + (int)ZoRandom.Range(-Spread, Spread));
         ctx.DataMgr.MarkChanged(entity);
     }
 }

@@ -3,8 +3,6 @@ namespace ZoServer.Simulation;
 /// <summary>Moves the tax that gathered in a building's points of interest into the building itself.</summary>
 public sealed class OnTaxBuildingLoad : IOnLoadFunc
 {
-    private const int OutputBackpack = 1;
-
     public int GetOnLoadFuncId() => (int)ZoOnLoadFuncId.OnTaxBuildingLoad;
 
     public void OnLoad(OnLoadCtx ctx)
@@ -21,10 +19,11 @@ public sealed class OnTaxBuildingLoad : IOnLoadFunc
             return;
         }
 
-        if (!ctx.DataMgr.TryGetMachine(uuid, out _, out var machine) || machine.MachineType != ZoMachineType.tax_building)
+        ctx.DataMgr.TryGetMachine(uuid, out _, out var machine);
+        if (machine?.MachineType != ZoMachineType.tax_building)
             return;
 
-        var output = new BackpackDesc { OwnerUuid = uuid, Index = OutputBackpack, OwnerType = MapItemType.Place };
+        var output = BackpackDesc.OutputOf(uuid);
         foreach (var (itemName, amount) in TakeTax(ctx.DataMgr, uuid))
             ctx.DataActor.ProcessAddStack(new ItemStack(itemName, amount), output, out _);
     }
@@ -32,7 +31,10 @@ public sealed class OnTaxBuildingLoad : IOnLoadFunc
     private static OrderedDictionary<string, float> TakeTax(RoomDataMgr world, string uuid)
     {
         var totals = new OrderedDictionary<string, float>();
-        foreach (var poi in world.PoiMgr?.GetXoiByUuid(uuid) ?? [])
+        var points = world.PoiMgr?.GetXoiByUuid(uuid) ?? [];
+
+        // The building's other points list the stock it already holds; paying that out would double it.
+        foreach (var poi in points.Where(poi => poi.Tag == PoiType.TAX_BUILDING))
         {
             foreach (var (itemName, amount) in poi.ResourceDict)
                 totals[itemName] = totals.GetValueOrDefault(itemName) + amount;

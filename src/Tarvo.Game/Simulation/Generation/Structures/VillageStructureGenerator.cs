@@ -78,8 +78,8 @@ public sealed partial class VillageStructureGenerator : IStructureGenerator
             {
                 occupant.IsAllowCrossChunk = true;
                 int chunkKey = ChunkKey(occupant.srcUnit.xz(), cfg), unitKey = occupant.srcUnit.ToInt;
-                if (!ZoTools.AddDoubleKey(village.ChunkDatas, chunkKey, unitKey, [occupant], false))
-                    village.ChunkDatas[chunkKey][unitKey].Add(occupant);
+                ZoTools.AddDoubleKey(village.ChunkDatas, chunkKey, unitKey, new List<MapItemData>(), false);
+                village.ChunkDatas[chunkKey][unitKey].Add(occupant);
             }
         }
     }

@@ -107,7 +107,7 @@ internal sealed class ChunkDraft(Int2 chunkUnit, int log2Size)
 
     private ConcurrentDictionary<int, MapUnitData> MakeUnitRecords()
     {
-        var units = new ConcurrentDictionary<int, MapUnitData>();
+        var units = new ConcurrentDictionary<int, MapUnitData>(concurrencyLevel: 1, capacity: _claims.Count);
         long now = ZoTools.UtcMilliseconds();
         foreach (var (key, claims) in _claims)
         {

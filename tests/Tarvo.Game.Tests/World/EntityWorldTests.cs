@@ -1,0 +1,95 @@
+namespace Tarvo.Game.Tests.World;
+
+public sealed class EntityWorldTests : WorldFixture
+{
+    [Theory]
+    [InlineData(0, 0, 0.7f, true)]
+    [InlineData(1, 0, 0.5f, false)]
+    [InlineData(1, 0, 0.05f, true)] // The corners of a wall's unit are passable.
+    [InlineData(1, 0, 0.95f, true)]
+    [InlineData(1, 1, 0.5f, false)] // Between two walls.
+    [InlineData(-1, -1, 0.5f, true)] // Past only one.
+    [InlineData(32, 0, 0.5f, false)]
+    [InlineData(65_536, 0, 0.5f, false)] // Would share the key of the unit it stands on.
+    [InlineData(1 << 20, 2, 0.5f, false)]
+    [InlineData(0, 0, float.NaN, false)]
+    [InlineData(0, 0, float.PositiveInfinity, false)]
+    public void Walls_and_unknown_land_stop_a_move(int x, int z, float fraction, bool isMoved)
+    {
+        Place(Wall, 1, 0);
+        Place(Wall, 0, 1);
+        Place(Wall, -1, 0);
+        var walker = Spawn("walker", 0, 0);
+        var target = PointIn(x, z, fraction);
+
+        Assert.Equal(isMoved, World.UpdateEntityPosition("walker", target).isUpdate);
+
+        Assert.Equal(isMoved ? target : PointIn(0, 0), walker.position);
+        var occupants = World.AroundItemEnumerator(Int2.Zero(), 3);
+        Assert.Equal(walker.position, Assert.Single(occupants, item => item.dataUuid == "walker").position);
+    }
+
+    [Fact]
+    public void An_entity_that_crosses_a_border_is_saved_in_its_new_chunk_only()
+    {
+        Spawn("walker", 15, 0);
+        SaveAndReopen();
+
+        var move = World.UpdateEntityPosition("walker", PointIn(16, 0));
+        SaveAndReopen();
+
+        Assert.True(move.isNewChunk && move.isNewUnit);
+        Assert.Equal((Int2.Zero(), new Int2(1, 0)), (move.oldChunkUnit, move.newChunkUnit));
+        Assert.Equal((new Int2(15, 0), new Int2(16, 0)), (move.oldUnitData?.unit, move.newUnitData?.unit));
+        Assert.True(Chunk(0, 0).entities.IsEmpty && Chunk(0, 0).units.IsEmpty);
+        Assert.Equal(["walker"], Chunk(1, 0).entities.Keys);
+    }
+
+    [Theory]
+    [InlineData(ControlState.AutoWork, 202)]
+    [InlineData(ControlState.Manual, 0)]
+    public void A_worker_that_gets_nowhere_is_lifted_to_a_free_unit(ControlState state, int liftedAt)
+    {
+        Place(Wall, 0, 1);
+        var worker = Spawn("worker", 0, 0);
+        worker.ControlState = state;
+
+        int request = Enumerable.Range(1, 300)
+            .FirstOrDefault(_ => World.UpdateEntityPosition("worker", PointIn(0, 1)).isUpdate);
+
+        Assert.Equal(liftedAt, request);
+        Assert.Equal(liftedAt > 0 ? new Vector3(1, 0, 0) : PointIn(0, 0), worker.position);
+    }
+
+    [Fact]
+    public void A_new_entity_brings_its_chunk_and_gear_of_its_own()
+    {
+        var far = World.AddNewEntity("far", Colonist, 100, 0);
+        var near = World.AddNewEntity("near", Colonist);
+
+        Assert.Null(World.AddNewEntity("far", Colonist));
+        Assert.Equal(new Vector3(100, 2, 0), Chunk(6, 0).entities["far"].position);
+        string?[] axes = [.. new[] { far, near }.Select(one => one?.Backpack.GetStackBySlot("WEAPON")?.Uuid)];
+        Assert.All(axes, axe => Assert.Matches("^axe-.{36}$", axe));
+        Assert.Distinct(axes);
+    }
+
+    [Fact]
+    public void An_entity_arrives_only_on_free_land_and_leaves_no_trace()
+    {
+        Place(Wall, 1, 0);
+        var guest = new Entity { uuid = "guest", position = PointIn(1, 0) };
+        Assert.False(World.AddExistedEntity(guest));
+
+        guest.position = PointIn(2, 0);
+        Assert.True(World.AddExistedEntity(guest));
+        Assert.False(World.IsEntityDead(guest));
+        World.RemoveEntity("guest");
+        SaveAndReopen();
+
+        Assert.True(World.IsNothingInUnit(new Int2(2, 0)));
+        Assert.True(World.IsEntityDead(guest));
+        World.UnloadChunk(Int2.Zero());
+        Assert.False(World.IsEntityDead(guest));
+    }
+}

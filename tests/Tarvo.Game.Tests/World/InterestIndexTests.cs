@@ -1,0 +1,122 @@
+namespace Tarvo.Game.Tests.World;
+
+public sealed class InterestIndexTests : WorldFixture
+{
+    [Fact]
+    public void An_interest_is_replaced_only_on_request_and_its_item_stays_listed_until_the_last_goes()
+    {
+        ZoPoi first = Poi("a", 0, 0), second = Poi("a", 0, 0), other = Poi("a", 0, 0, PoiType.SEW);
+        Assert.True(Pois.TryAddXoi(first, Team));
+        Assert.False(Pois.TryAddXoi(second, Team));
+        Assert.Same(first, Assert.Single(Pois.GetXoiByTag(PoiType.COOK, Team)));
+        Assert.True(Pois.TryAddXoi(second, Team, replace: true));
+        Assert.Same(second, Nearest(0, 0));
+
+        Pois.TryAddXoi(other, Team);
+        Pois.TryAddXoi(other, OtherTeam);
+        Assert.False(Pois.RemoveXoi(first), "The other team never held it.");
+        Assert.Equal([Team, OtherTeam], Pois.GetTeamInterestInXoi("a"));
+        Assert.True(Pois.RemoveXoi(other));
+
+        Assert.Empty(Pois.TeamXoiByUuid);
+        var record = Assert.IsType<TeamPoi>(Pois.GetTeamXoi(Team));
+        Assert.Equal((0, 0), (record.XoiDataByTagChunk.Count, record.UuidMapAroundSeatsInWorld.Count));
+        Assert.Empty(Sandbox.Errors);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("../../escape")]
+    public void A_team_name_that_cannot_be_a_file_is_refused(string? team)
+    {
+        Assert.False(Pois.TryAddXoi(Poi("a", 0, 0), team));
+
+        Save();
+        Assert.Equal(0, Pois.TeamXoiMgr.Count);
+    }
+
+    [Theory]
+    [InlineData(5, 5, 9, 5, 7, 5)]
+    [InlineData(-1, 0, -9, 0, 1, 0)]
+    [InlineData(15, 8, 32, 8, 8, 32)] // The walk stops before the nearer one's chunk.
+    [InlineData(0, 0, -1, -1, 15, 15)]
+    [InlineData(15, 15, 0, 0, 16, 16)]
+    public void The_nearest_is_looked_for_ring_by_ring(int x, int z, int loserX, int loserZ, int winnerX, int winnerZ)
+    {
+        Pois.TryAddXoi(Poi("loser", loserX, loserZ), Team);
+        Pois.TryAddXoi(Poi("winner", winnerX, winnerZ), Team);
+
+        Assert.Equal("winner", Nearest(x, z)?.Uuid);
+        SaveAndReopen();
+        Assert.Equal("winner", Nearest(x, z)?.Uuid);
+        Assert.Equal([Team], Pois.GetTeamInterestInXoi("winner"));
+    }
+
+    [Fact]
+    public void A_walled_in_interest_is_taken_only_when_nothing_else_is_left()
+    {
+        foreach (var unit in ZoTools.YieldHexagonAround(new Int2(4, 0), 2))
+            Place(Wall, unit.x, unit.y);
+        Pois.TryAddXoi(Poi("sealed", 4, 0), Team);
+        Pois.TryAddXoi(Poi("far", 12, 12), Team);
+
+        Assert.Equal("far", Nearest(0, 0)?.Uuid);
+        Assert.Equal("sealed", Nearest(0, 0, skip: poi => poi.Uuid == "far")?.Uuid);
+        Assert.Null(Nearest(0, 0, skip: _ => true));
+        Assert.Null(Pois.GetNearestXoi(OtherTeam, Int2.Zero(), 5, PoiType.COOK, World.AreaMgr));
+    }
+
+    [Fact]
+    public void The_indexes_follow_what_a_chest_holds_and_who_plans_it()
+    {
+        var chest = Place(Chest, 2, 2, Team, OtherTeam);
+        var stock = Assert.IsType<ZoBackpack>(World.GetBackpack(BackpackDesc.OutputOf(chest.uuid)));
+        stock.TryAddStack(new ItemStack("wood", 3), out string? stackUuid);
+        chest.PlanDict[OtherTeam] = false;
+        World.RefreshMachineXoi(chest.uuid);
+
+        Assert.Equal([PoiType.GET_ITEM, PoiType.PUT_ITEM], TagsOf(chest));
+        Assert.Equal([Team], Pois.GetTeamInterestInXoi(chest.uuid));
+        Assert.Equal(3, Rois.GetNearestXoi(Team, Int2.Zero(), 5, "wood", World.AreaMgr)?.Count);
+
+        stock.RemoveStackByUuid(Assert.IsType<string>(stackUuid));
+        World.RefreshMachineXoi(chest.uuid);
+        Assert.Equal([PoiType.PUT_ITEM], TagsOf(chest));
+        Assert.Empty(Rois.GetXoiByTag("wood"));
+
+        World.RemovePlaceItem(chest);
+        Assert.Empty(TagsOf(chest));
+    }
+
+    [Fact]
+    public void A_plan_that_its_team_does_not_index_is_dropped_when_the_chunk_loads()
+    {
+        var kept = Place(Chest, 1, 1, Team);
+        var withdrawn = Place(Chest, 3, 3, Team);
+        withdrawn.PlanDict["team without a record"] = true;
+        withdrawn.MachineType = ZoMachineType.collectable;
+        World.UnloadChunk(Int2.Zero());
+        World.DelPoiByUuid(withdrawn.uuid, Team);
+
+        World.AddChunk(Chunk(0, 0));
+
+        var items = Chunk(0, 0).placeItems;
+        Assert.True(items[kept.uuid].IsInPlan(Team));
+        Assert.Empty(items[withdrawn.uuid].PlanDict);
+        Assert.Equal(ZoMachineType.storage, items[withdrawn.uuid].MachineType);
+    }
+
+    private static ZoPoi Poi(string uuid, int x, int z, PoiType tag = PoiType.COOK) => new()
+    {
+        Uuid = uuid,
+        Tag = tag,
+        Unit = new Int2(x, z),
+        AroundSeatsInWorld = [.. ZoTools.YieldHexagonAround(new Int2(x, z))],
+    };
+
+    private ZoPoi? Nearest(int x, int z, Func<ZoPoi, bool>? skip = null) =>
+        Pois.GetNearestXoi(Team, new Int2(x, z), 5, PoiType.COOK, World.AreaMgr, skip);
+
+    private IEnumerable<PoiType> TagsOf(PlaceItem item) => Pois.GetXoiByUuid(item.uuid).Select(poi => poi.Tag).Order();
+}
