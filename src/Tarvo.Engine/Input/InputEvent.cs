@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarvo.Engine;
 
 /// <summary>One thing the user did. Positions are screen pixels from the bottom left, y up.</summary>

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tarvo.Engine;
 
 /// <summary>An image in memory: 8-bit RGBA with premultiplied alpha, rows from the top down.</summary>
-public sealed class Picture
+public sealed class Picture : ISharedAsset
 {
     private SKImage? image;
 

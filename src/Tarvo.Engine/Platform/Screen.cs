@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarvo.Engine;
 
 /// <summary>

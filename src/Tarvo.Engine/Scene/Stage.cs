@@ -1,3 +1,5 @@
+using Tarvo.Engine.Ui;
+
 namespace Tarvo.Engine;
 
 /// <summary>The running scene and its clock. Main thread only.</summary>
@@ -10,10 +12,10 @@ public static partial class Stage
     private static readonly Queue<Destroyable> Doomed = [];
     private static double time;
 
-    /// <summary>Raised first in a frame, once the clock has moved: the place to deliver input.</summary>
+    /// <summary>Raised early in a frame, once the clock has moved and input has been delivered.</summary>
     public static event Action? FrameBeginning;
 
-    /// <summary>Raised last in a frame, after destruction: the place to lay out screens.</summary>
+    /// <summary>Raised late in a frame, after destruction and before the screens are laid out.</summary>
     public static event Action? FrameEnding;
 
     /// <summary>Raised by <see cref="Reset"/>, for whatever keeps state beside the scene.</summary>
@@ -42,6 +44,7 @@ public static partial class Stage
 
         LoadPendingScene();
         StartNewcomers();
+        Raise(Input.BeginFrame);
         Raise(FrameBeginning);
         StartNewcomers();
         Frames.Run();
@@ -52,6 +55,7 @@ public static partial class Stage
         LateFrames.Run();
         DestroyDoomed();
         Raise(FrameEnding);
+        Raise(UiSystem.EndFrame);
     }
 
     /// <summary>Steps through that much time in frames of equal length.</summary>
@@ -76,6 +80,9 @@ public static partial class Stage
         Unstarted.Clear();
         Doomed.Clear();
         (time, DeltaTime, FrameCount, SceneName, pendingScene) = (0, 0, 0, null, null);
+        Input.Reset();
+        UiSystem.Reset();
+        Platform.Reset();
         Resetting?.Invoke();
     }
 

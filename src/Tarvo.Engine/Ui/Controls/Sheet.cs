@@ -1,0 +1,26 @@
+namespace Tarvo.Engine.Ui;
+
+/// <summary>A window with a title and a close button. It fits its content and never outgrows the screen.</summary>
+public class Sheet : Node
+{
+    /// <summary>Whether the sheet darkens what lies behind it and keeps the pointer from it.</summary>
+    public bool IsModal { get; set; } = true;
+
+    /// <summary>The row of the title and the close button.</summary>
+    public Node Header => Owner.Children[0].Require<Node>();
+
+    public Label Title => Header.Owner.Children[0].Require<Label>();
+
+    public Button CloseButton => Header.Owner.Children[^1].Require<Button>();
+
+    internal override bool StaysInside => true;
+
+    internal override bool IsHitAt(bool isInside) => isInside || IsModal;
+
+    internal override void DrawBelow(Painter painter)
+    {
+        if (IsModal)
+            painter.CoverScreen(Theme.Scrim);
+        base.DrawBelow(painter);
+    }
+}

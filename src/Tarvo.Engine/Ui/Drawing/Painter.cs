@@ -1,0 +1,180 @@
+using SkiaSharp;
+
+namespace Tarvo.Engine.Ui;
+
+/// <summary>
+/// Draws the UI's shapes on a Skia canvas. Alpha is multiplied into each shape and clips are plain rectangles, since
+/// layers and soft clips are what a software renderer is slow at.
+/// </summary>
+internal sealed class Painter(SKCanvas canvas) : IDisposable
+{
+    private const float ShadowBlur = 8;
+    private const float ShadowDrop = 4;
+
+    /// <summary>Pixels beyond its rectangle that a node's shadow or outline may still reach.</summary>
+    private const float Overhang = 48;
+
+    private static readonly SKMaskFilter ShadowFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur);
+
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint stroke = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private readonly Stack<SKRect> clips = new([SKRect.Create(Screen.Width, Screen.Height)]);
+    private Matrix3x2 toPixels = Matrix3x2.Identity;
+    private bool isCanvasPlaced;
+
+    public float Alpha { get; private set; } = 1;
+
+    /// <summary>The canvas in the space last entered. Most nodes draw nothing, so it is only moved when asked for.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            if (!isCanvasPlaced)
+                canvas.SetMatrix(ToSkia(toPixels));
+            isCanvasPlaced = true;
+            return canvas;
+        }
+    }
+
+    private bool IsUpright => toPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+
+    public static SKColor ToSkia(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new SKColor(r, g, b, a);
+    }
+
+    public void Enter(Matrix3x2 space, float alpha) => (toPixels, Alpha, isCanvasPlaced) = (space, alpha, false);
+
+    public bool CanSee(Vector2 size, Matrix3x2 space) =>
+        SKRect.Inflate(PixelBounds(SKRect.Create(size.X, size.Y), space), Overhang, Overhang).IntersectsWith(clips.Peek());
+
+    public void PushClip(SKRect box)
+    {
+        Canvas.Save();
+        Canvas.ClipRect(Snapped(box));
+        clips.Push(SKRect.Intersect(clips.Peek(), PixelBounds(box, toPixels)));
+    }
+
+    public void PopClip()
+    {
+        canvas.Restore();
+        clips.Pop();
+        isCanvasPlaced = false;
+    }
+
+    public SKPaint Fill(Color color) => Fill(ToSkia(color), opacity: 1);
+
+    public SKPaint Fill(SKColor color, float opacity)
+    {
+        fill.Color = Faded(color, opacity);
+        return fill;
+    }
+
+    public SKPaint Stroke(Color color, float width, float opacity = 1)
+    {
+        stroke.Color = Faded(ToSkia(color), opacity);
+        stroke.StrokeWidth = width;
+        return stroke;
+    }
+
+    public void Box(SKRect box, float radius, Color color)
+    {
+        if (color.A <= 0 || box.Width <= 0 || box.Height <= 0)
+            return;
+
+        radius = Fitted(radius, box);
+        Canvas.DrawRoundRect(Snapped(box), radius, radius, Fill(color));
+    }
+
+    /// <summary>A line just inside the box, a whole number of pixels wide.</summary>
+    public void Outline(SKRect box, float radius, Color color, float width)
+    {
+        if (color.A <= 0)
+            return;
+
+        if (IsUpright)
+            width = MathF.Max(1, MathF.Round(width * toPixels.M11)) / toPixels.M11;
+        radius = MathF.Max(0, Fitted(radius, box) - width / 2);
+        Canvas.DrawRoundRect(SKRect.Inflate(Snapped(box), -width / 2, -width / 2), radius, radius, Stroke(color, width));
+    }
+
+    public void Shadow(SKRect box, float radius)
+    {
+        radius = Fitted(radius, box);
+        box.Offset(0, ShadowDrop);
+        fill.MaskFilter = ShadowFilter;
+        Canvas.DrawRoundRect(box, radius, radius, Fill(Theme.Shadow));
+        fill.MaskFilter = null;
+    }
+
+    public void CoverScreen(Color color) => canvas.DrawColor(Faded(ToSkia(color), 1), SKBlendMode.SrcOver);
+
+    public void Picture(Picture picture, SKRect box, Color tint, float radius = 0)
+    {
+        var sampling = picture.PointFiltered
+            ? new SKSamplingOptions(SKFilterMode.Nearest)
+            : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var solidTint = tint.WithAlpha(1);
+        using var filter = solidTint == Color.White
+            ? null
+            : SKColorFilter.CreateBlendMode(ToSkia(solidTint), SKBlendMode.Modulate);
+
+        var paint = Fill(Color.White.WithAlpha(tint.A));
+        paint.ColorFilter = filter;
+        if (radius > 0)
+            RoundedPicture(picture, box, radius, sampling);
+        else
+            Canvas.DrawImage(picture.Image, box, sampling, paint);
+        paint.ColorFilter = null;
+    }
+
+    public void Dispose()
+    {
+        canvas.ResetMatrix();
+        fill.Dispose();
+        stroke.Dispose();
+    }
+
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private static float Fitted(float radius, SKRect box) => MathF.Min(radius, MathF.Min(box.Width, box.Height) / 2);
+
+    private static SKRect PixelBounds(SKRect box, Matrix3x2 space)
+    {
+        var middle = Vector2.Transform(new Vector2(box.MidX, box.MidY), space);
+        var reach = (Vector2.Abs(new Vector2(space.M11, space.M12)) * box.Width
+            + Vector2.Abs(new Vector2(space.M21, space.M22)) * box.Height) / 2;
+        return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
+    }
+
+    private void RoundedPicture(Picture picture, SKRect box, float radius, SKSamplingOptions sampling)
+    {
+        var placement = SKMatrix.CreateScaleTranslation(box.Width / picture.Width, box.Height / picture.Height, box.Left, box.Top);
+        using var shader = picture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placement);
+        fill.Shader = shader;
+        Canvas.DrawRoundRect(box, Fitted(radius, box), Fitted(radius, box), fill);
+        fill.Shader = null;
+    }
+
+    private SKColor Faded(SKColor color, float opacity) =>
+        color.WithAlpha((byte)MathF.Round(color.Alpha * Math.Clamp(Alpha * opacity, 0, 1)));
+
+    /// <summary>Moves the edges onto whole pixels, which keeps them sharp at any scale.</summary>
+    private SKRect Snapped(SKRect box)
+    {
+        if (!IsUpright)
+            return box;
+
+        float X(float x) => (MathF.Round(x * toPixels.M11 + toPixels.M31) - toPixels.M31) / toPixels.M11;
+        float Y(float y) => (MathF.Round(y * toPixels.M22 + toPixels.M32) - toPixels.M32) / toPixels.M22;
+        return new SKRect(X(box.Left), Y(box.Top), X(box.Right), Y(box.Bottom));
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Tarvo.Engine.Ui;
+
+/// <summary>The note that appears by a node once the pointer has rested on it.</summary>
+internal sealed class Tooltip
+{
+    private const float RestSeconds = 0.35f;
+    private const float WidestText = 320;
+    private const float Distance = 6;
+
+    private static readonly Vector2 Padding = new(10, 6);
+
+    private Node? subject;
+    private float since;
+    private FittedText? fitted;
+
+    public string? Text => Stage.Time - since >= RestSeconds && subject.IsAlive() ? subject.TooltipText : null;
+
+    public void Follow(IReadOnlyList<Node> hovered)
+    {
+        var now = Input.IsHeld(PointerButton.Left)
+            ? null
+            : hovered.FirstOrDefault(node => !string.IsNullOrEmpty(node.TooltipText));
+        if (now != subject)
+            (subject, since) = (now, Stage.Time);
+    }
+
+    public void Draw(Painter painter)
+    {
+        if (subject is null || Text is not { Length: > 0 } text)
+            return;
+
+        var block = FittedText.Reuse(ref fitted, new TextLook(text, Theme.SmallText))
+            .Within(TextBlock.Unlimited with { X = WidestText });
+        var size = block.Size + 2 * Padding;
+        var box = SKRect.Create(size.X, size.Y);
+        painter.Enter(Matrix3x2.CreateTranslation(Corner(subject.ScreenRect, size)) * Matrix3x2.CreateScale(Screen.UiScale), 1);
+        painter.Shadow(box, Theme.Radius);
+        painter.Box(box, Theme.Radius, Theme.Well);
+        painter.Outline(box, Theme.Radius, Theme.Control, 1);
+        block.Draw(painter, Padding, Theme.Text);
+    }
+
+    /// <summary>Above the node where there is room, else below it, and always on the screen.</summary>
+    private static Vector2 Corner(UiRect node, Vector2 size)
+    {
+        var top = UiSystem.Flip(new Vector2(node.Center.X, node.Max.Y)) / Screen.UiScale;
+        var above = top.Y - Distance - size.Y;
+        var y = above >= Distance ? above : top.Y + node.Size.Y / Screen.UiScale + Distance;
+        var farthest = Screen.Size / Screen.UiScale - size - new Vector2(Distance);
+        return Vector2.Max(new Vector2(Distance), Vector2.Min(new Vector2(top.X - size.X / 2, y), farthest));
+    }
+}

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Tarvo.Engine.Ui;
+
+internal sealed partial class TextBlock
+{
+    private const float UnderlineDrop = 0.18f;
+    private const float UnderlineThickness = 0.07f;
+    private const float OutlineThickness = 0.22f;
+
+    private List<Run>? runs;
+
+    /// <summary>An outline keeps text readable where it stands on the world instead of on a sheet.</summary>
+    public void Draw(Painter painter, Vector2 topLeft, Color color, bool outlined = false)
+    {
+        runs ??= BuildRuns();
+        if (outlined)
+        {
+            var stroke = painter.Stroke(Theme.TextOutline, fontSize * OutlineThickness, opacity: color.A);
+            foreach (var run in runs)
+                painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, stroke);
+        }
+
+        foreach (var run in runs)
+        {
+            var paint = run.Color is { } own ? painter.Fill(own, opacity: color.A) : painter.Fill(color);
+            painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, paint);
+            if (run.Underline is { } line)
+                painter.Canvas.DrawRect(line.Left + topLeft.X, line.Top + topLeft.Y, line.Width, line.Height, paint);
+        }
+    }
+
+    private List<Run> BuildRuns()
+    {
+        var built = new List<Run>();
+        var placed = Placed().ToList();
+        for (var start = 0; start < placed.Count;)
+        {
+            var (first, _, baseline) = placed[start];
+            var end = placed.FindIndex(start, next =>
+                next.Baseline != baseline || next.Letter.Style != first.Style || next.Letter.Glyph.Face != first.Glyph.Face);
+            end = end < 0 ? placed.Count : end;
+            if (BuildRun(placed[start..end]) is { } run)
+                built.Add(run);
+            start = end;
+        }
+
+        return built;
+    }
+
+    private static Run? BuildRun(List<(Letter Letter, SKRect Box, float Baseline)> placed)
+    {
+        var (first, box, baseline) = placed[0];
+        using var builder = new SKTextBlobBuilder();
+        builder.AddHorizontalRun(
+            [.. placed.Select(each => each.Letter.Glyph.Id)],
+            Fonts.At(first.Glyph.Face, first.Size),
+            [.. placed.Select(each => each.Box.Left)],
+            baseline);
+
+        var underline = SKRect.Create(
+            box.Left, baseline + first.Size * UnderlineDrop, placed[^1].Box.Right - box.Left, first.Size * UnderlineThickness);
+        return builder.Build() is { } blob ? new Run(blob, first.Style.Color, first.Style.Underlined ? underline : null) : null;
+    }
+
+    private sealed record Run(SKTextBlob Blob, SKColor? Color, SKRect? Underline);
+}

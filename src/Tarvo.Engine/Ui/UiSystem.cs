@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Tarvo.Engine.Ui;
+
+/// <summary>Lays out, hits and draws all running canvases.</summary>
+public static class UiSystem
+{
+    private static readonly Queue<Action> Notices = [];
+    private static Tooltip tooltip = new();
+
+    /// <summary>The tooltip on the screen now, if any.</summary>
+    public static string? TooltipText => tooltip.Text;
+
+    internal static List<UiCanvas> Canvases { get; } = [];
+
+    internal static PointerShape PointerShape =>
+        Input.Pointer.Hovered.FirstOrDefault(node => node.Shape != PointerShape.Arrow) is { IsUsable: true } control
+            ? control.Shape
+            : PointerShape.Arrow;
+
+    /// <summary>The frontmost node that stops the pointer at a screen position.</summary>
+    public static Node? NodeAt(Vector2 screenPosition)
+    {
+        for (var i = Canvases.Count - 1; i >= 0; i--)
+        {
+            if (Canvases[i].HitTest(Flip(screenPosition) / Screen.UiScale) is { } hit)
+                return hit;
+        }
+
+        return null;
+    }
+
+    /// <summary>Draws the world canvases, the screens and the tooltip on a canvas of the screen's size.</summary>
+    public static void Draw(SKCanvas target)
+    {
+        using var painter = new Painter(target);
+        foreach (var canvas in Canvases)
+            canvas.Draw(painter, Matrix3x2.CreateScale(Screen.UiScale), parentAlpha: 1);
+        tooltip.Draw(painter);
+    }
+
+    /// <summary>A picture of the UI alone, on a background of one colour. It needs no display.</summary>
+    public static Picture Capture(Color background = default)
+    {
+        LayOut();
+        return Picture.Painted(Screen.Width, Screen.Height, canvas =>
+        {
+            canvas.Clear(Painter.ToSkia(background));
+            Draw(canvas);
+        });
+    }
+
+    /// <summary>Between screen positions, y up, and pixels counted from the top.</summary>
+    internal static Vector2 Flip(Vector2 point) => new(point.X, Screen.Height - point.Y);
+
+    /// <summary>Holds a handler back until the layout is done, since it may change the tree.</summary>
+    internal static void AfterLayout(Action notice) => Notices.Enqueue(notice);
+
+    internal static void EndFrame()
+    {
+        LayOut();
+        for (var waiting = Notices.Count; waiting > 0; waiting--)
+            Stage.Guard(Notices.Dequeue(), static notice => notice());
+        TextFocus.DropIfUnusable();
+        tooltip.Follow(Input.Pointer.Hovered);
+    }
+
+    internal static void LayOut()
+    {
+        foreach (var canvas in Canvases)
+            canvas.LayOutNow();
+    }
+
+    internal static void Reset()
+    {
+        Notices.Clear();
+        tooltip = new Tooltip();
+        TextFocus.DropIfUnusable();
+    }
+}
