@@ -13,7 +13,7 @@ public static class ZoMachineType
     public const string tax_building = nameof(tax_building);
     public const string power = nameof(power);
 
-    private const string MineFactory = "BiomesPrefab/Building/mine_factory";
+    public const string MineFactory = "BiomesPrefab/Building/mine_factory";
 
     /// <summary>The machine that must be in use for a worker to serve a point; null when any will do.</summary>
     public static string? FromPoi(ZoPoi poi) => poi.Tag switch

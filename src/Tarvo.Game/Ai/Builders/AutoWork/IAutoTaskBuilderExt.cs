@@ -107,7 +107,7 @@ public static class IAutoTaskBuilderExt
     }
 
     private static ZoMachine? GetTemplateMachine(ZoPoi poi) => ZoMachineType.FromPoi(poi) is { } machineType
-        ? TemplateMgr.Instance.placeItemTemplates.GetItem(poi.Template)?.MachineData.GetValueOrDefault(machineType)
+        ? TemplateMgr.Instance.placeItemTemplates.GetItem(poi.Template)?.MachineData?.GetValueOrDefault(machineType)
         : null;
 
     private static bool CanPay(MachineFormula formula, AutoTaskBuildCtx ctx)

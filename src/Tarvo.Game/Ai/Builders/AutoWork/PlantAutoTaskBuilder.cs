@@ -6,6 +6,6 @@ public sealed class PlantAutoTaskBuilder : IAutoTaskBuilder
     public PoiType GetPoiType() => PoiType.PLANT;
 
     public BTNode? BuildNode(AutoTaskBuildCtx ctx) =>
-        this.BuildNearestJob<PlantPoiTaskParams>(ctx, PoiType.PLANT, skip: poi => poi.OpName != "water_plant")
-        ?? this.BuildNearestJob<CraftPoiTaskParams>(ctx, PoiType.ALL_CRAFT, skip: poi => poi.OpName != "fetch_water");
+        this.BuildNearestJob<PlantPoiTaskParams>(ctx, PoiType.PLANT, poi => poi.OpName != ZoOperateName.water_plant)
+        ?? this.BuildNearestJob<CraftPoiTaskParams>(ctx, PoiType.ALL_CRAFT, poi => poi.OpName != ZoOperateName.fetch_water);
 }

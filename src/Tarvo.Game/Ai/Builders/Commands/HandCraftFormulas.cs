@@ -23,7 +23,7 @@ public static class HandCraftFormulas
             ExpectedOutputTags = [new ItemStack(itemName, 1)],
             PlanCount = 1,
         };
-        var formulas = template?.MachineData.GetValueOrDefault(ZoMachineType.Normal)?.Formulas ?? [];
+        var formulas = template?.MachineData?.GetValueOrDefault(ZoMachineType.normal)?.Formulas ?? [];
         return formulas.Where(formula => formula.GetSummary() == recipe.GetSummary());
     }
 

@@ -5,7 +5,7 @@ public sealed class MoveToIdleTaskCmdParams
 {
     public string? Target { get; set; }
 
-    public Int2 TargetUnit { get; set; } = Int2.Max;
+    public Int2 TargetUnit { get; set; } = Int2.Max();
 
     public string? OpEntity { get; set; }
 }
@@ -17,7 +17,7 @@ public sealed class MoveToIdleBuilder : ITaskCmdBuilder<MoveToIdleTaskCmdParams>
 
     public TaskCommand? BuildCmd(MoveToIdleTaskCmdParams parameters)
     {
-        if (parameters.TargetUnit == Int2.Max || parameters.OpEntity is not { Length: > 0 } entity)
+        if (parameters.TargetUnit == Int2.Max() || parameters.OpEntity is not { Length: > 0 } entity)
         {
             ZoEngineLogger.LogErrorEnqueue("MoveToIdleTaskBuilder Cannot Accept Null Params");
             return null;

@@ -10,7 +10,7 @@ public sealed class EatItemAbort : EntityAbort, IFrequencyController
     public EatItemAbort() => this.InitRecords(1);
 
     [Key(6)]
-    public Dictionary<int, int> Records { get; set; } = [];
+    public Dictionary<int, int>? Records { get; set; }
 
     public override (BTStatus Status, bool Fired) Abort()
     {

@@ -5,14 +5,14 @@ namespace ZoServer.Ai;
 public sealed class PickUpDropItemTask : EntityTask
 {
     [Key(6)]
-    public Int2 ItemUnit = Int2.Max;
+    public Int2 ItemUnit = Int2.Max();
 
     [Key(7)]
     public string? ItemUuid;
 
     public override BTStatus UpdateTask()
     {
-        if (!this.CheckInit() || ItemUnit == Int2.Max)
+        if (!this.CheckInit() || ItemUnit == Int2.Max())
             return BTStatus.FAILURE;
         if (Room.FindMachine(ItemUuid) is not var (pile, _) || pile.templateUuid != PlaceItem.DropItemRoot)
             return BTStatus.FAILURE;

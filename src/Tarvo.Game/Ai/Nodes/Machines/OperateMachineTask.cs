@@ -26,7 +26,7 @@ public sealed class OperateMachineTask : OpItemTask, IEffectEntityTask, IFrequen
     public AnimState BeforeAnim { get; set; }
 
     [Key(10)]
-    public Dictionary<int, int> Records { get; set; } = [];
+    public Dictionary<int, int>? Records { get; set; }
 
     public override BTStatus UpdateTask()
     {

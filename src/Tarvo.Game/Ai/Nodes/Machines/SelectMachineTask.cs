@@ -60,7 +60,7 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
                 continue;
             if (machine.GetAvailableFormula(item.uuid, Room, out _, [Self.uuid]) is not null)
                 return (item, machine);
-            if (item.MachineType == ZoMachineType.Scaffolding && CarriesMaterialFor(machine))
+            if (item.MachineType == ZoMachineType.scaffolding && CarriesMaterialFor(machine))
                 site = (item, machine);
         }
 
@@ -80,7 +80,7 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
         if (!SendTip || Room.FindMachine(PlaceItemUuidList.FirstOrDefault()) is not var (item, machine))
             return;
 
-        if (item.MachineType == ZoMachineType.Collectable && machine.Formulas is [{ ExpectedInputTags: { } needs }, ..])
+        if (item.MachineType == ZoMachineType.collectable && machine.Formulas is [{ ExpectedInputTags: { } needs }, ..])
             TipTeam($"{GlobalCfg.GetText("采集该物品需要")} {string.Join(",", needs.Keys.Select(tag => GlobalCfg.GetText(tag)))}");
         else
             TipTeam(GlobalCfg.GetText("没有可以制作的配方或者材料不够"));

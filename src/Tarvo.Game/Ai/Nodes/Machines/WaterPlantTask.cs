@@ -20,7 +20,7 @@ public sealed class WaterPlantTask : OpItemTask, IEffectEntityTask, IFrequencyCo
     public AnimState BeforeAnim { get; set; }
 
     [Key(10)]
-    public Dictionary<int, int> Records { get; set; } = [];
+    public Dictionary<int, int>? Records { get; set; }
 
     public override BTStatus UpdateTask()
     {
@@ -65,7 +65,7 @@ public sealed class WaterPlantTask : OpItemTask, IEffectEntityTask, IFrequencyCo
 
         if (!Room.IsItemNear(PlaceItemUuid, HexMath.UnitOf(Self), Reach))
             return null;
-        if (Room.FindMachine(PlaceItemUuid) is not ({ MachineType: ZoMachineType.Plants } plant, var machine))
+        if (Room.FindMachine(PlaceItemUuid) is not ({ MachineType: ZoMachineType.plants } plant, var machine))
             return null;
         if (machine.Formulas.Count > 0)
             return (plant, machine);

@@ -8,7 +8,7 @@ public sealed class FollowEntityTask : EntityTask
     private const float NearEnoughToGoStraightSquared = 0.5f;
 
     [Key(6)]
-    public Int2 TargetUnit = Int2.Max;
+    public Int2 TargetUnit = Int2.Max();
 
     [Key(7)]
     public Vector3 TargetPos;
@@ -32,7 +32,7 @@ public sealed class FollowEntityTask : EntityTask
 
     public FollowEntityTask(string? targetEntityUuid, bool avoidClustering)
     {
-        Reset(Int2.Max, targetEntityUuid);
+        Reset(Int2.Max(), targetEntityUuid);
         AvoidClustering = avoidClustering;
     }
 
@@ -49,7 +49,7 @@ public sealed class FollowEntityTask : EntityTask
     {
         if (!this.CheckInit())
             return true;
-        if (TargetUnit == Int2.Max && TargetEntityUuid is null)
+        if (TargetUnit == Int2.Max() && TargetEntityUuid is null)
         {
             ZoEngineLogger.LogErrorEnqueue("MoveToTargetTask Has No Target");
             return true;
@@ -76,7 +76,7 @@ public sealed class FollowEntityTask : EntityTask
             return BTStatus.SUCCESS;
         }
 
-        if (TargetUnit != Int2.Max && Room.IsTakenByOther(TargetUnit, Self))
+        if (TargetUnit != Int2.Max() && Room.IsTakenByOther(TargetUnit, Self))
             Walker.DropRoute();
         if (!Walker.Steer(this, static task => task.CalcNextPath()))
             return BTStatus.FAILURE;
@@ -173,6 +173,6 @@ public sealed class FollowEntityTask : EntityTask
     {
         walker?.DropRoute();
         LastStatus = BTStatus.NONE;
-        AimAt(Int2.Max);
+        AimAt(Int2.Max());
     }
 }

@@ -6,7 +6,7 @@ public sealed class MoveToTargetTask : EntityTask, IBarrierChecker
 {
     /// <summary><see cref="Int2.Max"/> while the task has no target.</summary>
     [Key(6)]
-    public Int2 TargetUnit = Int2.Max;
+    public Int2 TargetUnit = Int2.Max();
 
     [Key(7)]
     public Vector3 TargetPos;
@@ -46,7 +46,7 @@ public sealed class MoveToTargetTask : EntityTask, IBarrierChecker
     {
         if (!this.CheckInit())
             return true;
-        if (TargetUnit == Int2.Max)
+        if (TargetUnit == Int2.Max())
         {
             ZoEngineLogger.LogErrorEnqueue("MoveToTargetTask Has No Target");
             return true;
