@@ -29,7 +29,7 @@ public sealed partial class RoomDataActor
 
         MarkChanged(entity);
         req.Valid = true;
-        req.Slots = backpack.GetSlots();
+        req.Slots = new(backpack.GetSlots());
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_EQUIP_ITEM, src, entity.position);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class RoomDataActor
 
         MarkChanged(entity);
         req.Valid = true;
-        req.Slots = backpack.GetSlots();
+        req.Slots = new(backpack.GetSlots());
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_REMOVE_EQUIP, src, entity.position);
     }
 
