@@ -21,6 +21,12 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
 
+    public Vector3[] Corners() =>
+    [
+        Min, Min with { X = Max.X }, Min with { Y = Max.Y }, Min with { Z = Max.Z },
+        Max, Max with { X = Min.X }, Max with { Y = Min.Y }, Max with { Z = Min.Z },
+    ];
+
     /// <summary>The smallest box along the axes that holds this one after the transform.</summary>
     public Bounds Transformed(in Matrix4x4 m)
     {

@@ -93,6 +93,11 @@ public abstract class Component : Destroyable
     {
     }
 
+    /// <summary>The object may have entered or left the scene; told even to a component that is switched off.</summary>
+    private protected virtual void PresenceChanged()
+    {
+    }
+
     internal void AttachTo(SceneObject newOwner) =>
         owner = owner is null ? newOwner : throw new InvalidOperationException($"{this} already has an object.");
 
@@ -110,14 +115,12 @@ public abstract class Component : Destroyable
         }
 
         var shouldRun = isEnabled && IsOnStage;
-        if (shouldRun == IsRunning)
-            return;
-
-        IsRunning = shouldRun;
-        if (shouldRun)
+        if (shouldRun && !IsRunning)
             BeginRunning();
-        else
+        else if (!shouldRun && IsRunning)
             StopRunning();
+        if (wasCreated)
+            PresenceChanged();
     }
 
     internal void Start()
@@ -146,10 +149,11 @@ public abstract class Component : Destroyable
         IsDestroyed = true;
     }
 
-    private bool IsOnStage => !isEnding && owner is { IsActiveInScene: true };
+    private protected bool IsOnStage => !isEnding && owner is { IsActiveInScene: true };
 
     private void BeginRunning()
     {
+        IsRunning = true;
         if (wasStarted || !ComponentKind.Of(GetType()).HasStart)
             JoinFrames();
         else
@@ -166,6 +170,7 @@ public abstract class Component : Destroyable
 
     private void StopRunning()
     {
+        IsRunning = false;
         frameEntry?.Leave();
         lateFrameEntry?.Leave();
         Stage.Guard(this, static self => self.Disabled());

@@ -72,13 +72,17 @@ public sealed partial class SceneObject
             if (hasWorldMatrix)
                 return worldMatrix;
 
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-            local.Translation = localPosition;
-            worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+            worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
             hasWorldMatrix = true;
             return worldMatrix;
         }
     }
+
+    internal Matrix4x4 LocalMatrix =>
+        (Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)) with
+        {
+            Translation = localPosition,
+        };
 
     /// <summary>Sets the local position and returns the object.</summary>
     public SceneObject At(float x = 0, float y = 0, float z = 0) => At(new Vector3(x, y, z));

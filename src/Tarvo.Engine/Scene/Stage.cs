@@ -21,8 +21,8 @@ public static partial class Stage
     /// <summary>Raised by <see cref="Reset"/>, for whatever keeps state beside the scene.</summary>
     public static event Action? Resetting;
 
-    /// <summary>Raised inside a frame after the tweens, to pose the figures.</summary>
-    internal static event Action? Animating;
+    /// <summary>Raised inside a frame after the tweens, to pose the figures and then move the cameras.</summary>
+    internal static event Action? Animating, Following;
 
     /// <summary>Seconds since the start. There is one clock: game time is real time.</summary>
     public static float Time => (float)time;
@@ -51,6 +51,7 @@ public static partial class Stage
         Routine.ResumeAll();
         Tween.AdvanceAll(seconds);
         Raise(Animating);
+        Raise(Following);
         StartNewcomers();
         LateFrames.Run();
         DestroyDoomed();

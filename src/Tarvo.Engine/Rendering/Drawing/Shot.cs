@@ -1,0 +1,109 @@
+namespace Tarvo.Engine;
+
+/// <summary>Everything that one camera sees at one moment, ready for whatever draws it.</summary>
+internal sealed class Shot
+{
+    /// <summary>Things that would cover fewer pixels across than this are left out.</summary>
+    private const float SmallestPixels = 3;
+    private const float LowestCaster = 0.08f;
+
+    private Frustum frustum = new(Matrix4x4.Identity);
+    private LayerSet layers;
+
+    public View View { get; private set; }
+    public Lighting Lighting { get; private set; } = new();
+
+    /// <summary>The sun's view of the surroundings; null when nothing casts shadows.</summary>
+    public ShadowView? Shadow { get; private set; }
+
+    public DrawList World { get; } = new();
+    public DrawList Casters { get; } = new();
+    public DrawList OnTop { get; } = new();
+
+    /// <summary>Outlined meshes, tinted with the colour of their outline.</summary>
+    public DrawList Outlined { get; } = new();
+
+    public Bounds OutlinedBounds { get; private set; }
+    public float OutlineWidth { get; private set; }
+
+    /// <summary>Collects the scene or, when given, the subject alone, which may be a template.</summary>
+    public void Take(Camera camera, int width, int height, SceneObject? subject = null)
+    {
+        View = camera.ViewFor(width, height);
+        Lighting = camera.Background is null ? Lighting.Outdoors(View) : Lighting.Studio(View);
+        Shadow = camera.Background is null && subject is null ? new ShadowView(View, Lighting) : null;
+        (frustum, layers) = (new Frustum(View.ViewProjection), camera.Layers);
+        (OutlinedBounds, OutlineWidth) = (Bounds.Empty, 0);
+
+        if (subject is null)
+            CollectScene();
+        else
+            CollectTree(subject);
+        if (camera == Camera.Main)
+            DebugLines.Submit(this);
+
+        foreach (var list in (ReadOnlySpan<DrawList>)[World, Casters, OnTop, Outlined])
+            list.Finish();
+    }
+
+    /// <param name="batch">What to draw.</param>
+    /// <param name="instance">Where, and in which tint.</param>
+    /// <param name="anchor">The point by whose depth see-through things are sorted.</param>
+    public void Add(in Batch batch, in Instance instance, Vector3 anchor)
+    {
+        if (batch.Material.IsOnTop)
+            OnTop.AddBlended(batch, instance, View.DepthOf(anchor));
+        else if (batch.Material.Blend == Blend.Opaque)
+            World.Add(batch, instance);
+        else
+            World.AddBlended(batch, instance, View.DepthOf(anchor));
+    }
+
+    public void AddOutline(in Batch batch, in Instance instance, Outline outline, in Bounds bounds)
+    {
+        Outlined.Add(batch, instance with { Tint = outline.Color.ToVector() });
+        OutlinedBounds = OutlinedBounds.Including(bounds);
+        OutlineWidth = MathF.Max(OutlineWidth, outline.Width);
+    }
+
+    private void CollectTree(SceneObject subject)
+    {
+        foreach (var renderer in subject.GetAllInChildren<Renderer>().Where(each => each.IsEnabled || each.IsPresent))
+        {
+            renderer.Prepare();
+            renderer.Submit(this);
+        }
+    }
+
+    private void CollectScene()
+    {
+        foreach (var cell in Renderer.All.Cells)
+        {
+            if (Lighting.IsLostInFog(cell.Bounds, View.Position))
+                continue;
+
+            var (mayShow, mayCast) = (frustum.Touches(cell.Bounds), CastsIntoView(cell.Bounds));
+            if (!mayShow && !mayCast)
+                continue;
+
+            foreach (var member in cell.Members)
+                Collect((Renderer)member, mayShow, mayCast);
+        }
+    }
+
+    private void Collect(Renderer renderer, bool mayShow, bool mayCast)
+    {
+        ref readonly var bounds = ref renderer.FiledBounds;
+        if (!layers.Contains(renderer.FiledLayer) || Lighting.IsLostInFog(bounds, View.Position)
+            || bounds.Size.Length() < SmallestPixels * View.PixelSizeAt(bounds.Center))
+            return;
+
+        if (mayShow && frustum.Touches(bounds))
+            renderer.Submit(this);
+        if (mayCast && renderer.IsCaster && CastsIntoView(bounds))
+            renderer.SubmitShadow(Casters);
+    }
+
+    private bool CastsIntoView(in Bounds bounds) => Shadow is { } shadow && bounds.Max.Y > LowestCaster
+        && shadow.WithShadow(bounds) is var reach && shadow.Covers(reach) && frustum.Touches(reach);
+}
