@@ -36,8 +36,8 @@ public sealed partial class GlobalCfg
     {
         var stored = ReadStored();
         var cfg = JsonMgr.Instance.LoadDataFromText<GlobalConfig>(internalCfgText);
-        cfg.language = stored?.language ?? language;
-        cfg.PersistentCfg = stored?.PersistentCfg ?? new PersistentConfig();
+        cfg.language = stored.language ?? language;
+        cfg.PersistentCfg = stored.PersistentCfg ?? new PersistentConfig();
         cfg.PersistentCfg.adInfoResp ??= new AdInfoResp();
         Instance.Cfg = cfg;
         SaveCfg();
@@ -53,16 +53,16 @@ public sealed partial class GlobalCfg
     }
 
     /// <summary>A damaged file counts as a missing one, or it would keep the game from ever starting again.</summary>
-    private static GlobalConfig? ReadStored()
+    private static GlobalConfig ReadStored()
     {
         try
         {
             return JsonMgr.Instance.LoadData<GlobalConfig>(StoredFile, bin: true);
         }
-        catch (Exception e) when (e is MessagePackSerializationException or InvalidDataException)
+        catch (MessagePackSerializationException e)
         {
             ZoEngineLogger.LogErrorEnqueue($"Cannot Read {StoredFile}: {e.Message}");
-            return null;
+            return new GlobalConfig();
         }
     }
 }

@@ -25,7 +25,7 @@ public class CraftConfigMgr
     public void Init()
     {
         craftConfigs.LoadDataTemplate();
-        foreach (var (_, config) in craftConfigs.Items())
+        foreach (var config in craftConfigs.Values())
         {
             foreach (var tag in config.items.Keys)
             {

@@ -24,14 +24,14 @@ public sealed partial class TemplateMgr
     private void InitItemSrcDst()
     {
         var formulas =
-            from template in m_PlaceItemsInOrder
+            from template in placeItemTemplates.Values()
             from machine in MachinesWithFormulas(template)
             from formula in machine.Value.Formulas
             select new MachineFormulaDesc { PlaceItemUuid = template.uuid, MachineType = machine.Key, Formula = formula };
 
         foreach (var desc in formulas)
         {
-            foreach (var tag in desc.Formula.ExpectedInputTags.Keys)
+            foreach (var (tag, _) in desc.Formula.ExpectedInputTags ?? [])
                 SourcesAndUses(tag).dstList.Add(desc);
             foreach (var output in desc.Formula.ExpectedOutputTags)
                 SourcesAndUses(output.ItemName).srcList.Add(desc);
@@ -65,7 +65,7 @@ public sealed partial class TemplateMgr
         foreach (var item in m_ZoItems.Values)
             AddPageData(item, ignoreRepeat: false);
         AddPlaceItemPages();
-        foreach (var (_, node) in ResearchNodes.Items())
+        foreach (var node in ResearchNodes.Values())
             AddPageData(node, ignoreRepeat: false);
         foreach (var guide in m_GuideRows.Values)
             AddPageData(guide, ignoreRepeat: false);
@@ -75,7 +75,7 @@ public sealed partial class TemplateMgr
     private void AddPlaceItemPages()
     {
         var formulaIndex = 0;
-        foreach (var template in m_PlaceItemsInOrder)
+        foreach (var template in placeItemTemplates.Values())
         {
             AddPageData(template, ignoreRepeat: false);
             var crafting = MachinesWithFormulas(template).Where(machine => machine.Key == ZoMachineType.normal);

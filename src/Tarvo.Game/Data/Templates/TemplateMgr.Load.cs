@@ -75,7 +75,7 @@ public sealed partial class TemplateMgr
     {
         var recipes = CraftRecipesByPlace();
         ForEachRow<PlaceItemRow, PlaceItemRowCsvMap>(PlaceItemTable, row => AddPlaceItem(row, recipes[row.UniqueName]));
-        foreach (var machine in m_PlaceItemsInOrder.SelectMany(template => MachinesWithFormulas(template)))
+        foreach (var machine in placeItemTemplates.Values().SelectMany(MachinesWithFormulas))
             machine.Value.Formulas = [.. machine.Value.Formulas.OrderBy(formula => formula.GetInputPrice())];
     }
 
@@ -83,7 +83,7 @@ public sealed partial class TemplateMgr
         .SelectMany(item => item.GetRecipe(), (item, entry) => (item, place: entry.Key, how: entry.Value))
         .ToLookup(
             made => made.place,
-            made => new CraftRecipe(made.how.machineType, new(made.how.recipe), made.item.UniqueName, made.how.cost));
+            made => new CraftRecipe(made.how.machineType, made.how.recipe, made.item.UniqueName, made.how.cost));
 
     private void AddPlaceItem(PlaceItemRow row, IEnumerable<CraftRecipe> recipes)
     {
@@ -92,8 +92,7 @@ public sealed partial class TemplateMgr
 
         var template = PlaceItemTemplateBuilder.Build(row, recipes);
         GlobalCfg.AddChineseName(row.UniqueName, row.NameCnZh);
-        if (placeItemTemplates.AddItem(template))
-            m_PlaceItemsInOrder.Add(template);
+        placeItemTemplates.AddItem(template);
         if (PlaceItemTemplateBuilder.BuildPublicProp(row) is { } publicProp)
             PlaceItemPublicTemplates.AddItem(publicProp);
     }

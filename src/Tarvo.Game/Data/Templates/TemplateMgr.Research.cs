@@ -5,9 +5,8 @@ public sealed partial class TemplateMgr
     private void InitResearch()
     {
         ForEachRow<ResearchNodeRow, ResearchNodeRowCsvMap>(ResearchTable, AddResearchRow);
-        foreach (var column in m_ResearchColumnsInOrder.Values)
+        foreach (var column in ResearchColumns.Values())
         {
-            ResearchColumns.AddItem(column);
             foreach (var nodeUuid in column.Nodes)
                 IndexResearchItems(column, nodeUuid);
         }
@@ -26,8 +25,8 @@ public sealed partial class TemplateMgr
             m_ReverseResearch[item.ItemName ?? item.Building] = node.uuid;
         ResearchNodes.AddItem(node);
 
-        m_ResearchColumnsInOrder.TryAdd(row.col, new ResearchColumn { uuid = row.col, templateUuid = row.col });
-        m_ResearchColumnsInOrder[row.col].Nodes.Add(node.uuid);
+        ResearchColumns.AddItem(new ResearchColumn { uuid = row.col, templateUuid = row.col });
+        ResearchColumns.GetItem(row.col)?.Nodes.Add(node.uuid);
         GlobalCfg.AddChineseName(node.uuid, row.name_cn);
     }
 

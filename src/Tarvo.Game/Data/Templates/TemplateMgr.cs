@@ -9,12 +9,10 @@ public sealed partial class TemplateMgr
     public const string GameVersion = "1.13";
 
     private readonly OrderedDictionary<string, ZoItem> m_ZoItems = [];
-    private readonly List<PlaceItem> m_PlaceItemsInOrder = [];
     private readonly Dictionary<int, LevelProb> m_LevelPropMap = [];
     private readonly Dictionary<(string placeItem, string machineType), string> m_OperateNameRecords = [];
     private readonly Dictionary<string, (string column, string node)> m_AllResearchUuid = [];
     private readonly Dictionary<string, string> m_ReverseResearch = [];
-    private readonly OrderedDictionary<string, ResearchColumn> m_ResearchColumnsInOrder = [];
     private readonly OrderedDictionary<string, GuideRow> m_GuideRows = [];
     private readonly Dictionary<string, IInfoPageData> m_GlobalPageLinks = [];
 
@@ -39,12 +37,6 @@ public sealed partial class TemplateMgr
 
     /// <summary>The items by name, in table order.</summary>
     public IReadOnlyDictionary<string, ZoItem> ZoItems => m_ZoItems;
-
-    /// <summary>The records of <see cref="placeItemTemplates"/> in table order, which the store does not keep.</summary>
-    public IReadOnlyList<PlaceItem> PlaceItemsInOrder => m_PlaceItemsInOrder;
-
-    /// <summary>The records of <see cref="ResearchColumns"/> in table order.</summary>
-    public IReadOnlyList<ResearchColumn> ResearchColumnsInOrder => m_ResearchColumnsInOrder.Values;
 
     /// <summary>Tag to item name to the item's amount of the tag. Every item's name is a tag too.</summary>
     public Dictionary<string, OrderedDictionary<string, float>> TagMapItemName { get; } = [];
