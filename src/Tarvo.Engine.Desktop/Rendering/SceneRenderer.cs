@@ -1,0 +1,134 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Tarvo.Engine.Desktop;
+
+/// <summary>Draws the stage's cameras with OpenGL 3.3. While it exists it also takes their off-screen pictures.</summary>
+public sealed class SceneRenderer : ICapturer, IDisposable
+{
+    private const int CaptureSamples = 4;
+    private const float DayHalo = 0.55f;
+    private const float NightHalo = 1.5f;
+
+    private readonly GL gl;
+    private readonly RenderQuality quality;
+    private readonly ICapturer formerCapturer = Camera.Capturer;
+    private readonly Shot shot = new();
+    private readonly ShaderLibrary shaders;
+    private readonly FrameUniforms uniforms;
+    private readonly MeshPainter meshes;
+    private readonly ScreenPainter screen;
+    private readonly ShadowPass shadows;
+    private readonly BloomPass bloom;
+    private readonly OutlinePass outlines;
+    private readonly GpuTexture shore;
+    private readonly RenderTarget screenScene;
+    private readonly RenderTarget captureScene;
+    private readonly RenderTarget captured;
+
+    public SceneRenderer(GL gl, RenderQuality? quality = null)
+    {
+        this.gl = gl;
+        this.quality = quality ??= RenderQuality.For(gl);
+        gl.ResetState();
+        shaders = new ShaderLibrary(gl, quality);
+        uniforms = new FrameUniforms(gl);
+        meshes = new MeshPainter(gl, shaders);
+        screen = new ScreenPainter(gl, shaders);
+        shadows = new ShadowPass(gl, quality.ShadowSize);
+        bloom = new BloomPass(gl, screen);
+        outlines = new OutlinePass(gl, meshes, screen);
+        shore = new GpuTexture(gl);
+        shore.Wrap(GLEnum.Repeat);
+        screenScene = new RenderTarget(gl, hasDepth: true, quality.Samples);
+        captureScene = new RenderTarget(gl, hasDepth: true, CaptureSamples);
+        captured = new RenderTarget(gl);
+        Camera.Capturer = this;
+    }
+
+    /// <summary>Draws every running camera. The framebuffer needs no depth, and is left bound.</summary>
+    public void Draw(uint framebuffer, int width, int height)
+    {
+        Camera.RefreshTargets();
+        var window = new Destination(framebuffer, width, height);
+        gl.ResetState();
+        window.Bind(gl);
+        if (Camera.Main is not { Background: null })
+            gl.ClearTo(Color.Black);
+
+        var scale = MathF.Min(1, MathF.Sqrt((float)quality.MostPixels / (width * height)));
+        foreach (var camera in Camera.OnScreen)
+            Draw(camera, null, screenScene, scale, window);
+        meshes.EndFrame();
+    }
+
+    public void Capture(Camera camera, Picture picture, SceneObject? subject)
+    {
+        gl.ResetState();
+        var destination = captured.Begin(picture.Width, picture.Height);
+        gl.ClearTo(Color.Clear);
+        Draw(camera, subject, captureScene, scale: 1, destination);
+        captured.ReadInto(picture);
+    }
+
+    public void Dispose()
+    {
+        Camera.Capturer = formerCapturer;
+        IDisposable[] parts =
+            [shaders, uniforms, meshes, screen, shadows, bloom, outlines, shore, screenScene, captureScene, captured];
+        foreach (var part in parts)
+            part.Dispose();
+    }
+
+    private void Draw(Camera camera, SceneObject? subject, RenderTarget scene, float scale, Destination destination)
+    {
+        shot.Take(camera, destination.Width, destination.Height, subject);
+        uniforms.Upload(shot, quality.ShadowSize);
+        if (camera.Background is null)
+            shadows.Draw(shot, meshes);
+        BindShore();
+
+        scene.Begin(Math.Max(1, (int)(destination.Width * scale)), Math.Max(1, (int)(destination.Height * scale)));
+        DrawWorld(camera.Background);
+        scene.End();
+
+        Finish(scene, destination, isStudio: camera.Background is not null);
+        outlines.Draw(shot, destination);
+        meshes.Paint(shot.OnTop, Variant.Studio, testsDepth: false);
+    }
+
+    private void BindShore()
+    {
+        shore.Bind(Sampler.ShoreMap);
+        if (shore.Version != ShoreMap.Version)
+            shore.Fill(InternalFormat.R8, ShoreMap.Size, ShoreMap.Size, PixelFormat.Red, ShoreMap.Land);
+        shore.Version = ShoreMap.Version;
+    }
+
+    private void DrawWorld(Color? background)
+    {
+        if (background is { } color)
+        {
+            gl.ClearTo(color);
+            meshes.Paint(shot.World, Variant.Studio, testsDepth: true);
+            return;
+        }
+
+        gl.ClearTo(Color.Clear);
+        meshes.Paint(shot.World, shot.Lighting.Lamps.Length > 0 ? Variant.Lamps : Variant.None, testsDepth: true,
+            afterSolids: () => screen.Paint("sky", Variant.None, Vector4.Zero, behindAll: true));
+    }
+
+    private void Finish(RenderTarget scene, Destination destination, bool isStudio)
+    {
+        if (!isStudio)
+            bloom.Draw(scene);
+
+        var variant = (isStudio ? Variant.Studio : Variant.Halo) | (scene.IsMultisampled ? 0 : Variant.Smooth);
+        var halo = Bloom.Current.Intensity * float.Lerp(DayHalo, NightHalo, shot.Lighting.Darkness);
+        var settings = new Vector4(1f / scene.Destination.Width, 1f / scene.Destination.Height, halo, 0);
+        destination.Bind(gl);
+        scene.BindTexture(Sampler.Picture);
+        screen.Paint("finish", variant, settings, blends: isStudio);
+    }
+}
