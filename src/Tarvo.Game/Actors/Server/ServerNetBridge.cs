@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using static ZoServer.Actors.ZoMessageType;
@@ -136,7 +135,7 @@ public sealed class ServerNetBridge : NetClient
             if (!IsClosed)
                 HandleFrame(bytes);
         }
-        catch (Exception e) when (e is MessagePackSerializationException or InvalidDataException)
+        catch (MessagePackSerializationException e)
         {
             Disconnect(e.Message);
         }
@@ -148,8 +147,7 @@ public sealed class ServerNetBridge : NetClient
 
     private void HandleFrame(byte[] bytes)
     {
-        var message = ZoSerializer.DeserializeUntrusted<ZoMessage?>(bytes)
-            ?? throw new InvalidDataException("Frame Holds No Message");
+        var message = MessageFrame.Decode(bytes);
         message.DstId = uuid;
         ZoEngineLogger.LogFile(message);
 
@@ -185,7 +183,9 @@ public sealed class ServerNetBridge : NetClient
             while (_runningCondition() && await PullOneMessageAsync(cts).ConfigureAwait(false) is { } message)
             {
                 Stamp(message);
-                await SendTcpMessage(message).ConfigureAwait(false);
+
+                // Awaited, so that a peer that stops reading holds no thread.
+                await stream.WriteAsync(MessageFrame.Encode(message), cts.Token).ConfigureAwait(false);
                 _outgoing.Release(SizeOf(message));
             }
         }
@@ -202,16 +202,6 @@ public sealed class ServerNetBridge : NetClient
         message.SrcId = uuid;
         if (NeedsToken(message) && pwdsha is { } digest)
             message.Token = Credentials.Token(message.TimeMilli, digest);
-    }
-
-    /// <summary>Awaits its writes, so that a peer that stops reading holds no thread.</summary>
-    private async Task SendTcpMessage(ZoMessage message)
-    {
-        var body = ZoSerializer.Serialize(message);
-        var length = new byte[sizeof(int)];
-        BinaryPrimitives.WriteInt32BigEndian(length, body.Length);
-        await stream.WriteAsync(length, cts.Token).ConfigureAwait(false);
-        await stream.WriteAsync(body, cts.Token).ConfigureAwait(false);
     }
 
     private void Disconnect(string reason)

@@ -1,0 +1,152 @@
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Game.Tests.Actors;
+
+public sealed class JoinTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void APlayerFetchesTheConfigurationJoinsAndWalksUntilAWallStopsHer()
+    {
+        var ann = _server.Connect();
+        var config = ann.Ask<ToAnyAskConfig>(TO_ANY_ASK_INIT_CONFIG, new ToAnyAskConfig(), TO_ANY_ASK_INIT_CONFIG);
+        Assert.Equal(TestWorlds.Name, config.config?.uuid);
+
+        var welcome = ann.Join("ann");
+        Assert.True(welcome.Success);
+        Assert.Null(welcome.PwdSha);
+        Assert.Null(Assert.IsType<ClientUser>(welcome.UserInfo).Pwdsha);
+        Assert.Equal("ann's colonist", Assert.Single(welcome.Entities ?? []).Value.Name);
+
+        _server.LoadChunks();
+        Assert.Equal(9, ann.Chunks().Count);
+
+        for (var z = -4; z <= 4; z++)
+            _server.Place("BiomesPrefab/Building/stone_wall", new Int2(6, z));
+        _server.Teleport(ann.Colonist, new Int2(0, 0));
+        ann.Walk(Vector3.UnitX, ticks: 100);
+
+        var seen = ann.All<ToClientEntitySimpleMove>(TO_CLIENT_ENTITY_SIMPLE_MOVE)[^1];
+        Assert.Equal(ann.Colonist.position, seen.Pos);
+        Assert.Equal(5, ZoTools.PosToUnit(seen.Pos).x);
+        Assert.All(ann.Received.Skip(2), message => Assert.True(Credentials.HasValidToken(message, ann.Digest)));
+        Assert.Empty(_server.Errors);
+    }
+
+    [Fact]
+    public void OnlyTheRightPasswordOpensAKnownName()
+    {
+        _server.Join("ann").Leave();
+        var visitor = _server.Connect();
+
+        Assert.Equal("用户名错误", visitor.Join("ann", "guess").Info);
+        Assert.Equal("身份验证异常", Ask(visitor, new ToServerJoinServer { name = "ann" }).Info);
+        Assert.False(visitor.Bridge.IsLogin);
+        Assert.True(visitor.Join("ann").Success);
+    }
+
+    [Theory]
+    [InlineData(null, "密码为空")]
+    [InlineData("not a cipher text", "身份验证异常")]
+    [InlineData("AAAAAAAA", "身份验证异常")]
+    [InlineData("", null)]
+    public void ANewNameNeedsAPasswordThatCanBeRead(string? cipherText, string? refusal)
+    {
+        var answer = Ask(_server.Connect(), new ToServerJoinServer { name = "ann", pwd = cipherText });
+
+        Assert.Equal((refusal is null, refusal), (answer.Success, answer.Info));
+        Assert.Equal(answer.Success, _server.World.NameMapRunTimeClient.ContainsKey("ann"));
+    }
+
+    [Fact]
+    public void ANameMustBeAFileNameAndAnAddressOfItsOwn()
+    {
+        var ann = _server.Join("ann");
+        var visitor = _server.Connect();
+        string?[] names =
+        [
+            null, "", "..", "../../x", "a/b", "a\\b", "ANN",
+            ann.Colonist.uuid, Guid.NewGuid().ToString(), _server.Host.uuid, ann.Bridge.uuid,
+        ];
+
+        Assert.All(names, name => Assert.Equal("用户名错误", visitor.Join(name).Info));
+        Assert.Equal("用户名错误", ann.Join("a second name").Info);
+        Assert.Equal(["ann"], _server.World.NameMapRunTimeClient.Keys);
+        Assert.Equal(1, _server.World._userMgr.Count);
+    }
+
+    [Fact]
+    public void JoinsOfOneTickCannotShareAConnectionOrAFile()
+    {
+        var (first, second) = (_server.Connect(), _server.Connect());
+        first.Send(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("ann"));
+        first.Send(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("bob"));
+        second.Request(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("Ann"));
+
+        Assert.Equal([true, false], Answers(first));
+        Assert.Equal([false], Answers(second));
+        Assert.Equal(1, _server.World._userMgr.Count);
+    }
+
+    [Fact]
+    public void AUserWhoIsInTheWorldStaysOnHerFirstConnection()
+    {
+        var ann = _server.Join("ann");
+        var twin = _server.Connect();
+        twin.Digest = ann.Digest;
+
+        twin.Request(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("ann"));
+
+        Assert.Empty(twin.Received);
+        Assert.Equal(ann.Bridge.uuid, _server.World.NameMapRunTimeClient["ann"]);
+    }
+
+    [Fact]
+    public void AUserComesBackBoundToHerColonistAndOthersSeeIt()
+    {
+        var (ann, bob) = (_server.Join("ann"), _server.Join("bob"));
+        var colonist = ann.Colonist;
+        ann.Request(TO_SERVER_UPDATE_ENTITY_BIND, new ToAnyUpdateEntityBind { UserUuid = "ann", IsFreeCamera = true });
+        ann.Walk(Vector3.UnitZ, ticks: 10);
+
+        ann.Leave();
+        _server.Tick();
+        Assert.True(ann.IsClosed);
+        Assert.Equal([colonist.uuid], bob.All<string>(TO_CLIENT_ENTITY_TURN_TO_OFFLINE));
+        Assert.DoesNotContain(_server.Host.ActorMgr.Actors.Keys, actor => actor == "ann" || actor == colonist.uuid);
+
+        ann = _server.Join("ann");
+        Assert.Equal((colonist.uuid, colonist.position), (ann.Welcome.BindEntityId, ann.Welcome.ViewCenter));
+        Assert.False(ann.User.IsFreeCamera);
+        Assert.Equal([colonist.uuid], bob.All<string>(TO_CLIENT_ENTITY_TURN_TO_ONLINE));
+        Assert.Empty(_server.Errors);
+    }
+
+    [Fact]
+    public void ALostMemberDoesNotLockItsUserOut()
+    {
+        var ann = _server.Join("ann");
+        var (colonistUuid, user) = (ann.Colonist.uuid, ann.User);
+        ann.Leave();
+        user.TeamEntities["lost"] = new Vector3(500, 0, 500);
+        user.BindEntityUuid = "lost";
+
+        ann = _server.Join("ann");
+        Assert.Equal(colonistUuid, ann.Welcome.BindEntityId);
+
+        ann.Leave();
+        user.RemoveMember(colonistUuid);
+        Assert.False(_server.Connect().Join("ann").Success);
+        Assert.False(user.IsLogin);
+        Assert.Empty(_server.World.NameMapRunTimeClient);
+    }
+
+    private static ToClientJoinServerResponse Ask(TestClient client, ToServerJoinServer request) =>
+        client.Ask<ToClientJoinServerResponse>(TO_SERVER_JOIN_SREVER, request, TO_CLIENT_JOIN_SERVER_RESPONSE);
+
+    private static IEnumerable<bool> Answers(TestClient client) =>
+        client.All<ToClientJoinServerResponse>(TO_CLIENT_JOIN_SERVER_RESPONSE).Select(answer => answer.Success);
+}

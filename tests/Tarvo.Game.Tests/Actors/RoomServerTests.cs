@@ -1,0 +1,252 @@
+using System.Net;
+using System.Net.Sockets;
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Game.Tests.Actors;
+
+public sealed class RoomServerTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void TheWorldAgesOnlyWhileSomebodyIsInIt()
+    {
+        var start = _server.Frame;
+        _server.Tick(5);
+        Assert.Equal(start, _server.Frame);
+
+        var ann = _server.Join();
+        ann.Leave();
+        var atLeaving = _server.Frame;
+        _server.Tick(5);
+
+        Assert.True(atLeaving > start);
+        Assert.Equal(atLeaving, _server.Frame);
+        Assert.Equal(new ZoTime(1, 1, 19), RoomServer.GetZoTime(25219));
+    }
+
+    [Fact]
+    public void APortThatIsTakenFailsTheCallerAndFreesTheWorld()
+    {
+        var config = TestWorlds.New();
+        config.uuid = "other";
+        config.serverPort = _server.Port;
+
+        Assert.Throws<SocketException>(() => TestWorlds.Open(config).Run(() => true, out _));
+        WorldLock.Acquire("other").Dispose();
+    }
+
+    [Fact]
+    public void ConnectionsThatStopPingingAreDroppedJoinedOrNot()
+    {
+        var (ann, bob, stranger) = (_server.Join("ann"), _server.Join("bob"), _server.Connect());
+        _server.Actor.AutoSave = ann.Pings = stranger.Pings = false;
+        ann.SendData(TO_SERVER_ALIVE_PING_PONG, null);
+
+        _server.Sandbox.Clock.Advance(RoomServer.MaxSilenceMilliseconds - RoomServer.TickMilliseconds);
+        _server.Tick();
+        Assert.False(ann.IsClosed || stranger.IsClosed);
+
+        _server.Tick(2);
+        Assert.True(ann.IsClosed && stranger.IsClosed);
+        Assert.Equal([bob.Name], _server.World.NameMapRunTimeClient.Keys);
+        Assert.Empty(_server.Errors);
+    }
+
+    [Fact]
+    public void APlayerWhoseConnectionBrokeIsLoggedOutAndCanReturn()
+    {
+        _server.Join("ann").Dispose();
+
+        Wait.Until(() =>
+        {
+            _server.Tick(ZoTime.FramesPerSecond);
+            return _server.World.NameMapRunTimeClient.Count == 0;
+        });
+
+        Assert.Empty(_server.Host.NetClients);
+        Assert.True(_server.Connect().Join("ann").Success);
+    }
+
+    [Fact]
+    public void AWrongTokenIsIgnored()
+    {
+        var (ann, stranger) = (_server.Join(), _server.Connect());
+        stranger.Digest = ann.Digest;
+        ann.Digest = Credentials.Digest("guess");
+        var order = new ToAnyUpdateCtrlMode { EntityUuid = ann.Colonist.uuid, NewState = ControlState.Sentry };
+
+        ann.Request(TO_ANY_UPDATE_CTRL_MODE, order);
+        stranger.Request(TO_ANY_UPDATE_CTRL_MODE, order);
+        Assert.Equal(ControlState.Manual, ann.Colonist.ControlState);
+
+        ann.Digest = stranger.Digest;
+        ann.Request(TO_ANY_UPDATE_CTRL_MODE, order);
+        Assert.Equal(ControlState.Sentry, ann.Colonist.ControlState);
+    }
+
+    [Fact]
+    public void AGuestCanNeitherStopTheServerNorThrowOthersOut()
+    {
+        var (ann, guest) = (_server.Join("ann"), _server.Join("guest"));
+        guest.Bridge.IsSameMachine = false;
+
+        guest.Send(MAIN_SERVER_STOP, 0);
+        guest.Send(IN_SERVER_DISCONNECT_USER, ann.Bridge.uuid);
+        guest.Send(IN_SERVER_ADD_NEW_SCENE_ACTOR, 0);
+        guest.Send(IN_SERVER_REMOVE_SCENE_ACTOR, ann.Colonist.uuid);
+        guest.Request(TO_SERVER_SHUT_DOWN, 0);
+
+        var start = ann.Colonist.position;
+        ann.Walk(Vector3.UnitX, ticks: 5);
+        Assert.True(ann.Colonist.position.X > start.X);
+        Assert.Equal(["ann"], _server.World.NameMapRunTimeClient.Keys);
+        Assert.True(guest.IsClosed);
+        Assert.Empty(_server.Errors);
+    }
+
+    [Theory]
+    [InlineData("ann", 1f, 0.35f)]
+    [InlineData("ann", 0.5f, 0.175f)]
+    [InlineData("ann", 3e38f, 0.35f)]
+    [InlineData("ann", float.NaN, 0f)]
+    [InlineData("ann", float.PositiveInfinity, 0f)]
+    [InlineData("bob", 1f, 0f)]
+    public void OnlyHerOwnFiniteSteeringMovesAUsersCameraOneStep(string sender, float length, float moved)
+    {
+        var (ann, bob) = (_server.Join("ann"), _server.Join("bob"));
+        _server.Config.CameraMoveSpeed = 7;
+        ann.Request(TO_SERVER_UPDATE_ENTITY_BIND, new ToAnyUpdateEntityBind { UserUuid = "ann", IsFreeCamera = true });
+        var start = ann.User.ViewCenter;
+        var control = new ToServerUserMoveControlReq
+        {
+            ControlUuid = "ann",
+            Dir = ControlDirection.RIGHT,
+            Right = new Vector3(length, 0, 0),
+        };
+
+        (sender == "ann" ? ann : bob).Request(TO_SERVER_USER_DIRECTION_MOVE_CONTROL, control);
+
+        Assert.Equal(start.X + moved, ann.User.ViewCenter.X, 1e-5);
+        Assert.Equal(moved > 0 ? 1 : 0, ann.Count(TO_CLIENT_MOVE_FREE_CAMERA));
+    }
+
+    [Fact]
+    public void AStrangersGarbageAndFloodsCostAPlayerNothing()
+    {
+        var ann = _server.Join();
+        byte[] deeplyNested = [0x99, 0xC0, 0xC0, 0xC0, 0xC0, 4, 0xC0, 0, .. Enumerable.Repeat<byte>(0x91, 500_000), 0, 0xC0];
+
+        PlayWhile(ann, () => _server.Connect().SendBody([0xC1, 1, 2, 3]));
+        PlayWhile(ann, () => _server.Connect().SendBody([0xC0]));
+        PlayWhile(ann, () => _server.Connect().SendBody(deeplyNested));
+        PlayWhile(ann, () => _server.Connect().SendData(TO_SERVER_JOIN_SREVER, [0xC1]));
+        PlayWhile(ann, () => _server.Connect().SendData(TO_SERVER_JOIN_SREVER, null));
+
+        // Together far more than a mailbox holds, though each connection keeps within its own bound.
+        PlayWhile(ann, () =>
+        {
+            for (var i = 0; i < 8; i++)
+                Flood(FrameAllowance.MaxIncomingFrames).Socket.Dispose();
+        });
+
+        PlayWhile(ann, () =>
+        {
+            var (socket, bridge) = Flood(FrameAllowance.MaxIncomingFrames + 1);
+            Assert.True(bridge.IsClosed);
+            socket.Dispose();
+        });
+    }
+
+    [Fact]
+    public void AStrangerWhoStopsReadingIsDroppedAndCostsAPlayerNothing()
+    {
+        var ann = _server.Join();
+        var (socket, bridge) = Flood(1);
+        using var deaf = socket;
+
+        for (var round = 0; round < 200 && !bridge.IsClosed; round++)
+            PlayWhile(ann, () => AskForConfigs(deaf, bridge, 1000));
+
+        Assert.Contains("客户端错误: Client Does Not Read Its Messages", _server.Errors);
+        Assert.DoesNotContain(bridge.uuid, _server.Host.ActorMgr.Actors.Keys);
+    }
+
+    [Fact]
+    public void ABrokenRequestCostsNobodyAnything()
+    {
+        var (ann, bob) = (_server.Join("ann"), _server.Join("bob"));
+
+        PlayWhile(ann, () =>
+        {
+            foreach (var kind in Enum.GetValues<ZoMessageType>().Except([TO_SERVER_SHUT_DOWN, TO_SERVER_CLIENT_EXIT]))
+            {
+                bob.SendData(kind, [0xC1]);
+                bob.SendData(kind, [0xC0]);
+                bob.SendData(kind, [0x90]);
+            }
+        });
+
+        Assert.False(bob.IsClosed);
+    }
+
+    [Fact]
+    public void AnActorThatRaisesIsReportedButStopsNeitherTheWorldNorTheLastSave()
+    {
+        var ann = _server.Join();
+        _server.Host.AddActorToScene(new BrokenActor(_server), typeof(EntityActor));
+        var frame = _server.Frame;
+
+        _server.Tick();
+        Assert.Contains("out of order", Assert.Single(ann.All<ToAnyServerException>(TO_ANY_SERVER_EXCEPTION)).Error);
+        Assert.Equal(frame + 1, _server.Frame);
+
+        ann.Request(TO_SERVER_SHUT_DOWN, 0);
+        Assert.Equal(1, ann.Count(TO_CLIENT_SAFE_SHUT_DOWN));
+        Assert.NotNull(WorldSaves.NewestSlot(TestWorlds.Name));
+    }
+
+    /// <summary>For one second the player gets the clock, and the answer to a request made amid the trouble.</summary>
+    private void PlayWhile(TestClient player, Action trouble)
+    {
+        player.Clear();
+        trouble();
+        player.Send(TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = player.Colonist.uuid });
+        _server.Tick(ZoTime.FramesPerSecond);
+
+        Assert.Equal(1, player.Count(TO_CLIENT_SYNC_DAY_TIME));
+        Assert.Equal(1, player.Count(TO_CLIENT_DISPLAY_CMD));
+        Assert.Equal(0, player.Count(TO_ANY_SERVER_EXCEPTION));
+    }
+
+    /// <summary>Opens a connection that never reads, and asks for the configuration many times.</summary>
+    private (Socket Socket, ServerNetBridge Bridge) Flood(int frames)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(IPAddress.Loopback, _server.Port);
+        var bridges = _server.Host.NetClients.Select(entry => entry.Value)
+            .Where(bridge => Equals(bridge.Peer, socket.LocalEndPoint));
+        Wait.Until(bridges.Any);
+
+        var bridge = bridges.Single();
+        AskForConfigs(socket, bridge, frames);
+        return (socket, bridge);
+    }
+
+    private static void AskForConfigs(Socket socket, ServerNetBridge bridge, int frames)
+    {
+        var frame = MessageFrame.Encode(new ZoMessage { MesType = (int)TO_ANY_ASK_INIT_CONFIG });
+        var expected = bridge.FramesReceived + frames;
+        socket.Send(Enumerable.Repeat(frame, frames).SelectMany(bytes => bytes).ToArray());
+        Wait.Until(() => bridge.FramesReceived == expected);
+    }
+
+    private sealed class BrokenActor(TestServer server)
+        : SceneActor("broken", server.Host.ActorMgr, server.Host.uuid, server.Actor.uuid, server.Actor.DataMgrForRead)
+    {
+        public override void SceneUpdate(int deltaTime, int frameCount, int fixedDeltaTime) =>
+            throw new InvalidOperationException("out of order");
+    }
+}
