@@ -81,7 +81,7 @@ public sealed class ChunkStreamingTests : IDisposable
         var lastFrame = _server.Frame + 200;
         _server.Actor.SetPlaceItemActiveExpireTime(crate, lastFrame);
         var active = _server.Actor.ActivePlaceItems["BiomesPrefab/Building/crate"];
-        crate.DefaultActiveInfo.Clear();
+        crate.DefaultActiveInfo = null;
 
         Travel(ann, FarAway);
         Travel(ann, new Int2(0, 0));

@@ -14,7 +14,8 @@ public sealed class CollectableMachineRunner()
     public static void DropItemAround(
         IEnumerable<ItemStack> stacks, RoomDataActor dataActor, Int2 center, List<string>? planTeams = null)
     {
-        var emptyUnits = ZoTools.DefaultNeighborGetter.AroundFill(center, DropRadius, 0).Where(dataActor.DataMgr.IsUnitEmpty);
+        var emptyUnits = ZoTools.DefaultNeighborGetter.AroundFill(center, DropRadius, 0)
+            .Where(unit => !dataActor.DataMgrForRead.IsUnitBarrier(unit));
         foreach (var (stack, unit) in stacks.Where(HasUuid).ToList().Zip(emptyUnits))
             dataActor.AddDropItem(stack, unit, planTeams ?? []);
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using ZoServer.Data.DataFixers;
+
 namespace ZoServer.Simulation;
 
 // The operator console: tools for testing a world, locked until the switch word has been typed.

@@ -1,3 +1,5 @@
+using ZoServer.Data.VersionUpdaters;
+
 namespace ZoServer.Simulation;
 
 /// <summary>The save slots of the worlds on disk: listing them, opening one for play, deleting a world.</summary>

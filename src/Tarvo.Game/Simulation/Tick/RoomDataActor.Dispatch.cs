@@ -25,7 +25,7 @@ public sealed partial class RoomDataActor
             case TO_ANY_ASK_DROPITEM: HandleAskDropItem(msg); break;
             case TO_ANY_PICK_UP_DROPITEM: ProcessPickUpDropItem(msg); break;
             case TO_ANY_UPDATE_MACHINE_FORMULA: ProcessUpdateMachineFormula(msg); break;
-            case TO_ANY_UPDATE_CTRL_MODE: ProcessUpdateCtrlMode(msg); break;
+            case TO_ANY_UPDATE_CTRL_MODE: ProcessUpdateCtrlMode(GetData<ToAnyUpdateCtrlMode>(msg)); break;
             case TO_ANY_ADD_POI: ProcessAddPoi(msg); break;
             case TO_ANY_DEL_POI: ProcessDelPoi(msg); break;
             case TO_ANY_CHANGE_ANIM: ProcessChangeAnim(msg); break;

@@ -68,14 +68,7 @@ public sealed partial class RoomDataActor
         if (item.GetMachine() is not { } machine || RunnerOf(machine) is not { } runner)
             return;
 
-        var context = new MachineRunCtx
-        {
-            Item = item,
-            Machine = machine,
-            DataMgr = _dataMgrForWrite,
-            DataActor = this,
-            FrameCount = frameCount,
-        };
+        var context = new MachineRunCtx(item, machine, _dataMgrForWrite, this, frameCount);
         if (!machine.InputPower || RefreshPower(runner, context))
         {
             MarkChanged(item);
@@ -95,7 +88,8 @@ public sealed partial class RoomDataActor
         if (hasPower == hadPower)
             return hasPower;
 
-        var props = new GeneralProps { strings = [item.uuid, machine.PowerProvider] };
+        // Clients read a nil in place of the provider as the loss of power.
+        var props = new GeneralProps { strings = [item.uuid, machine.PowerProvider!] };
         SendGlobalEffectMsg(item.uuid, props, "UpdateElectricity", item.GetPos(), MapItemType.Place);
         _dataMgrForWrite.RefreshMachineXoi(item.uuid);
         return hasPower;
