@@ -11,7 +11,7 @@ public sealed class LoadHookTests : IDisposable
     [Fact]
     public void Tax_gathered_while_away_is_paid_once_and_the_stock_is_not_paid_again()
     {
-        string template = TemplateMgr.Instance.PlaceItemsInOrder
+        string template = TemplateMgr.Instance.placeItemTemplates.Values()
             .First(item => item.OnLoadFuncList.Contains((int)ZoOnLoadFuncId.OnTaxBuildingLoad)).uuid;
         var office = _server.Place(template, new Int2(8, 8), "ann");
         office.MachineType = ZoMachineType.tax_building;
