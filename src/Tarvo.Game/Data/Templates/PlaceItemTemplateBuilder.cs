@@ -61,7 +61,7 @@ internal static class PlaceItemTemplateBuilder
         foreach (var recipe in recipes.Where(recipe => recipe.MachineType != ZoMachineType.collectable))
         {
             machines.TryAdd(recipe.MachineType, NewMachine(recipe.MachineType, carryWeight: 0));
-            (machines[recipe.MachineType].Formulas ??= []).Add(new MachineFormula
+            machines[recipe.MachineType].Formulas.Add(new MachineFormula
             {
                 Cost = recipe.FrameCost,
                 ExpectedInputTags = recipe.Ingredients,
@@ -136,8 +136,7 @@ internal static class PlaceItemTemplateBuilder
         var factors = ZoTools.RecipeToDict<string, int>(row.MachineOutputFactor);
         foreach (var (type, machine) in machines)
         {
-            // A machine written in JSON may say that it has no formula list at all.
-            foreach (var formula in machine.Formulas ?? [])
+            foreach (var formula in machine.Formulas)
                 formula.OutputFactor = factors.GetValueOrDefault(type, 1);
         }
     }

@@ -18,14 +18,13 @@ public sealed partial class TemplateMgr
         }
     }
 
-    private static IEnumerable<KeyValuePair<string, ZoMachine>> MachinesWithFormulas(PlaceItem template) =>
-        template.MachineData?.Where(machine => machine.Value.Formulas is not null) ?? [];
+    private static OrderedDictionary<string, ZoMachine> MachinesOf(PlaceItem template) => template.MachineData ?? [];
 
     private void InitItemSrcDst()
     {
         var formulas =
             from template in placeItemTemplates.Values()
-            from machine in MachinesWithFormulas(template)
+            from machine in MachinesOf(template)
             from formula in machine.Value.Formulas
             select new MachineFormulaDesc { PlaceItemUuid = template.uuid, MachineType = machine.Key, Formula = formula };
 
@@ -78,8 +77,7 @@ public sealed partial class TemplateMgr
         foreach (var template in placeItemTemplates.Values())
         {
             AddPageData(template, ignoreRepeat: false);
-            var crafting = MachinesWithFormulas(template).Where(machine => machine.Key == ZoMachineType.normal);
-            foreach (var formula in crafting.SelectMany(machine => machine.Value.Formulas))
+            foreach (var formula in template.FindMachine(ZoMachineType.normal)?.Formulas ?? [])
             {
                 formula.FormulaIndex = formulaIndex++;
                 AddPageData(formula, ignoreRepeat: true);

@@ -75,8 +75,8 @@ public sealed partial class TemplateMgr
     {
         var recipes = CraftRecipesByPlace();
         ForEachRow<PlaceItemRow, PlaceItemRowCsvMap>(PlaceItemTable, row => AddPlaceItem(row, recipes[row.UniqueName]));
-        foreach (var machine in placeItemTemplates.Values().SelectMany(MachinesWithFormulas))
-            machine.Value.Formulas = [.. machine.Value.Formulas.OrderBy(formula => formula.GetInputPrice())];
+        foreach (var machine in placeItemTemplates.Values().SelectMany(template => MachinesOf(template).Values))
+            machine.Formulas = [.. machine.Formulas.OrderBy(formula => formula.GetInputPrice())];
     }
 
     private ILookup<string, CraftRecipe> CraftRecipesByPlace() => m_ZoItems.Values

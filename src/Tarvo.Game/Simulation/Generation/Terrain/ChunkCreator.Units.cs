@@ -65,7 +65,7 @@ public sealed partial class ChunkCreator
 
     public (string? Template, byte Dir) CalcPlaceItemData(Int3 unit, BiomeInfo biomeInfo)
     {
-        if (biomeInfo.BiomeType == SeaBiome)
+        if (biomeInfo.BiomeType == SeaBiome || IsLandingSite(unit))
             return (null, 0);
 
         float draw = (float)generalRandom.RandomDoubleByGrid(unit.x, unit.z);
@@ -76,6 +76,9 @@ public sealed partial class ChunkCreator
         float turn = (float)generalRandom.RandomDoubleByGrid(unit.z, unit.x);
         return (template, (byte)((int)(turn * Facings) % Facings));
     }
+
+    /// <summary>A first colonist appears at the world's origin, which must not be inside a tree.</summary>
+    private static bool IsLandingSite(Int3 unit) => Math.Abs(unit.x) <= 1 && Math.Abs(unit.z) <= 1;
 
     private bool IsBeyondBorder(Int3 unit, Int3 center, int radius)
     {
