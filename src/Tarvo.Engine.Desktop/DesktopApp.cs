@@ -7,6 +7,9 @@ public static class DesktopApp
 {
     private const int CannotStartExitCode = 1;
 
+    /// <summary>How long the last frame took to step, draw and show, without the wait for the next.</summary>
+    public static TimeSpan LastFrameWork { get; private set; }
+
     /// <summary>Opens the window, calls <paramref name="start"/> and runs frames; answers the exit code.</summary>
     public static int Run(string title, Action start)
     {
@@ -33,6 +36,7 @@ public static class DesktopApp
 
     private static void RunFrames(GameWindow window, Action start)
     {
+        using var world = new SceneRenderer(Silk.NET.OpenGL.GL.GetApi(GameWindow.FindGlFunction));
         using var ui = new UiSurface();
         using var events = new WindowEvents(window);
         var pacer = new FramePacer();
@@ -46,8 +50,10 @@ public static class DesktopApp
             if (window.IsMinimized)
                 continue;
 
+            world.Draw(0, Screen.Width, Screen.Height);
             ui.Draw();
             window.Present();
+            LastFrameWork = pacer.SinceFrameBegan;
         }
     }
 

@@ -6,6 +6,8 @@ using Tarvo.Engine.Trial;
 return DesktopApp.Run("Tarvo trial", () =>
 {
     TrialCaptions.Use(Platform.Language);
+    TrialWorld.Build();
+    TrialView.All.FirstOrDefault(view => args.Contains(view.Name))?.Apply();
     TrialPanel.Open();
     new SceneObject("Reporter").Add<Reporter>();
 });

@@ -11,6 +11,8 @@ internal sealed class FramePacer
     private TimeSpan due;
     private TimeSpan lastFrame;
 
+    public TimeSpan SinceFrameBegan => clock.Elapsed - lastFrame;
+
     /// <summary>Sleeps until the next frame is due and answers the seconds since the last one.</summary>
     public float NextFrame()
     {
