@@ -14,6 +14,7 @@ public static class DesktopApp
     public static int Run(string title, Action start)
     {
         EngineLog.Written += PrintProblem;
+        Stage.ErrorHandler ??= EngineLog.Error;
         try
         {
             if (!Fonts.HaveChinese)
@@ -39,6 +40,7 @@ public static class DesktopApp
         using var world = new SceneRenderer(Silk.NET.OpenGL.GL.GetApi(GameWindow.FindGlFunction));
         using var ui = new UiSurface();
         using var events = new WindowEvents(window);
+        using var sound = new SoundDevice();
         var pacer = new FramePacer();
 
         start();

@@ -4,6 +4,7 @@ namespace Tarvo.Engine.Trial;
 public sealed class Reporter : Component
 {
     private (int Width, int Height) size;
+    private int typingFrames;
 
     public static void Say(string line) => Console.Out.WriteLine(line);
 
@@ -13,8 +14,13 @@ public sealed class Reporter : Component
         Platform.Quit();
     };
 
-    protected override void Frame()
+    /// <summary>Late, so that the panel has said where its controls are by the time a new size is told.</summary>
+    protected override void LateFrame()
     {
+        // A frame late on purpose: the window only starts taking text after the frame in which a field got the focus.
+        typingFrames = Input.FocusedField is null ? 0 : typingFrames + 1;
+        if (typingFrames == 2)
+            Say("typing");
         if (size != (Screen.Width, Screen.Height))
             Say($"size {size = (Screen.Width, Screen.Height)}");
         if (Input.Tap is { } tap)

@@ -7,7 +7,8 @@ public static class TrialCaptions
 {
     public const string Story = "story";
 
-    private const string EnglishStory = "A <b>well</b> gives <color=#4FD1C5><link=\"water\"><u>clean water</u></link></color> "
+    private const string EnglishStory =
+        "A <b>well</b> gives <color=#4FD1C5><link=\"water\"><u>clean water</u></link></color> "
         + "to everyone who lives <size=125%>nearby</size>, in any season.";
 
     private static readonly Dictionary<string, string> Chinese = new()

@@ -57,7 +57,9 @@ public sealed class TrialPanel : Component
                         Toggle("Chinese", TrialCaptions.IsChinese).Named("Language"),
                         Bar(Theme.Good, 0.65f).Grow().Set(bar => bar.Label.Text = "65/100"),
                         IconButton(Symbol.Plus, "Add a crate")),
-                    Card(Label(TrialCaptions.Story).Named("Story")),
+                    Card(Row(
+                        ModelFrame(new SceneObject("Crate").WithMesh(Meshes.Cube)).Size(64),
+                        Label(TrialCaptions.Story).Named("Story").Grow())),
                     Card(Scroll(Grid(5, [.. Enumerable.Range(1, Slots).Select(Slot)])).Named("Slots").Grow()).Grow(),
                     Card(Heading("Orders"), Column().WhenEmpty("Nothing ordered yet")),
                     Footer(

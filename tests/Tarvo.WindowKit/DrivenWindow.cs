@@ -17,7 +17,8 @@ public sealed class DrivenWindow : IDisposable
     {
         this.screen = screen;
         Program = program;
-        program.WaitUntil("the window", () => (id = Send("search", "--onlyvisible", "--name", $"^{title}$")).Length > 0);
+        program.WaitUntil(
+            "the window", () => (id = Send("search", "--onlyvisible", "--name", $"^{title}$")).Length > 0);
 
         // With no window manager, nobody else does this.
         Send("windowmove", id, 0, 0, "windowfocus", id);

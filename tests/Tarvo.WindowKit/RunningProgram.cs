@@ -37,7 +37,8 @@ public sealed class RunningProgram : IDisposable
             if (condition())
                 return;
             if (hasEnded || waited.Elapsed > Patience)
-                throw new TimeoutException($"Waited in vain for {what}. The program wrote:\n{string.Join('\n', lines)}");
+                throw new TimeoutException(
+                    $"Waited in vain for {what}. The program wrote:\n{string.Join('\n', lines)}");
         }
     }
 

@@ -10,9 +10,11 @@ public sealed class VirtualScreen : IDisposable
     public VirtualScreen(int width = 1920, int height = 1080)
     {
         // The server picks a free display and writes its number once it takes clients.
-        server = Tool.Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
+        server = Tool.Start(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
         server.BeginErrorReadLine();
-        Display = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        Display = ":" + (server.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException("Xvfb did not start."));
     }
 
     public string Display { get; }
@@ -21,7 +23,11 @@ public sealed class VirtualScreen : IDisposable
     public DrivenWindow Launch(
         string assemblyPath, string title, Dictionary<string, string?>? environment = null, params string[] arguments)
     {
-        var variables = new Dictionary<string, string?>(environment ?? []) { ["DISPLAY"] = Display, ["WAYLAND_DISPLAY"] = null };
+        var variables = new Dictionary<string, string?>(environment ?? [])
+        {
+            ["DISPLAY"] = Display,
+            ["WAYLAND_DISPLAY"] = null,
+        };
         var program = new RunningProgram(assemblyPath, variables, arguments);
         try
         {

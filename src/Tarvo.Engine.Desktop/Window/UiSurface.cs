@@ -24,6 +24,7 @@ internal sealed class UiSurface : IDisposable
 
     public void Draw()
     {
+        ModelFrame.PhotographAll();
         context.ResetContext();
         if (surface is null || target?.Width != Screen.Width || target.Height != Screen.Height)
             surface = Remake();

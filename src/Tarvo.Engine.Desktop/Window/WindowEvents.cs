@@ -39,10 +39,13 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
 
-    /// <summary>A signal arrives on a thread of its own; the game hears of it between two frames.</summary>
+    /// <summary>
+    /// A signal arrives on a thread of its own, and the game hears of it between two frames. If the last one still
+    /// hasn't been heard the loop is stuck, and this one ends the process.
+    /// </summary>
     private PosixSignalRegistration Answer(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
-        context.Cancel = true;
+        context.Cancel = !isQuitWanted;
         isQuitWanted = true;
     });
 

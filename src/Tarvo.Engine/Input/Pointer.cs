@@ -2,7 +2,9 @@ using Tarvo.Engine.Ui;
 
 namespace Tarvo.Engine;
 
-/// <summary>Turns raw pointer events into hovers, presses, clicks and drags, for the UI or else for the world.</summary>
+/// <summary>
+/// Turns raw pointer events into hovers, presses, clicks and drags, for the UI or else for the world.
+/// </summary>
 internal sealed class Pointer
 {
     /// <summary>UI units that a press may wander and still be a click.</summary>
@@ -96,7 +98,9 @@ internal sealed class Pointer
             yield return node;
     }
 
-    /// <summary>A control that is switched off still takes the event from its ancestors; it just doesn't answer.</summary>
+    /// <summary>
+    /// A control that is switched off still takes the event from its ancestors; it just doesn't answer.
+    /// </summary>
     private static Node? Receiver(Node? hit, Func<Node, bool> takes) =>
         Chain(hit).FirstOrDefault(takes) is { IsUsable: true } receiver ? receiver : null;
 
@@ -139,7 +143,10 @@ internal sealed class Pointer
 
         var hit = UiSystem.NodeAt(Position);
         press = new LeftPress(
-            Position, HidesWorld(hit), Receiver(hit, node => node.TakesPresses), Receiver(hit, node => node.TakesDrags));
+            Position,
+            HidesWorld(hit),
+            Receiver(hit, node => node.TakesPresses),
+            Receiver(hit, node => node.TakesDrags));
         if (press.Target != TextFocus.Field)
             TextFocus.MoveTo(null);
         press.Target?.Raise(PointerAction.Press, Describe());

@@ -108,7 +108,8 @@ public sealed class Picture : ISharedAsset
     public byte[] EncodeTga() => PlainCodings.Tga(Width, Height, Converted(SKColorType.Bgra8888, SKAlphaType.Unpremul));
 
     public byte[] EncodeExr() =>
-        PlainCodings.Exr(Width, Height, MemoryMarshal.Cast<byte, Half>(Converted(SKColorType.RgbaF16, SKAlphaType.Premul)));
+        PlainCodings.Exr(
+            Width, Height, MemoryMarshal.Cast<byte, Half>(Converted(SKColorType.RgbaF16, SKAlphaType.Premul)));
 
     private static SKImageInfo Format(int width, int height, SKAlphaType alpha) =>
         new(width, height, SKColorType.Rgba8888, alpha);

@@ -25,8 +25,11 @@ public static class Theme
     public static readonly Color Sheet = Color.Hex(0x161C28).WithAlpha(0.98f);
     public static readonly Color Card = Color.Hex(0x232C3F);
 
-    /// <summary>Buttons and tiles, a step lighter than the card they stand on.</summary>
-    public static readonly Color Control = Color.Hex(0x34405A);
+    /// <summary>List rows and slots, a step lighter than the card they stand on.</summary>
+    public static readonly Color Tile = Color.Hex(0x2E3950);
+
+    /// <summary>Buttons, a step lighter again.</summary>
+    public static readonly Color Control = Color.Hex(0x3F4D6C);
 
     /// <summary>Sunken things: text fields, the tracks of bars, empty slots.</summary>
     public static readonly Color Well = Color.Hex(0x0E131C);

@@ -34,6 +34,7 @@ public static class UiSystem
     public static void Draw(SKCanvas target)
     {
         using var painter = new Painter(target);
+        WorldCanvas.DrawAll(painter);
         foreach (var canvas in Canvases)
             canvas.Draw(painter, Matrix3x2.CreateScale(Screen.UiScale), parentAlpha: 1);
         tooltip.Draw(painter);
@@ -43,6 +44,7 @@ public static class UiSystem
     public static Picture Capture(Color background = default)
     {
         LayOut();
+        ModelFrame.PhotographAll();
         return Picture.Painted(Screen.Width, Screen.Height, canvas =>
         {
             canvas.Clear(Painter.ToSkia(background));

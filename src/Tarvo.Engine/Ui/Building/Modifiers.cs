@@ -15,7 +15,8 @@ public static class Modifiers
     }
 
     /// <summary>Adds a component to the same object and goes on with that one.</summary>
-    public static T As<T>(this Component self, Action<T>? setUp = null) where T : Component, new() => self.Owner.Add(setUp);
+    public static T As<T>(this Component self, Action<T>? setUp = null) where T : Component, new() =>
+        self.Owner.Add(setUp);
 
     public static T Named<T>(this T self, string name) where T : Component => self.Set(_ => self.Owner.Name = name);
 
@@ -42,24 +43,29 @@ public static class Modifiers
 
     public static T Spaced<T>(this T self, Gap gap) where T : Component => self.Edit(node => node.Spacing = (float)gap);
 
-    public static T Padded<T>(this T self, Insets padding) where T : Component => self.Edit(node => node.Padding = padding);
+    public static T Padded<T>(this T self, Insets padding) where T : Component =>
+        self.Edit(node => node.Padding = padding);
 
     public static T Padded<T>(this T self, Gap gap) where T : Component => self.Padded((float)gap);
 
     /// <summary>Where the children sit across this row or column.</summary>
-    public static T Aligned<T>(this T self, Align align) where T : Component => self.Edit(node => node.AlignChildren = align);
+    public static T Aligned<T>(this T self, Align align) where T : Component =>
+        self.Edit(node => node.AlignChildren = align);
 
     /// <summary>Where the children sit along this row or column.</summary>
-    public static T Justified<T>(this T self, Align align) where T : Component => self.Edit(node => node.Justify = align);
+    public static T Justified<T>(this T self, Align align) where T : Component =>
+        self.Edit(node => node.Justify = align);
 
-    public static T AlignSelf<T>(this T self, Align align) where T : Component => self.Edit(node => node.AlignSelf = align);
+    public static T AlignSelf<T>(this T self, Align align) where T : Component =>
+        self.Edit(node => node.AlignSelf = align);
 
     /// <summary>Holds the node to a corner, an edge or the middle of its parent, outside any flow.</summary>
     public static T Pin<T>(this T self, Anchor anchor, float margin = Theme.ScreenMargin) where T : Component =>
         self.Edit(node =>
         {
             var point = new Vector2((int)anchor % AnchorsPerRow, (int)anchor / AnchorsPerRow) / 2;
-            (node.AnchorMin, node.AnchorMax, node.Pivot, node.Margin, node.IsFloating) = (point, point, point, margin, true);
+            (node.AnchorMin, node.AnchorMax, node.Pivot) = (point, point, point);
+            (node.Margin, node.IsFloating) = (margin, true);
         });
 
     /// <summary>Stretches the node over its parent, outside any flow.</summary>
@@ -97,7 +103,9 @@ public static class Modifiers
     public static T IgnorePointer<T>(this T self) where T : Component =>
         self.Edit(node => node.PointerMode = PointerMode.Ignore);
 
-    /// <summary>For trees built in place. In a template the action would still point at the template's objects.</summary>
+    /// <summary>
+    /// For trees built in place. In a template the action would still point at the template's objects.
+    /// </summary>
     public static T OnClick<T>(this T self, Action action) where T : Component =>
         self.Edit(node => node.Clicked += _ => action());
 
@@ -118,7 +126,16 @@ public static class Modifiers
     /// <summary>A sheet that leaves what is behind it bright and usable.</summary>
     public static Sheet Modeless(this Sheet sheet) => sheet.Set(_ => sheet.IsModal = false);
 
+    /// <summary>Puts tabs, a balance or the like between the title and the close button.</summary>
+    public static Sheet WithHeader(this Sheet sheet, params Component?[] children)
+    {
+        sheet.Header.Add(children);
+        sheet.CloseButton.Owner.SiblingIndex = int.MaxValue;
+        return sheet;
+    }
+
     public static Sheet WithoutClose(this Sheet sheet) => sheet.Set(_ => sheet.CloseButton.Hidden());
 
-    private static T Edit<T>(this T self, Action<Node> change) where T : Component => self.Set(_ => change(self.Node()));
+    private static T Edit<T>(this T self, Action<Node> change) where T : Component =>
+        self.Set(_ => change(self.Node()));
 }

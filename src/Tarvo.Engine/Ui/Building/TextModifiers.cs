@@ -6,7 +6,8 @@ public static class TextModifiers
     /// <summary>Shows this text as it is, not as a caption key.</summary>
     public static T Saying<T>(this T self, string text) where T : Component => self.Edit(label => label.Text = text);
 
-    public static T FontSize<T>(this T self, float size) where T : Component => self.Edit(label => label.FontSize = size);
+    public static T FontSize<T>(this T self, float size) where T : Component =>
+        self.Edit(label => label.FontSize = size);
 
     public static T Bold<T>(this T self) where T : Component => self.Edit(label => label.IsBold = true);
 
@@ -16,7 +17,8 @@ public static class TextModifiers
 
     public static T RightAligned<T>(this T self) where T : Component => self.Edit(label => label.TextAlign = Align.End);
 
-    public static T TopAligned<T>(this T self) where T : Component => self.Edit(label => label.VerticalAlign = Align.Start);
+    public static T TopAligned<T>(this T self) where T : Component =>
+        self.Edit(label => label.VerticalAlign = Align.Start);
 
     public static T Outlined<T>(this T self) where T : Component => self.Edit(label => label.IsOutlined = true);
 

@@ -36,7 +36,11 @@ public static partial class Widgets
         Make<SymbolIcon>(nameof(Icon)).Size(size).Set(icon => icon.Symbol = symbol);
 
     /// <summary>An image with no size of its own: give it one, or let it fill or grow.</summary>
-    public static Image Image(Picture? picture = null) => Make<Image>(nameof(Image)).Set(image => image.Picture = picture);
+    public static Image Image(Picture? picture = null) =>
+        Make<Image>(nameof(Image)).Set(image => image.Picture = picture);
+
+    public static ModelFrame ModelFrame(SceneObject? model = null) =>
+        Make<ModelFrame>(nameof(ModelFrame)).Set(frame => frame.Show(model));
 
     public static Sketch Sketch(Action<SKCanvas, Vector2>? paint = null) =>
         Make<Sketch>(nameof(Sketch)).Set(sketch => sketch.Paint = paint);
@@ -59,7 +63,7 @@ public static partial class Widgets
     /// <summary>A clickable column of anything: a list row, a slot, a portrait.</summary>
     public static Button Tile(params Component?[] children) =>
         Make<Button>(nameof(Tile), children).Flowing(Flow.Column).Spaced(Gap.Tight).Justified(Align.Center)
-            .Padded((float)Gap.Normal).Tint(Theme.Control);
+            .Padded((float)Gap.Normal).Tint(Theme.Tile);
 
     public static Toggle Toggle(string key = "", bool isOn = false) =>
         Make<Toggle>(nameof(Toggle), Label(key)).Flowing(Flow.Row).MinSize(height: Theme.SmallControlHeight)
@@ -76,11 +80,12 @@ public static partial class Widgets
         Make<Bar>(
                 nameof(Bar),
                 Box(color ?? Theme.Selection).Named("Filling").Rounded(BarRadius).Fill(),
-                Label().FontSize(Theme.SmallText).OneLine().Centered().Outlined().Fill())
-            .Height(BarHeight).Rounded(BarRadius).Tint(Theme.Well).Set(bar => bar.Value = value);
+                Label().FontSize(Theme.SmallText).Bold().OneLine().Centered().Outlined().Fill())
+            .Height(BarHeight).Rounded(BarRadius).Tint(Theme.Well).Bordered().Set(bar => bar.Value = value);
 
     /// <summary>Takes drags over the whole of its parent and leaves taps and the wheel to the world.</summary>
-    public static Node WorldArea() => Overlay().Named(nameof(WorldArea)).Set(area => area.PointerMode = PointerMode.SeeThrough);
+    public static Node WorldArea() =>
+        Overlay().Named(nameof(WorldArea)).Set(area => area.PointerMode = PointerMode.SeeThrough);
 
     private static Button ButtonOf(params Component?[] children) =>
         Make<Button>(nameof(Button), children).Flowing(Flow.Row).Justified(Align.Center)

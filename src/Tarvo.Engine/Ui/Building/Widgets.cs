@@ -28,7 +28,8 @@ public static partial class Widgets
 
     public static Node Row(Gap gap, params Component?[] children) => Row(children).Spaced(gap);
 
-    public static Node Column(params Component?[] children) => Make<Node>(nameof(Column), children).Flowing(Flow.Column);
+    public static Node Column(params Component?[] children) =>
+        Make<Node>(nameof(Column), children).Flowing(Flow.Column);
 
     public static Node Column(Gap gap, params Component?[] children) => Column(children).Spaced(gap);
 
@@ -55,7 +56,7 @@ public static partial class Widgets
 
     public static Sheet Sheet(string titleKey, params Component?[] children)
     {
-        var close = IconButton(Symbol.Close).Quiet().Named("Close");
+        var close = IconButton(Symbol.Close).Quiet().Named(Ui.Sheet.CloseName);
         return Make<Sheet>(nameof(Sheet), [Row(Title(titleKey).Grow(), close).Named("Header"), .. children])
             .Flowing(Flow.Column).Spaced(Gap.Roomy).Padded(Theme.SheetPadding).MinSize(width: NarrowestSheet)
             .Tint(Theme.Sheet).Rounded(Theme.SheetRadius).Bordered().Shadowed()
@@ -73,7 +74,8 @@ public static partial class Widgets
 
     /// <summary>A line of a form: a caption, and a control that takes the rest.</summary>
     public static Node Field(string captionKey, Component control) =>
-        Row(Gap.Roomy, Label(captionKey).Tint(Theme.MutedText).Width(CaptionColumn), control.Grow()).Named(nameof(Field));
+        Row(Gap.Roomy, Label(captionKey).Tint(Theme.MutedText).Width(CaptionColumn), control.Grow())
+            .Named(nameof(Field));
 
     /// <summary>Takes the spare room of a row or column.</summary>
     public static Node Spacer() => Make<Node>(nameof(Spacer)).Grow();

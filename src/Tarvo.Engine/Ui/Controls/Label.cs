@@ -1,6 +1,8 @@
 namespace Tarvo.Engine.Ui;
 
-/// <summary>Rich text. It wraps, or as one line shrinks a little and then ends in an ellipsis; it is never clipped.</summary>
+/// <summary>
+/// Rich text. It wraps, or as one line shrinks a little and then ends in an ellipsis; it is never clipped.
+/// </summary>
 public class Label : Node
 {
     /// <summary>The width that running text asks for at most; it takes more when it is given more.</summary>
@@ -63,7 +65,8 @@ public class Label : Node
 
     internal override bool TakesPresses => base.TakesPresses || LinkClicked is not null;
 
-    internal override PointerShape Shape => LinkAt(Input.PointerPosition) is null ? PointerShape.Arrow : PointerShape.Hand;
+    internal override PointerShape Shape =>
+        LinkAt(Input.PointerPosition) is null ? PointerShape.Arrow : PointerShape.Hand;
 
     internal override string? TooltipText => base.TooltipText ?? (IsRich && IsOverflowing ? Text : null);
 
@@ -78,7 +81,8 @@ public class Label : Node
     /// <summary>The id of the link under a screen position.</summary>
     public string? LinkAt(Vector2 screenPosition) => Block.LinkAt(FromScreen(screenPosition) - TextCorner);
 
-    internal Vector2? ScreenPointOfLink(string id) => Block.PointOnLink(id) is { } point ? OnScreen(TextCorner + point) : null;
+    internal Vector2? ScreenPointOfLink(string id) =>
+        Block.PointOnLink(id) is { } point ? OnScreen(TextCorner + point) : null;
 
     internal override float ContentWidth() =>
         MathF.Ceiling(Wraps ? MathF.Min(Fitted.Natural.Size.X, WidestParagraph) : Fitted.Natural.Size.X);

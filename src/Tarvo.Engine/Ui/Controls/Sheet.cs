@@ -3,6 +3,8 @@ namespace Tarvo.Engine.Ui;
 /// <summary>A window with a title and a close button. It fits its content and never outgrows the screen.</summary>
 public class Sheet : Node
 {
+    internal const string CloseName = "Close";
+
     /// <summary>Whether the sheet darkens what lies behind it and keeps the pointer from it.</summary>
     public bool IsModal { get; set; } = true;
 
@@ -11,7 +13,7 @@ public class Sheet : Node
 
     public Label Title => Header.Owner.Children[0].Require<Label>();
 
-    public Button CloseButton => Header.Owner.Children[^1].Require<Button>();
+    public Button CloseButton => Header.Owner.Children.Last(child => child.Name == CloseName).Require<Button>();
 
     internal override bool StaysInside => true;
 

@@ -36,7 +36,9 @@ internal sealed class TextEditor
             return;
         }
 
-        var next = direction < 0 ? Stops.LastOrDefault(stop => stop < Caret) : Stops.FirstOrDefault(stop => stop > Caret, Caret);
+        var next = direction < 0
+            ? Stops.LastOrDefault(stop => stop < Caret)
+            : Stops.FirstOrDefault(stop => stop > Caret, Caret);
         MoveTo(next, selecting);
     }
 

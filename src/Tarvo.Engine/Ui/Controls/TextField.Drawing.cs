@@ -57,7 +57,8 @@ public partial class TextField
             painter.Box(Stretch(caret + unfinished, CaretWidth), 0, Theme.Text);
     }
 
-    private SKRect Stretch(float from, float width) => SKRect.Create(Padding.Left + from - scrolled, LineTop, width, LineHeight);
+    private SKRect Stretch(float from, float width) =>
+        SKRect.Create(Padding.Left + from - scrolled, LineTop, width, LineHeight);
 
     private void KeepCaretInView()
     {
@@ -77,7 +78,8 @@ public partial class TextField
     private float WidthOf(string part) =>
         Masked(part).EnumerateRunes().Sum(rune => Fonts.GlyphOf(rune, bold: false).Advance) * Theme.BodyText;
 
-    private string Masked(string part) => IsPassword ? new string(Dot, new StringInfo(part).LengthInTextElements) : part;
+    private string Masked(string part) =>
+        IsPassword ? new string(Dot, new StringInfo(part).LengthInTextElements) : part;
 
     private FittedText Set(string line) =>
         FittedText.Reuse(ref shownText, new TextLook(line, Theme.BodyText, Wraps: false, IsRich: false));

@@ -31,7 +31,9 @@ internal sealed class Painter(SKCanvas canvas) : IDisposable
 
     public float Alpha { get; private set; } = 1;
 
-    /// <summary>The canvas in the space last entered. Most nodes draw nothing, so it is only moved when asked for.</summary>
+    /// <summary>
+    /// The canvas in the space last entered. Most nodes draw nothing, so it is only moved when asked for.
+    /// </summary>
     public SKCanvas Canvas
     {
         get
@@ -54,7 +56,8 @@ internal sealed class Painter(SKCanvas canvas) : IDisposable
     public void Enter(Matrix3x2 space, float alpha) => (toPixels, Alpha, isCanvasPlaced) = (space, alpha, false);
 
     public bool CanSee(Vector2 size, Matrix3x2 space) =>
-        SKRect.Inflate(PixelBounds(SKRect.Create(size.X, size.Y), space), Overhang, Overhang).IntersectsWith(clips.Peek());
+        SKRect.Inflate(PixelBounds(SKRect.Create(size.X, size.Y), space), Overhang, Overhang)
+            .IntersectsWith(clips.Peek());
 
     public void PushClip(SKRect box)
     {
@@ -103,7 +106,8 @@ internal sealed class Painter(SKCanvas canvas) : IDisposable
         if (IsUpright)
             width = MathF.Max(1, MathF.Round(width * toPixels.M11)) / toPixels.M11;
         radius = MathF.Max(0, Fitted(radius, box) - width / 2);
-        Canvas.DrawRoundRect(SKRect.Inflate(Snapped(box), -width / 2, -width / 2), radius, radius, Stroke(color, width));
+        var middle = SKRect.Inflate(Snapped(box), -width / 2, -width / 2);
+        Canvas.DrawRoundRect(middle, radius, radius, Stroke(color, width));
     }
 
     public void Shadow(SKRect box, float radius)
@@ -157,7 +161,8 @@ internal sealed class Painter(SKCanvas canvas) : IDisposable
 
     private void RoundedPicture(Picture picture, SKRect box, float radius, SKSamplingOptions sampling)
     {
-        var placement = SKMatrix.CreateScaleTranslation(box.Width / picture.Width, box.Height / picture.Height, box.Left, box.Top);
+        var placement = SKMatrix.CreateScaleTranslation(
+            box.Width / picture.Width, box.Height / picture.Height, box.Left, box.Top);
         using var shader = picture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placement);
         fill.Shader = shader;
         Canvas.DrawRoundRect(box, Fitted(radius, box), Fitted(radius, box), fill);

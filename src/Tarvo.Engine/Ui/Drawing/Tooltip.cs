@@ -19,9 +19,9 @@ internal sealed class Tooltip
 
     public void Follow(IReadOnlyList<Node> hovered)
     {
-        var now = Input.IsHeld(PointerButton.Left)
+        var now = hovered.Count == 0 || Input.IsHeld(PointerButton.Left)
             ? null
-            : hovered.FirstOrDefault(node => !string.IsNullOrEmpty(node.TooltipText));
+            : hovered.Concat(Inside(hovered[0])).FirstOrDefault(node => !string.IsNullOrEmpty(node.TooltipText));
         if (now != subject)
             (subject, since) = (now, Stage.Time);
     }
@@ -35,12 +35,19 @@ internal sealed class Tooltip
             .Within(TextBlock.Unlimited with { X = WidestText });
         var size = block.Size + 2 * Padding;
         var box = SKRect.Create(size.X, size.Y);
-        painter.Enter(Matrix3x2.CreateTranslation(Corner(subject.ScreenRect, size)) * Matrix3x2.CreateScale(Screen.UiScale), 1);
+        var corner = Corner(subject.ScreenRect, size) * Screen.UiScale;
+        painter.Enter(Matrix3x2.CreateScale(Screen.UiScale) with { Translation = corner }, 1);
         painter.Shadow(box, Theme.Radius);
         painter.Box(box, Theme.Radius, Theme.Well);
         painter.Outline(box, Theme.Radius, Theme.Control, 1);
         block.Draw(painter, Padding, Theme.Text);
     }
+
+    /// <summary>Labels let the pointer through, yet one that is cut short has its whole text to tell.</summary>
+    private static IEnumerable<Node> Inside(Node hit) =>
+        hit.ShownChildren
+            .Where(child => child.IsRunning && child.Contains(Input.PointerPosition))
+            .SelectMany(child => Inside(child).Prepend(child));
 
     /// <summary>Above the node where there is room, else below it, and always on the screen.</summary>
     private static Vector2 Corner(UiRect node, Vector2 size)

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine.Ui;
 
-/// <summary>Uses the UI as a player would, with no display: it posts the window's events and steps the frames.</summary>
+/// <summary>
+/// Uses the UI as a player would, with no display: it posts the window's events and steps the frames.
+/// </summary>
 /// <param name="stepFrame">Runs one frame; a game passes its own, which also ticks the server.</param>
 public sealed class UiDriver(Action? stepFrame = null)
 {
@@ -41,7 +43,8 @@ public sealed class UiDriver(Action? stepFrame = null)
         var found = FindAll(nameOrText);
         return found.FirstOrDefault(node => IsReachable(node) && Around(node).Any(outer => outer.TakesPresses))
             ?? found.FirstOrDefault()
-            ?? throw new InvalidOperationException($"Nothing shows '{nameOrText}'. On screen: {string.Join(" | ", Texts)}");
+            ?? throw new InvalidOperationException(
+                $"Nothing shows '{nameOrText}'. On screen: {string.Join(" | ", Texts)}");
     }
 
     public bool Shows(string nameOrText) => FindAll(nameOrText).Count > 0;
@@ -57,7 +60,8 @@ public sealed class UiDriver(Action? stepFrame = null)
     public void ClickLink(Label label, string id)
     {
         UiSystem.LayOut();
-        Click(label.ScreenPointOfLink(id) ?? throw new InvalidOperationException($"'{label.Text}' has no link '{id}'."));
+        Click(label.ScreenPointOfLink(id)
+            ?? throw new InvalidOperationException($"'{label.Text}' has no link '{id}'."));
     }
 
     public void Hover(Component control) => Play(new InputEvent.PointerMove(Aim(control)));
@@ -87,7 +91,10 @@ public sealed class UiDriver(Action? stepFrame = null)
 
     /// <summary>Presses the keys in order and lets them go, all within one frame.</summary>
     public void Press(params Key[] keys) => Play(
-        [.. keys.Select(key => new InputEvent.KeyDown(key)), .. keys.Reverse().Select(key => new InputEvent.KeyUp(key))]);
+    [
+        .. keys.Select(key => new InputEvent.KeyDown(key)),
+        .. keys.Reverse().Select(key => new InputEvent.KeyUp(key)),
+    ]);
 
     /// <summary>Posts the events and runs one frame.</summary>
     public void Play(params InputEvent[] events)
@@ -106,7 +113,8 @@ public sealed class UiDriver(Action? stepFrame = null)
     private static IEnumerable<Node> Visible(Node node) =>
         node.Owner.Get<UiGroup>() is { Alpha: 0 } ? [] : node.ShownChildren.SelectMany(Visible).Prepend(node);
 
-    private static IEnumerable<Node> Around(Node node) => node.ParentNode is { } parent ? Around(parent).Prepend(node) : [node];
+    private static IEnumerable<Node> Around(Node node) =>
+        node.ParentNode is { } parent ? Around(parent).Prepend(node) : [node];
 
     private static bool Matches(Node node, string wanted) =>
         node.Owner.Name == wanted || node.Hint == wanted || node switch
@@ -117,7 +125,9 @@ public sealed class UiDriver(Action? stepFrame = null)
         };
 
     private static bool IsReachable(Node node) =>
-        UiSystem.NodeAt(node.ScreenRect.Center) is not { } hit || hit.Owner.IsWithin(node.Owner) || node.Owner.IsWithin(hit.Owner);
+        UiSystem.NodeAt(node.ScreenRect.Center) is not { } hit
+        || hit.Owner.IsWithin(node.Owner)
+        || node.Owner.IsWithin(hit.Owner);
 
     private static Vector2 Aim(Component control)
     {
@@ -141,7 +151,8 @@ public sealed class UiDriver(Action? stepFrame = null)
     {
         if (node is Label { IsOverflowing: true } label)
             return $"{PathOf(node)} cuts off '{label.Text}'";
-        if (node.IsFloating || node.ParentNode is not { Flow: not Flow.Free } parent || !node.Owner.LocalRotation.IsIdentity)
+        if (node.IsFloating || node.ParentNode is not { Flow: not Flow.Free } parent
+            || !node.Owner.LocalRotation.IsIdentity)
             return null;
 
         var room = new UiRect(parent.ScreenRect.Min - Vector2.One, parent.ScreenRect.Max + Vector2.One);

@@ -112,7 +112,9 @@ public partial class Node
         return spare > 0 ? EvenOutGrowers(spare) : ShareOut(room);
     }
 
-    /// <summary>Hands the spare width to the growing children so that they come as near their proportions as they can.</summary>
+    /// <summary>
+    /// Hands the spare width to the growing children so that they come as near their proportions as they can.
+    /// </summary>
     private float EvenOutGrowers(float spare)
     {
         for (var level = 0f; ;)

@@ -62,5 +62,7 @@ public partial class Node
     }
 
     private float CellWidth(Node child, float width) =>
-        Columns > 0 ? (width - Spacing * (Columns - 1)) / Columns : child.Width ?? MathF.Min(child.WantedWidth(), width);
+        Columns > 0
+            ? (width - Spacing * (Columns - 1)) / Columns
+            : child.Width ?? MathF.Min(child.WantedWidth(), width);
 }

@@ -136,7 +136,8 @@ public partial class Node
     private void PlaceByAnchors(Vector2 origin, Vector2 room)
     {
         var width = AnchoredWidth(room.X);
-        var size = new Vector2(width, AnchoredLength(room.Y, AnchorMax.Y - AnchorMin.Y, Margin.Total.Y, WantedHeight(width)));
+        var height = AnchoredLength(room.Y, AnchorMax.Y - AnchorMin.Y, Margin.Total.Y, WantedHeight(width));
+        var size = new Vector2(width, height);
 
         var from = new Vector2(AnchorMin.X, 1 - AnchorMax.Y) * room + Margin.TopLeft;
         var span = (AnchorMax - AnchorMin) * room - Margin.Total;

@@ -75,7 +75,8 @@ public partial class Node
     /// <summary>The frontmost node that stops the pointer at a point given in the parent's space.</summary>
     internal Node? HitTest(Vector2 inParent)
     {
-        if (!IsRunning || PointerMode == PointerMode.Ignore || Owner.Get<UiGroup>() is { Alpha: 0 } or { BlocksPointer: false })
+        if (!IsRunning || PointerMode == PointerMode.Ignore
+            || Owner.Get<UiGroup>() is { Alpha: 0 } or { BlocksPointer: false })
             return null;
 
         var point = Untransform(inParent, ToParent);

@@ -134,7 +134,8 @@ public partial class Node : Component
     public Tween TweenPosition(Vector2 to, float seconds) =>
         Tween.To(() => AnchoredPosition, to, seconds, value => AnchoredPosition = value).For(this);
 
-    public Tween TweenSize(Vector2 to, float seconds) => Tween.To(() => Size, to, seconds, value => Size = value).For(this);
+    public Tween TweenSize(Vector2 to, float seconds) =>
+        Tween.To(() => Size, to, seconds, value => Size = value).For(this);
 
     public Tween TweenHeight(float to, float seconds) =>
         Tween.To(() => Height ?? Size.Y, to, seconds, value => Height = value).For(this);
@@ -148,7 +149,9 @@ public partial class Node : Component
 
     internal Vector2 OnScreen(Vector2 inner) => UiSystem.Flip(Vector2.Transform(inner, ToPixels));
 
-    /// <summary>A screen point from this node's top left corner, y down; not a number if the node has no area.</summary>
+    /// <summary>
+    /// A screen point from this node's top left corner, y down; not a number if the node has no area.
+    /// </summary>
     internal Vector2 FromScreen(Vector2 screenPoint) => Untransform(UiSystem.Flip(screenPoint), ToPixels);
 
     private static Vector2 FlipY(Vector2 point) => new(point.X, -point.Y);

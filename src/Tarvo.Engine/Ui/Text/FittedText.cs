@@ -4,7 +4,9 @@ namespace Tarvo.Engine.Ui;
 internal readonly record struct TextLook(
     string Text, float FontSize, bool Bold = false, bool Wraps = true, bool IsRich = true, float Alignment = 0);
 
-/// <summary>A text with the few layouts of it that every frame asks for, so that it is only set when it changes.</summary>
+/// <summary>
+/// A text with the few layouts of it that every frame asks for, so that it is only set when it changes.
+/// </summary>
 internal sealed class FittedText
 {
     /// <summary>How far a single line shrinks before it is cut short instead.</summary>

@@ -9,7 +9,9 @@ internal readonly record struct TextStyle(SKColor? Color, float Scale, bool Bold
 
 internal readonly record struct StyledRune(Rune Rune, TextStyle Style);
 
-/// <summary>Reads the tags color, size, b, u, br and link. Whatever is no such tag, a bare "&lt;" too, is text.</summary>
+/// <summary>
+/// Reads the tags color, size, b, u, br and link. Whatever is no such tag, a bare "&lt;" too, is text.
+/// </summary>
 public static class RichText
 {
     private const float LargestScale = 8;
@@ -105,7 +107,7 @@ public static class RichText
         {
             var parts = tag.Split('=', 2);
             var value = parts.Length > 1 ? parts[1].Trim().Trim('"') : null;
-            switch (parts[0].Trim().ToLowerInvariant(), value)
+            switch (parts[0].ToLowerInvariant(), value)
             {
                 case ("color", not null) when ParseColor(value) is { } color:
                     colors.Push(color);

@@ -38,7 +38,9 @@ internal sealed partial class TextBlock
         {
             var (first, _, baseline) = placed[start];
             var end = placed.FindIndex(start, next =>
-                next.Baseline != baseline || next.Letter.Style != first.Style || next.Letter.Glyph.Face != first.Glyph.Face);
+                next.Baseline != baseline
+                || next.Letter.Style != first.Style
+                || next.Letter.Glyph.Face != first.Glyph.Face);
             end = end < 0 ? placed.Count : end;
             if (BuildRun(placed[start..end]) is { } run)
                 built.Add(run);
@@ -58,9 +60,11 @@ internal sealed partial class TextBlock
             [.. placed.Select(each => each.Box.Left)],
             baseline);
 
-        var underline = SKRect.Create(
-            box.Left, baseline + first.Size * UnderlineDrop, placed[^1].Box.Right - box.Left, first.Size * UnderlineThickness);
-        return builder.Build() is { } blob ? new Run(blob, first.Style.Color, first.Style.Underlined ? underline : null) : null;
+        var top = baseline + first.Size * UnderlineDrop;
+        var underline = new SKRect(box.Left, top, placed[^1].Box.Right, top + first.Size * UnderlineThickness);
+        return builder.Build() is { } blob
+            ? new Run(blob, first.Style.Color, first.Style.Underlined ? underline : null)
+            : null;
     }
 
     private sealed record Run(SKTextBlob Blob, SKColor? Color, SKRect? Underline);

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tarvo.Engine.Ui;
 
-/// <summary>Text broken into lines for one width, ready to measure, draw and hit. Its y runs down from the top.</summary>
+/// <summary>
+/// Text broken into lines for one width, ready to measure, draw and hit. Its y runs down from the top.
+/// </summary>
 internal sealed partial class TextBlock
 {
     public const float LineSpacing = 1.4f;

@@ -5,7 +5,9 @@ public abstract class WorldElement : Component
 {
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The point of the element that sits at its object's place; at first the middle of its lower edge.</summary>
+    /// <summary>
+    /// The point of the element that sits at its object's place; at first the middle of its lower edge.
+    /// </summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0);
 
     public Tween TweenAlpha(float to, float seconds) =>

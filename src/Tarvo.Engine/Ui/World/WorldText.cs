@@ -16,7 +16,8 @@ public sealed class WorldText : WorldElement
     /// <summary>Of the text as it stands, in world units.</summary>
     public Vector2 Size => Block.Size * FontSize / SetSize;
 
-    private TextBlock Block => FittedText.Reuse(ref fitted, new TextLook(Text, SetSize, Bold: true, Alignment: 0.5f)).Natural;
+    private TextBlock Block =>
+        FittedText.Reuse(ref fitted, new TextLook(Text, SetSize, Bold: true, Alignment: 0.5f)).Natural;
 
     internal override void Draw(Painter painter, Vector2 scale)
     {
