@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Xml;
+using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace ZoServer.Data;
@@ -17,7 +19,9 @@ public sealed class RememberedPasswords
     {
         this.folder = ZoTools.MakePathAbs(folder);
         CreatePrivateFolder(this.folder);
-        protection = DataProtectionProvider.Create(CreatePrivateFolder(Path.Combine(this.folder, "Keys")), setup =>
+        var keys = CreatePrivateFolder(Path.Combine(this.folder, "Keys"));
+        DiscardDamagedKeys(keys);
+        protection = DataProtectionProvider.Create(keys, setup =>
         {
             // Without a fixed name the keys would be tied to the folder that the game is installed in.
             setup.SetApplicationName("Tarvo");
@@ -61,6 +65,23 @@ public sealed class RememberedPasswords
         if (!OperatingSystem.IsWindows())
             created.UnixFileMode = OwnerOnly;
         return created;
+    }
+
+    /// <summary>One unreadable key file would keep any password from being stored again.</summary>
+    private static void DiscardDamagedKeys(DirectoryInfo keys)
+    {
+        foreach (var key in keys.GetFiles("*.xml"))
+        {
+            try
+            {
+                XElement.Parse(File.ReadAllText(key.FullName));
+            }
+            catch (XmlException)
+            {
+                ZoEngineLogger.LogErrorEnqueue($"Discarding The Damaged Password Key {key.Name}");
+                key.Delete();
+            }
+        }
     }
 
     private IDataProtector ProtectorFor(string worldName) => protection.CreateProtector("WorldPassword", worldName);
