@@ -22,9 +22,10 @@ internal sealed class ChunkGeneration : IMeasure
         [
             new("generate a chunk, median", times.Median(), Target: 10),
             new("generate a chunk, 99th percentile", times.Percentile(99)),
-            new(
-                $"write the wall record of {times.Count} chunks ({world.AreaMgr.AreaCount()} groups)",
-                Timing.Of(() => world.AreaMgr.Save(world.StageFolder))),
+            new($"write the {world.AreaMgr.AreaCount()} wall groups of {times.Count} chunks", Timing.Of(SaveWalls)),
+            new("write them again, median", Enumerable.Range(0, 9).Select(_ => Timing.Of(SaveWalls)).Median()),
         ];
+
+        void SaveWalls() => world.AreaMgr.Save(world.StageFolder);
     }
 }

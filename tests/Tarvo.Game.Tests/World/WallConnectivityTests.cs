@@ -102,6 +102,20 @@ public sealed class WallConnectivityTests : IDisposable
     }
 
     [Fact]
+    public void The_file_holds_every_member_as_the_serializer_would_write_it()
+    {
+        Build([.. Ring(Int2.Zero(), 4), .. Ring(Int2.Zero(), 2)]);
+        _areas.Save(Folder);
+
+        var read = ZoTools.LoadItem<AreaMgrData>("default", Folder, true);
+
+        Assert.Equal(
+            ZoSerializer.Serialize(_areas.Areas()), ZoSerializer.Serialize(read.FillAreas.Values.AsEnumerable()));
+        Assert.Equal(
+            ZoSerializer.Serialize(read), File.ReadAllBytes(ZoTools.RecordPath<AreaMgrData>("default", Folder)));
+    }
+
+    [Fact]
     public void The_nearest_free_unit_is_never_the_centre()
     {
         Build([new(0, 1)]);

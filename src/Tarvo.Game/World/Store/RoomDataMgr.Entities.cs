@@ -83,7 +83,7 @@ public sealed partial class RoomDataMgr
         return ChunkOf(unit) is { } chunk && TakeOccupant(chunk, unit, entity.uuid) is not null;
     }
 
-    /// <summary>Drops a dead entity from its unit, its chunk and the store, leaving nothing marked for deletion.</summary>
+    /// <summary>Drops a dead entity from its unit, its chunk and the store; nothing stays marked DELETE.</summary>
     public void ForgetEntity(Entity entity)
     {
         VacateUnit(entity);

@@ -6,6 +6,7 @@ namespace ZoServer.World;
 /// </summary>
 public sealed class PathAreaMgr : IAreaMgr, IHasNeighborGetter
 {
+    private readonly AreaRecordEncoder _encoder = new();
     private AreaMgrData _data = NewRecord();
 
     public INeighborGetter? neighborGetter { get; set; }
@@ -81,7 +82,7 @@ public sealed class PathAreaMgr : IAreaMgr, IHasNeighborGetter
     public void Save(string folder)
     {
         if (_data.FileState == DataFileState.SAVE)
-            ZoTools.SaveItem(_data, folder, true);
+            ZoTools.WriteFileAtomic(ZoTools.RecordPath<AreaMgrData>(_data.uuid, folder), _encoder.Encode(_data));
     }
 
     public void Clear()

@@ -46,7 +46,8 @@ public sealed class WorldGenerationTests : WorldFixture
         foreach (var building in buildings)
         {
             var toCentre = Vector3.Normalize(barracks.GetPos() - building.GetPos());
-            Assert.True(building == barracks || Vector3.Dot(building.GetForward(), toCentre) > 0.86f);
+            var front = ZoTools.RotateVectorAroundY(Vector3.UnitZ, 60 * building.Dir);
+            Assert.True(building == barracks || Vector3.Dot(front, toCentre) > 0.86f);
             var around = world.AroundItemEnumerator(building.Unit, 2);
             Assert.Equal(19, around.Count(item => item.MasterUuid == building.uuid));
             Assert.Equal(19, world.AreaMgr.GetArea(building.Unit)?.Units.Count);
