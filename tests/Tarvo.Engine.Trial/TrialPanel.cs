@@ -16,7 +16,14 @@ public sealed class TrialPanel : Component
     private Vector2 reportedOffset;
     private int clicks;
 
-    public static void Open() => UiCanvas.Create().Add(Layout().As<TrialPanel>());
+    public static void Open()
+    {
+        UiCanvas.Create().Add(Layout().As<TrialPanel>());
+
+        var sign = new SceneObject("Sign").At(y: 1.2f).With<WorldCanvas>();
+        sign.AddChild("Fuel").Add(new WorldImage { Size = new Vector2(1, 0.12f), Color = Theme.Accent });
+        sign.AddChild("Name").At(y: 0.12f).Add<WorldText>().Text = "篝火 <color=orange>Campfire</color>";
+    }
 
     protected override void Started()
     {

@@ -19,6 +19,7 @@ public class WindowTests
         window.Program.WaitForLine("size (1280, 720)");
 
         ExpectUprightPicture(window, 1280, 720);
+        ExpectUnmirroredWorld(window);
         UseThePanel(window);
         UseTheWorld(window);
 
@@ -62,6 +63,16 @@ public class WindowTests
         Assert.True(x < width / 2 && y < height / 2);
         window.WaitForPicture("the marker in the top left corner", picture =>
             (picture.Width, picture.Height) == (width, height) && picture.GetPixel(x, y) == MarkerColor);
+    }
+
+    /// <summary>Seen along +Z towards the origin, the hut at (-3.5, 2) is left of the middle and above.</summary>
+    private static void ExpectUnmirroredWorld(DrivenWindow window)
+    {
+        static bool IsRoof(SKColor color) => color.Red > color.Green + 50;
+        static bool IsGrass(SKColor color) => color.Green > color.Red + 20 && color.Green > color.Blue + 20;
+
+        window.WaitForPicture("a red roof at the upper left and grass in front of it", picture =>
+            IsRoof(picture.GetPixel(455, 235)) && IsGrass(picture.GetPixel(300, 690)));
     }
 
     private static void UseThePanel(DrivenWindow window)

@@ -5,7 +5,7 @@ namespace Tarvo.Engine.Ui;
 
 public partial class TextField
 {
-    private const char Dot = '•';
+    private const char Dot = '●';
     private const float UsualWidth = 200;
     private const float LineHeight = Theme.BodyText * TextBlock.LineSpacing;
     private const float CaretWidth = 1.5f;

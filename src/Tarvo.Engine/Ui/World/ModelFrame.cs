@@ -19,7 +19,7 @@ public class ModelFrame : Image
     public SceneObject? Model => Owner.Children.FirstOrDefault(child => child.IsActive && child.Get<Node>() is null);
 
     /// <summary>The share of the rectangle's shorter side that the model's longest side takes.</summary>
-    public float Share { get; set; } = 0.75f;
+    public float Share { get; set; } = 0.65f;
 
     /// <summary>The heading of the view in degrees; at 180 it meets a model that faces +Z.</summary>
     public float Yaw { get; set; } = 160;
