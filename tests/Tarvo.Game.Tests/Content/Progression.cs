@@ -2,7 +2,9 @@ using static Tarvo.Game.Tests.Content.ShippedContent;
 
 namespace Tarvo.Game.Tests.Content;
 
-/// <summary>Plays the tables forward: everything that can be gathered, built, made or researched with what is at hand.</summary>
+/// <summary>
+/// Plays the tables forward: everything that can be gathered, built, made or researched with what is at hand.
+/// </summary>
 internal sealed class Progression
 {
     private readonly HashSet<string> _unlocked = [];
@@ -33,7 +35,8 @@ internal sealed class Progression
     private static bool IsCrop(PlaceItem place) => place.MachineData!.ContainsKey(ZoMachineType.plants);
 
     private bool CanPay(IEnumerable<string> tags) =>
-        tags.All(tag => Templates.TagMapItemName.TryGetValue(tag, out var carriers) && carriers.Keys.Any(Items.Contains));
+        tags.All(
+            tag => Templates.TagMapItemName.TryGetValue(tag, out var carriers) && carriers.Keys.Any(Items.Contains));
 
     private bool IsUnlocked(string uuid) => !Templates.AllResearchUuid.ContainsKey(uuid) || _unlocked.Contains(uuid);
 

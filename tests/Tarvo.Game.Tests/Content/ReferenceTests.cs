@@ -57,14 +57,17 @@ public sealed class ReferenceTests : IDisposable
             path => IsPlace(path) || NewWorld.baseUnitMap.ContainsKey(path));
         _faults.Known("place item", [.. HomeMachineMgr.Instance.Runners.Keys, "mapPrefabs/CornBig"], IsPlace);
         _faults.Known("item", TraderGear, IsItem);
-        _faults.Known("item", "stone wood stc book steel stone_axe stone_hammer high_food high_medicine geo_scanner".Split(' '), IsItem);
-        _faults.Known("creature", [.. Demons, "player", "trader", "NPCMale", "LocalElf"], Templates.EntityTemplates.HasItem);
+        _faults.Known("item",
+            "stone wood stc book steel stone_axe stone_hammer high_food high_medicine geo_scanner".Split(' '), IsItem);
+        _faults.Known(
+            "creature", [.. Demons, "player", "trader", "NPCMale", "LocalElf"], Templates.EntityTemplates.HasItem);
         _faults.Known("dialogue", ["HireChat", "StylistChat"], Templates.ChatTemplates.HasItem);
         _faults.Known("skill", ["AoeCastAttack"], Templates.BattleSkills.HasItem);
         _faults.Known("body part", InSource("src/Tarvo.Game", "\"(BodyPart/[^\"{]*\\d)\""), CanBeWorn);
         _faults.AssertNone();
 
-        Assert.Equal((1, 6), (NewWorld.baseUnitMap["mapPrefabs/UnitWater"], NewWorld.baseUnitMap["BiomesPrefab/Mine/UnitMine"]));
+        Assert.Equal(
+            (1, 6), (NewWorld.baseUnitMap["mapPrefabs/UnitWater"], NewWorld.baseUnitMap["BiomesPrefab/Mine/UnitMine"]));
         Assert.Equal(TemplateMgr.GameVersion, NewWorld.GameVersion);
         Assert.Equal(Enumerable.Range(0, 21), Templates.LevelProbMap.Keys.Order());
         Assert.Single(Templates.GuideRows.Values, guide => guide.DataId == 0);
@@ -79,10 +82,12 @@ public sealed class ReferenceTests : IDisposable
             var tags = item.GetTags();
             _faults.Check(item.BasePrice > 0, $"{name} has no price");
             _faults.Check(tags.Keys.Count(UseTags.Contains) <= 1, $"{name} has two uses");
-            _faults.Known($"tag of {name}", tags.Keys, tag => IsItem(tag) || UseTags.Contains(tag) || ValueTags.Contains(tag));
+            _faults.Known(
+                $"tag of {name}", tags.Keys, tag => IsItem(tag) || UseTags.Contains(tag) || ValueTags.Contains(tag));
             _faults.Known($"maker of {name}", item.GetRecipe().Keys, IsPlace);
             if (tags.ContainsKey("Food") || tags.ContainsKey("Water") || tags.ContainsKey("Health"))
-                _faults.Check(tags.ContainsKey("Eat") || tags.ContainsKey("MultiEat"), $"{name} is fetched but never eaten");
+                _faults.Check(
+                    tags.ContainsKey("Eat") || tags.ContainsKey("MultiEat"), $"{name} is fetched but never eaten");
             if (tags.ContainsKey("defense"))
                 _faults.Check(CanBeWorn(item.BodyPartProp!.PartPath!) && !item.Stackable(), $"{name} cannot be worn");
             if (tags.ContainsKey("weapon"))
@@ -98,16 +103,21 @@ public sealed class ReferenceTests : IDisposable
         {
             var where = $"{place.uuid} {type}";
             _faults.Check(machine.MachineType == type, $"{where} calls itself {machine.MachineType}");
-            _faults.Check(place.MachineData!.ContainsKey(place.GetDefaultMachine()), $"{place.uuid} lacks its default machine");
-            _faults.Known($"input of {where}", machine.Formulas.SelectMany(Inputs), tag => IsItem(tag) || tag == ZoTools.AllItemTag);
+            _faults.Check(
+                place.MachineData!.ContainsKey(place.GetDefaultMachine()), $"{place.uuid} lacks its default machine");
+            _faults.Known($"input of {where}", machine.Formulas.SelectMany(Inputs),
+                tag => IsItem(tag) || tag == ZoTools.AllItemTag);
             _faults.Known($"output of {where}", machine.Formulas.SelectMany(Outputs), IsItem);
             _faults.Known($"skill of {where}", [machine.SkillType], Enum.GetNames<GrowthSkill>().Contains);
-            _faults.Known($"animation of {where}", [machine.InteractiveAnim], Colonist.AnimGroups!["no_weapon"].anims!.ContainsKey);
+            _faults.Known($"animation of {where}", [machine.InteractiveAnim],
+                Colonist.AnimGroups!["no_weapon"].anims!.ContainsKey);
             _faults.Known($"tool of {where}", [machine.InteractiveWeapon], CanBeHeld);
             if (type != ZoMachineType.storage)
-                _faults.Check(machine.Formulas.All(formula => formula.Cost > 0), $"{where} has a formula without a cost");
+                _faults.Check(
+                    machine.Formulas.All(formula => formula.Cost > 0), $"{where} has a formula without a cost");
             if (type == ZoMachineType.normal)
-                _faults.Check(machine.Formulas.Count > 0 && !machine.GetOutputBackpack().IsFull(), $"{where} cannot work");
+                _faults.Check(
+                    machine.Formulas.Count > 0 && !machine.GetOutputBackpack().IsFull(), $"{where} cannot work");
             if (type == ZoMachineType.scaffolding)
                 _faults.Check(place.GetOperateName("collectable") == "tear_down", $"{place.uuid} cannot be torn down");
         }
@@ -133,7 +143,8 @@ public sealed class ReferenceTests : IDisposable
         }
 
         var grips = Templates.ZoItems.Values.Where(item => item.IsContainsTag("weapon") && !item.IsInternalItem());
-        _faults.Known("animation group", grips.Select(item => item.BodyPartProp!.PartType), Colonist.AnimGroups!.ContainsKey);
+        _faults.Known(
+            "animation group", grips.Select(item => item.BodyPartProp!.PartType), Colonist.AnimGroups!.ContainsKey);
         _faults.AssertNone();
     }
 
@@ -155,7 +166,9 @@ public sealed class ReferenceTests : IDisposable
         _faults.Known("research cost", nodes.SelectMany(node => node.Cost.Keys), IsItem);
         foreach (var unlock in nodes.SelectMany(node => node.Items))
         {
-            var exists = unlock.ItemName is { } item ? FormulasFor(unlock.Building, item).Any() : IsPlace(unlock.Building);
+            var exists = unlock.ItemName is { } item
+                ? FormulasFor(unlock.Building, item).Any()
+                : IsPlace(unlock.Building);
             _faults.Check(exists, $"research: {unlock.GetUuid()}");
         }
 
@@ -163,10 +176,13 @@ public sealed class ReferenceTests : IDisposable
         {
             var questions = chat.Questions!;
             var answers = questions.Values.SelectMany(question => question.A!.Values).ToList();
-            _faults.Known($"question of {chat.uuid}", [chat.StartId, .. answers.Select(answer => answer.Next)], questions.ContainsKey);
-            _faults.Known("action", answers.Select(answer => answer.Action), action => action is "hire_member" or "open_face_panel");
+            _faults.Known($"question of {chat.uuid}", [chat.StartId, .. answers.Select(answer => answer.Next)],
+                questions.ContainsKey);
+            _faults.Known("action", answers.Select(answer => answer.Action),
+                action => action is "hire_member" or "open_face_panel");
             _faults.Known($"answers of {chat.uuid}", questions.Keys,
-                id => questions[id].A!.Keys.SequenceEqual(Enumerable.Range(1, questions[id].A!.Count).Select(n => $"{n}")));
+                id => questions[id].A!.Keys.SequenceEqual(
+                    Enumerable.Range(1, questions[id].A!.Count).Select(n => $"{n}")));
         }
         _faults.AssertNone();
     }
@@ -181,11 +197,13 @@ public sealed class ReferenceTests : IDisposable
                 var (template, path) = SettingTarget(key);
                 var before = ZoTools.GetNestedProperty(template, path);
                 ZoTools.SetNestedProperty(template, [new(path, value)]);
-                _faults.Check(before != value && ZoTools.GetNestedProperty(template, path) == value, $"difficulty {id}: {key}");
+                _faults.Check(
+                    before != value && ZoTools.GetNestedProperty(template, path) == value, $"difficulty {id}: {key}");
             }
         }
         _faults.AssertNone();
-        Assert.Equal(3, Templates.Difficulties.Values.Select(preset => string.Join(' ', preset.Settings)).Distinct().Count());
+        Assert.Equal(
+            3, Templates.Difficulties.Values.Select(preset => string.Join(' ', preset.Settings)).Distinct().Count());
     }
 
     private static (object Template, string Path) SettingTarget(string key) => key.Split('.', 3) switch

@@ -37,7 +37,8 @@ internal static class ShippedContent
 
     public static IEnumerable<string> Leaves(StringRandomTree? tree) => tree is null
         ? []
-        : new[] { tree.defaultItem }.OfType<string>().Concat(tree.defaultItemList ?? []).Concat(tree.subItems.SelectMany(Leaves));
+        : new[] { tree.defaultItem }.OfType<string>().Concat(tree.defaultItemList ?? [])
+            .Concat(tree.subItems.SelectMany(Leaves));
 
     /// <summary>The first group of every match in the sources under a folder of the repository.</summary>
     public static IEnumerable<string> InSource(string folder, string pattern)

@@ -10,6 +10,9 @@ public sealed class StartingLandTests : IDisposable
     /// <summary>Under two minutes of walking.</summary>
     private const int WithinReach = 680;
 
+    private static readonly (string Item, int Sources)[] LeastSources =
+        [("wood", 8), ("stone", 8), ("fiber", 15), ("berry", 8), ("water", 1)];
+
     private readonly Sandbox _sandbox = new();
     private readonly Faults _faults = new();
 
@@ -29,10 +32,11 @@ public sealed class StartingLandTests : IDisposable
             var land = new ChunkCreator(config);
 
             _faults.Check(
-                UnitsWithin(1).Select(land.CalcUnit).All(unit => unit.BaseId != RoomConfig.WaterBaseUnitId && unit.Template is null),
+                UnitsWithin(1).Select(land.CalcUnit)
+                    .All(unit => unit.BaseId != RoomConfig.WaterBaseUnitId && unit.Template is null),
                 $"seed {seed}: the landing site is not open ground");
             var yields = UnitsWithin(Nearby).SelectMany(unit => HadBareHanded(land.CalcUnit(unit).Template)).ToList();
-            foreach (var (need, sources) in new[] { ("wood", 8), ("stone", 8), ("fiber", 15), ("berry", 8), ("water", 1) })
+            foreach (var (need, sources) in LeastSources)
                 _faults.Check(yields.Count(item => item == need) >= sources, $"seed {seed}: too little {need}");
             _faults.Check(HasDryVillage(land, config), $"seed {seed}: no village within reach");
         }
@@ -69,6 +73,7 @@ public sealed class StartingLandTests : IDisposable
             from z in Enumerable.Range(-3, 6)
             select new Int3(x * side + side / 2, 0, z * side + side / 2);
         return centres.Any(centre =>
-            ZoTools.UnitToPos(centre).Length() <= WithinReach && land.CalcUnit(centre).BiomeId == config.biomeTypeMap["village"]);
+            ZoTools.UnitToPos(centre).Length() <= WithinReach
+            && land.CalcUnit(centre).BiomeId == config.biomeTypeMap["village"]);
     }
 }

@@ -19,7 +19,8 @@ public sealed class TextTests : IDisposable
     {
         GameContent.LoadShipped(language);
         var table = GlobalCfg.Current.i18n[language];
-        var embedded = table.Values.SelectMany(text => Regex.Matches(text, @"@\{([^}]+)\}")).Select(match => match.Groups[1].Value);
+        var embedded = table.Values.SelectMany(text => Regex.Matches(text, @"@\{([^}]+)\}"))
+            .Select(match => match.Groups[1].Value);
 
         // A Chinese key is its own Chinese text.
         _faults.Known("no text", [.. KeysInData(), .. KeysInCode(), .. embedded],
@@ -28,8 +29,10 @@ public sealed class TextTests : IDisposable
         {
             var text = string.Join(' ', page.GetPageInfo().SelectMany(section => new[] { section.Key, section.Value }));
             _faults.Check(!Regex.IsMatch(text, "[a-z]_[a-z]"), $"a raw key shows on the page {label}");
-            _faults.Check(language == GlobalCfg.Chinese || !Regex.IsMatch(text, Han), $"Chinese shows on the page {label}");
-            _faults.Check(!"<size=80%><color=#ffa500><link><b><u><br>".Contains(label), $"the label {label} breaks markup");
+            _faults.Check(
+                language == GlobalCfg.Chinese || !Regex.IsMatch(text, Han), $"Chinese shows on the page {label}");
+            _faults.Check(
+                !"<size=80%><color=#ffa500><link><b><u><br>".Contains(label), $"the label {label} breaks markup");
         }
         _faults.AssertNone();
         Assert.Empty(_sandbox.Errors);
@@ -51,7 +54,8 @@ public sealed class TextTests : IDisposable
         return
         [
             .. Templates.ZoItems.Keys.SelectMany(name => new[] { name, name + "_desc" }),
-            .. Places.SelectMany(place => new[] { place.uuid, place.Name, place.SimpleName() + "_desc", place.BuildingType }),
+            .. Places.SelectMany(
+                place => new[] { place.uuid, place.Name, place.SimpleName() + "_desc", place.BuildingType }),
             .. Machines.SelectMany(made => new[] { made.Type, made.Place.GetOperateName(made.Type) }),
             .. Templates.ResearchColumns.Values().SelectMany(column => column.Nodes.Append(column.uuid)),
             .. Templates.GuideRows.Keys.SelectMany(id => new[] { id, id + "_desc" }),

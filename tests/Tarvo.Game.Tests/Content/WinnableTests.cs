@@ -21,8 +21,10 @@ public sealed class WinnableTests : IDisposable
             NewWorld.biomeUnitConfig.Values.SelectMany(biome => Leaves(biome.itemRandomTree)),
             Colonist.Backpack!.IterStacks().Select(stack => stack.ItemName));
 
-        Assert.Empty(Templates.ZoItems.Values.Where(item => !item.IsInternalItem()).Select(item => item.UniqueName).Except(reached.Items));
-        Assert.Empty(Places.Where(place => place.BuildingType != "").Select(place => place.uuid).Except(reached.Standing));
+        var items = Templates.ZoItems.Values.Where(item => !item.IsInternalItem());
+        Assert.Empty(items.Select(item => item.UniqueName).Except(reached.Items));
+        Assert.Empty(
+            Places.Where(place => place.BuildingType != "").Select(place => place.uuid).Except(reached.Standing));
         Assert.Empty(Templates.ResearchNodes.Values().Select(node => node.uuid).Except(reached.Nodes));
         Assert.Contains(PlaceItem.Rocket, reached.Standing);
     }
@@ -34,7 +36,8 @@ public sealed class WinnableTests : IDisposable
         Assert.Contains(PlaceItem.Rocket, new Progression(meadow, windfalls: ["stc", "book"]).Standing);
 
         Templates.placeItemTemplates.RemoveItem(PlaceItem.BrokenDish);
-        Assert.DoesNotContain(PlaceItem.Rocket, new Progression(meadow, windfalls: ["stc", "book", .. TraderGear]).Standing);
+        Assert.DoesNotContain(
+            PlaceItem.Rocket, new Progression(meadow, windfalls: ["stc", "book", .. TraderGear]).Standing);
     }
 
     [Fact]
@@ -92,7 +95,8 @@ public sealed class WinnableTests : IDisposable
         foreach (var slot in Entity.DefendSlots.Append(EquipSlot.WEAPON))
         {
             var (mark, rating) = slot == EquipSlot.WEAPON ? ("weapon", "weapon") : (slot.ToStr(), "defense");
-            var best = Templates.ZoItems.Values.Where(item => item.IsContainsTag(mark)).MaxBy(item => item.AsTagCount(rating))!;
+            var best = Templates.ZoItems.Values.Where(item => item.IsContainsTag(mark))
+                .MaxBy(item => item.AsTagCount(rating))!;
             colonist.Backpack!.TryAddStack(new ItemStack(best.UniqueName, 1) { Quality = quality }, out var uuid);
             colonist.Backpack.SetSlot(slot.ToStr(), uuid);
         }
@@ -103,12 +107,14 @@ public sealed class WinnableTests : IDisposable
     private static (float HitsTaken, float WorstHit) FightTheWave(Entity hero)
     {
         var swing = hero.GetAnim("attack1", hero.GetWeaponInfo().Item2!.UniqueName);
-        var secondsPerBlow = Math.Max(hero.NormalAttackCoolDown, AnimatorHashToNameCache.GetDuration(swing.name!) / swing.speed);
+        var secondsPerBlow =
+            Math.Max(hero.NormalAttackCoolDown, AnimatorHashToNameCache.GetDuration(swing.name!) / swing.speed);
         var (hitsTaken, worstHit) = (0f, 0f);
         for (var sent = 0; sent < NewWorld.BrokenDishRaiderLimit; sent++)
         {
             var raider = DishRaider((float)sent / NewWorld.BrokenDishRaiderLimit);
-            var blows = MathF.Ceiling(raider.GetProp(SurvivalProp.Blood) / MathF.Floor(NormalSkill.CalcDamage(hero, raider, out _)));
+            var blows = MathF.Ceiling(
+                raider.GetProp(SurvivalProp.Blood) / MathF.Floor(NormalSkill.CalcDamage(hero, raider, out _)));
             hitsTaken += blows * secondsPerBlow / TeamSize * RaidersAtOnce / raider.NormalAttackCoolDown;
             worstHit = Math.Max(worstHit, NormalSkill.CalcDamage(raider, hero, out _));
         }
@@ -117,7 +123,8 @@ public sealed class WinnableTests : IDisposable
 
     private static Entity DishRaider(float progress)
     {
-        var raider = Templates.EntityTemplates.CreateItemFrom(CrackPortalRunner.CrackCreatureTree.RandomByValue(progress))!;
+        var raider =
+            Templates.EntityTemplates.CreateItemFrom(CrackPortalRunner.CrackCreatureTree.RandomByValue(progress))!;
         raider.BaseCritRate = 0;
         raider.SetProp("ForceAttack", BrokenDishRunner.CalcAtk(progress));
         raider.SetProp("ForceDefense", BrokenDishRunner.CalcDfs(progress));

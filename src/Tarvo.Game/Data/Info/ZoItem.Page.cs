@@ -15,8 +15,8 @@ public partial class ZoItem : IInfoPageData
 
     private OrderedDictionary<string, string> BuildPage()
     {
-        List<string> head =
-            [PageText.Title(GetPageLabel(), "物品"), PageText.BodyStart, .. SpecialPageInfo.GetFromItem(this), .. TagLines()];
+        var title = PageText.Title(GetPageLabel(), "物品");
+        List<string> head = [title, PageText.BodyStart, .. SpecialPageInfo.GetFromItem(this), .. TagLines()];
         var (sources, uses) = TemplateMgr.Instance.ItemSrcDstListDict.GetValueOrDefault(UniqueName, ([], []));
         return new()
         {

@@ -32,7 +32,8 @@ public class ResearchNodeRow
         };
     }
 
-    private static IEnumerable<ResearchItem> ItemsOf(string building, OrderedDictionary<string, List<string>?>? machines)
+    private static IEnumerable<ResearchItem> ItemsOf(
+        string building, OrderedDictionary<string, List<string>?>? machines)
     {
         if (machines is null || machines.ContainsKey(BuildingItself))
             yield return new ResearchItem { Building = building };

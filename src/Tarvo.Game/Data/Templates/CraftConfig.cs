@@ -1,6 +1,8 @@
 namespace ZoServer.Data;
 
-/// <summary>A free-standing crafting definition. The rules craft by item recipes and machine formulas instead.</summary>
+/// <summary>
+/// A free-standing crafting definition. The rules craft by item recipes and machine formulas instead.
+/// </summary>
 public class CraftConfig : UUIDJson
 {
     public string? output { get; set; }

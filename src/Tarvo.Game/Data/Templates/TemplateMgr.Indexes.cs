@@ -26,7 +26,12 @@ public sealed partial class TemplateMgr
             from template in placeItemTemplates.Values()
             from machine in MachinesOf(template)
             from formula in machine.Value.Formulas
-            select new MachineFormulaDesc { PlaceItemUuid = template.uuid, MachineType = machine.Key, Formula = formula };
+            select new MachineFormulaDesc
+            {
+                PlaceItemUuid = template.uuid,
+                MachineType = machine.Key,
+                Formula = formula,
+            };
 
         foreach (var desc in formulas)
         {

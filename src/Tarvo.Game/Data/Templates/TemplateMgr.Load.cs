@@ -12,7 +12,9 @@ public sealed partial class TemplateMgr
     private const string GuideTable = "DataTemplate/tb_guide.csv";
     private const string DifficultyTable = "DataTemplate/tb_difficulty.csv";
 
-    /// <summary>Loads every definition, once; a broken one throws. Each step reads what the earlier ones built.</summary>
+    /// <summary>
+    /// Loads every definition, once; a broken one throws. Each step reads what the earlier ones built.
+    /// </summary>
     public void Init()
     {
         if (IsInited)
@@ -46,7 +48,8 @@ public sealed partial class TemplateMgr
             {
                 read(row);
             }
-            catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or ArgumentException)
+            catch (Exception e)
+                when (e is InvalidDataException or JsonException or FormatException or ArgumentException)
             {
                 throw new InvalidDataException($"{table}, row {number}: {e.Message}", e);
             }

@@ -4,7 +4,9 @@ public sealed partial class TemplateMgr
 {
     private const float CraftingMarkup = 1.2f;
 
-    /// <summary>An item's table price, or else the marked-up price of its first "normal" recipe's ingredients.</summary>
+    /// <summary>
+    /// An item's table price, or else the marked-up price of its first "normal" recipe's ingredients.
+    /// </summary>
     public bool TryCalcPrice(string itemName, out float price) => TryCalcPrice(itemName, [], out price);
 
     /// <summary>Table order matters: an item sees the truncated prices of the items above it.</summary>

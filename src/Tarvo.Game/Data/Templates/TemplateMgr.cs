@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace ZoServer.Data;
 
-/// <summary>Every static game definition: loaded once by <see cref="Init"/>, then read by all threads without locks.</summary>
+/// <summary>
+/// Every static game definition: loaded once by <see cref="Init"/>, then read by all threads without locks.
+/// </summary>
 public sealed partial class TemplateMgr
 {
     /// <summary>The current save version.</summary>

@@ -9,6 +9,8 @@ public class ZoDifficulty
     /// <summary>The text key of the name.</summary>
     [Key(1)] public string NameZhCn { get; set; } = "";
 
-    /// <summary>"Entity", "ZoItem" or "PlaceItem", a template id and a property path, joined by dots, to the value.</summary>
+    /// <summary>
+    /// "Entity", "ZoItem" or "PlaceItem", a template id and a property path, joined by dots, to the value.
+    /// </summary>
     [Key(2)] public OrderedDictionary<string, string> Settings { get; set; } = [];
 }

@@ -26,7 +26,8 @@ public sealed class InfoPageTests : IDisposable
     {
         var helm = _tables.Load(_sandbox).ZoItems["helm"];
 
-        const string head = "<size=200%>Helm</size><size=50%>(Item)</size><br><size=80%><br>Shiny.<br>Armour(3)<br> <br>";
+        const string head =
+            "<size=200%>Helm</size><size=50%>(Item)</size><br><size=80%><br>Shiny.<br>Armour(3)<br> <br>";
         Assert.Equal(
             [
                 new("Sources", head + "Unlocked by: Smithing<br><br>Forge(normal): Ore(2)=>Helm<br>"

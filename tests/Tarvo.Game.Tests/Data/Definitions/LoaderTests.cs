@@ -24,7 +24,8 @@ public sealed class LoaderTests : IDisposable
         Assert.Equal(["log=>peg(3)", "log(4)=>table(3)"], crafting.Formulas.Select(formula => formula.GetSummary()));
         Assert.Equal([0, 1], crafting.Formulas.Select(formula => formula.FormulaIndex));
         Assert.Equal(30, crafting.GetOutputBackpack().CarryWeight);
-        Assert.Equal(("build", 2, "saw"), (crafting.InteractiveAnim, crafting.InteractiveRadius, crafting.InteractiveWeapon));
+        Assert.Equal(
+            ("build", 2, "saw"), (crafting.InteractiveAnim, crafting.InteractiveRadius, crafting.InteractiveWeapon));
         Assert.Equal((true, false, 10f), (crafting.InputPower, crafting.OutputPower, crafting.OutputRadius));
         Assert.Equal("log(5),peg", Assert.Single(bench.MachineData!["scaffolding"].Formulas).GetSummary());
         Assert.Equal("=>log(2),peg", Assert.Single(bench.MachineData["collectable"].Formulas).GetSummary());
@@ -32,7 +33,8 @@ public sealed class LoaderTests : IDisposable
         Assert.Equal((true, false), (bench.IsDefaultActive("normal"), bench.IsDefaultActive("collectable")));
         Assert.Equal("forge", bench.GetOperateName());
         Assert.Equal(
-            "DiDurorazo://BuildingPreview/bench", templates.PlaceItemPublicTemplates.GetItem("Yard/bench")!.PreviewImgStr);
+            "DiDurorazo://BuildingPreview/bench",
+            templates.PlaceItemPublicTemplates.GetItem("Yard/bench")!.PreviewImgStr);
         Assert.Empty(_sandbox.Errors);
     }
 
@@ -81,7 +83,8 @@ public sealed class LoaderTests : IDisposable
     [InlineData("InteractiveAnim=collectable,dig@near@spade", "Wrong Recipe Format")]
     public void A_bad_cell_stops_the_load_and_says_where_it_is(string cell, string complaint)
     {
-        var error = Assert.Throws<InvalidDataException>(() => new Tables().Place("good").Place("bad", cell).Load(_sandbox));
+        var error =
+            Assert.Throws<InvalidDataException>(() => new Tables().Place("good").Place("bad", cell).Load(_sandbox));
 
         Assert.Contains("tb_placeitem.csv, row 3", error.Message);
         Assert.Contains(complaint, error.Message);
@@ -94,7 +97,8 @@ public sealed class LoaderTests : IDisposable
         (Tables Tables, string Complaint)[] cases =
         [
             (new Tables().File("tb_guide.csv", "GuideId,DataId\nstart,0"), "tb_guide.csv, row 1"),
-            (new Tables().Row("tb_guide.csv", "start", "", 0).Row("tb_guide.csv", "start", "", 1), "tb_guide.csv, row 3"),
+            (new Tables().Row("tb_guide.csv", "start", "", 0).Row("tb_guide.csv", "start", "", 1),
+                "tb_guide.csv, row 3"),
             (new Tables().Research("n", "c", """{"hut": {"normal": null}}"""), "tb_research_node.csv, row 2"),
             (new Tables().Item("log").Research("log", "c", "{}"), "PageLabel log Is Repeated"),
         ];
@@ -120,7 +124,8 @@ public sealed class LoaderTests : IDisposable
     {
         var templates = new Tables()
             .Item("stick", tags: "weapon,4").Item("sword", tags: "weapon,10")
-            .Item("cap", tags: "defense,1,HEAD").Item("helm", tags: "defense,5,HEAD").Item("boots", tags: "defense,2,FOOT")
+            .Item("cap", tags: "defense,1,HEAD").Item("helm", tags: "defense,5,HEAD")
+            .Item("boots", tags: "defense,2,FOOT")
             .Item("nowhere", tags: "defense,99")
             .Load(_sandbox);
 

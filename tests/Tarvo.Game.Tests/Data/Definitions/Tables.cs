@@ -7,7 +7,8 @@ internal sealed class Tables
     {
         ["GlobalConfig.json"] = """{"i18n": {"en": {}}}""",
         ["tb_zoitem.csv"] = "UniqueName,DataId,NameCnZh,Recipe,CraftMachineItem,FrameCountBaseCost,Tags,BasePrice,"
-            + "CanStack,PreviewPath,Weight,AgingPerDay,BodyPartProp.PartPath,BodyPartProp.PartType,Durability,IsInternal",
+            + "CanStack,PreviewPath,Weight,AgingPerDay,BodyPartProp.PartPath,BodyPartProp.PartType,"
+            + "Durability,IsInternal",
         ["tb_placeitem.csv"] = "DataId,UniqueName,NameCnZh,Recipe,FrameCountBaseCost,CarryWeight,CollectableRecipe,"
             + "CollectOutput,PlaceItemJson,PublicPropJson,DefaultMachine,OpName,poolType,InteractiveAnim,"
             + "CollectBaseCost,IsDefaultActive,GrowSkillType,MachineOutputFactor,BuildingType,PowerSetting",

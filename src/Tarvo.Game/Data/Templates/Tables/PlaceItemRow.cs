@@ -52,7 +52,9 @@ public class PlaceItemRow
 
     public OrderedDictionary<string, float> GetCarryWeight() => ZoTools.RecipeToDict<string, float>(CarryWeight);
 
-    /// <summary>The listed outputs, then half of each build material but at least one; none when there is neither.</summary>
+    /// <summary>
+    /// The listed outputs, then half of each build material but at least one; none when there is neither.
+    /// </summary>
     public List<ItemStack>? GetCollectOutput()
     {
         if (string.IsNullOrEmpty(CollectOutput) && string.IsNullOrEmpty(Recipe))
