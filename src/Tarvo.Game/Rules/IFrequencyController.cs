@@ -24,7 +24,9 @@ public static class IFrequencyControllerExt
     }
 
     /// <summary>Whether the schedule fires in this frame.</summary>
-    /// <remarks>Intervals count from the last due frame, so a schedule that was not asked catches up in a burst.</remarks>
+    /// <remarks>
+    /// Intervals count from the last due frame, so a schedule that was not asked catches up in a burst.
+    /// </remarks>
     public static bool IsNextTimeStamp(
         this IFrequencyController controller, int recordIndex, int current, float randomInf, float randomSup)
     {

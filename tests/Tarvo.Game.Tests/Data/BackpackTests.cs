@@ -7,7 +7,8 @@ public sealed class BackpackTests : RecordTest
     [Fact]
     public void StacksAreShownBySlotThenByUuidWithoutWornOrEmptyOnes()
     {
-        var pack = Pack(("e", "wood", 1), ("d", "wood", 1), ("c", "wood", 1), ("b", "wood", 1), ("a", "wood", 1), ("z", "wood", 0));
+        var pack = Pack(
+            ("e", "wood", 1), ("d", "wood", 1), ("c", "wood", 1), ("b", "wood", 1), ("a", "wood", 1), ("z", "wood", 0));
         pack.Slots = new() { ["10"] = "a", ["9"] = "e", ["HEAD"] = "c", ["2"] = "z", ["3"] = null };
 
         Assert.Equal("eabd", string.Concat(pack.GetOrderedStacks().Select(stack => stack.Uuid)));
@@ -22,7 +23,8 @@ public sealed class BackpackTests : RecordTest
 
         Assert.True(pack.TryAddStack(new ItemStack("wood", 3) { Quality = LevelQuality.Good }, out var uuid));
 
-        Assert.Equal(("slotted", 8f, LevelQuality.Awful), (uuid, pack.AllStacks[uuid].ItemCount, pack.AllStacks[uuid].Quality));
+        Assert.Equal(
+            ("slotted", 8f, LevelQuality.Awful), (uuid, pack.AllStacks[uuid].ItemCount, pack.AllStacks[uuid].Quality));
         Assert.Equal(4, pack.GetStackCount());
     }
 
@@ -74,7 +76,8 @@ public sealed class BackpackTests : RecordTest
     {
         Retag("stone", "dense,2");
         Retag("clay", "a,b");
-        ZoBackpack[] packs = [Pack(("w1", "wood", 3), ("clay", "clay", 3)), Pack(("w2", "wood", 4), ("stone", "stone", 10))];
+        ZoBackpack[] packs =
+            [Pack(("w1", "wood", 3), ("clay", "clay", 3)), Pack(("w2", "wood", 4), ("stone", "stone", 10))];
         var owed = new OrderedDictionary<string, float>(ZoTools.RecipeToDict<string, float>(cost));
 
         Assert.Equal(isPaid, ZoBackpack.TryCost(packs, owed, out var plans, changeOrigin: true));
@@ -104,8 +107,12 @@ public sealed class BackpackTests : RecordTest
         var bench = NewPlaceItem(Workbench);
         var input = Some(bench.GetMachine()).InputBackpack = Pack(("old", "removed_item", 2), ("wood", "wood", 2));
 
-        Assert.False(bench.MoveStack(new(BackpackDesc.InputOf(bench.uuid), "old"), BackpackDesc.OutputOf(bench.uuid), out _, out _));
-        Assert.False(bench.MoveStack(new(BackpackDesc.InputOf(bench.uuid), "wood"), new(bench.uuid, 2, MapItemType.Place), out _, out _));
+        Assert.False(
+            bench.MoveStack(
+                new(BackpackDesc.InputOf(bench.uuid), "old"), BackpackDesc.OutputOf(bench.uuid), out _, out _));
+        Assert.False(
+            bench.MoveStack(
+                new(BackpackDesc.InputOf(bench.uuid), "wood"), new(bench.uuid, 2, MapItemType.Place), out _, out _));
         Assert.Equal(4, input.GetItemCountSum());
     }
 
@@ -135,7 +142,9 @@ public sealed class BackpackTests : RecordTest
             threads: 1);
     }
 
-    /// <summary>Works on the two backpacks of a bench, and keeps its own account of what came in and went out.</summary>
+    /// <summary>
+    /// Works on the two backpacks of a bench, and keeps its own account of what came in and went out.
+    /// </summary>
     private sealed class Ledger(PlaceItem bench)
     {
         private static readonly string[] Items = ["wood", "clay", "stone", "base_sword_01", "no_such_item"];
@@ -161,7 +170,8 @@ public sealed class BackpackTests : RecordTest
             var stacks = Side(0).IterStacks().Concat(Side(1).IterStacks()).ToList();
             Assert.All(stacks, stack => Assert.True(float.IsFinite(stack.ItemCount) && stack.ItemCount >= 0));
             foreach (var item in Items)
-                Assert.Equal(expected[item], stacks.Where(stack => stack.ItemName == item).Sum(stack => stack.ItemCount));
+                Assert.Equal(
+                    expected[item], stacks.Where(stack => stack.ItemName == item).Sum(stack => stack.ItemCount));
         }
 
         private void Add(ItemStack stack, int side)

@@ -8,7 +8,8 @@ public sealed class EntityTests : RecordTest
         var colonist = new Entity();
         Assert.Equal(Entity.TaskPoi, colonist.GetOrderedTaskPoi(out _));
 
-        colonist.TaskPriorities = new() { ["RESEARCH"] = int.MinValue, ["SEW"] = 0, ["HEAL"] = 2, ["COOK"] = 100_000_000 };
+        colonist.TaskPriorities =
+            new() { ["RESEARCH"] = int.MinValue, ["SEW"] = 0, ["HEAL"] = 2, ["COOK"] = 100_000_000 };
         colonist.GetTaskPriorities(out var isChanged);
 
         Assert.True(isChanged);
@@ -57,23 +58,31 @@ public sealed class EntityTests : RecordTest
     {
         Retag("base_gun_01", "weapon,10,remote_weapon");
         Retag("base_head_01", "defense,8");
-        var fighter = new Entity { entityType = "player", TeamName = "ann", Props = { ["BaseAttack"] = 7, ["BaseDefense"] = 2 } };
+        var fighter =
+            new Entity { entityType = "player", TeamName = "ann", Props = { ["BaseAttack"] = 7, ["BaseDefense"] = 2 } };
         fighter.SkillLevel["RemoteAttack"] = 5 << 16;
         Assert.Equal((7f, 2f, 4f, 20), Values());
 
         fighter.ForceSetEntityWeapon(new ItemStack("base_sword_01", 1));
-        fighter.ForceSetEntityWeapon(new ItemStack("base_gun_01", 1) { Quality = LevelQuality.Legendary, EnergyType = ZoEnergyType.Magic });
-        fighter.Backpack.TryAddStack(new ItemStack("base_head_01", 1) { Quality = LevelQuality.Normal }, out var helmet);
+        fighter.ForceSetEntityWeapon(new ItemStack("base_gun_01", 1)
+        {
+            Quality = LevelQuality.Legendary,
+            EnergyType = ZoEnergyType.Magic,
+        });
+        fighter.Backpack.TryAddStack(
+            new ItemStack("base_head_01", 1) { Quality = LevelQuality.Normal }, out var helmet);
         fighter.Backpack.SetSlot("HEAD", helmet);
         Assert.Equal((44.883f, 30f, 20f, 32), Values());
         Assert.Equal((2, "base_gun_01"), (fighter.Backpack.GetStackCount(), fighter.weaponUuid));
-        Assert.Equal((ZoEnergyType.Magic, 0.1f), (fighter.GetAtkEnergyType(), fighter.GetEnergyDefense(ZoEnergyType.Physical)));
+        Assert.Equal(
+            (ZoEnergyType.Magic, 0.1f), (fighter.GetAtkEnergyType(), fighter.GetEnergyDefense(ZoEnergyType.Physical)));
 
         (fighter.Props["ForceAttack"], fighter.Props["ForceDefense"]) = (35, 3);
         Assert.Equal((35f, 3f, 20f, 32), Values());
 
         (float, float, float, int) Values() =>
-            (MathF.Round(fighter.GetAttack(), 3), fighter.GetDefense(), fighter.GetAttackRange(), fighter.GetCritRate());
+            (MathF.Round(fighter.GetAttack(), 3), fighter.GetDefense(),
+                fighter.GetAttackRange(), fighter.GetCritRate());
     }
 
     [Theory]
@@ -83,7 +92,8 @@ public sealed class EntityTests : RecordTest
     [InlineData("player,10,bob,80", true)]
     public void TheFirstHateEntryFoundDecidesForBothSides(string hates, bool areEnemies)
     {
-        var (raider, colonist) = (new Entity { uuid = "orc" }, new Entity { uuid = "bob", TeamName = "ann", entityType = "player" });
+        var (raider, colonist) =
+            (new Entity { uuid = "orc" }, new Entity { uuid = "bob", TeamName = "ann", entityType = "player" });
         foreach (var (key, value) in ZoTools.RecipeToDict<string, int>(hates))
             raider.AddHate(key, value, 0);
 
@@ -109,7 +119,8 @@ public sealed class EntityTests : RecordTest
         var groups = Some(colonist.AnimGroups);
         colonist.weaponUuid = "base_gun_01";
 
-        Assert.Same(groups[Some(TemplateMgr.Instance.ZoItems["base_gun_01"].BodyPartProp?.PartType)], colonist.GetAnimGroup());
+        Assert.Same(
+            groups[Some(TemplateMgr.Instance.ZoItems["base_gun_01"].BodyPartProp?.PartType)], colonist.GetAnimGroup());
         Assert.Same(groups["no_weapon"].anims["crafting"], colonist.GetAnim("NONE"));
         Assert.Same(groups["no_weapon"].anims["idle"], colonist.GetAnim("dance", "harp"));
         Assert.Equal(["Cannot Get AnimName dance From Anim Group harp"], Sandbox.Errors);
@@ -119,9 +130,11 @@ public sealed class EntityTests : RecordTest
     [Fact]
     public void ExtraPropsAreReadByTypeAndIndex()
     {
-        var entity = new Entity { ExtraProps = { [3] = new GeneralProps { ints = [4, 5], strings = ["a"], customData = [9] } } };
+        var entity =
+            new Entity { ExtraProps = { [3] = new GeneralProps { ints = [4, 5], strings = ["a"], customData = [9] } } };
 
-        Assert.Equal((5, "a", 0), (entity.GetExtraProp<int>(3, 1), entity.GetExtraProp<string>(3), entity.GetExtraProp<int>(1)));
+        Assert.Equal(
+            (5, "a", 0), (entity.GetExtraProp<int>(3, 1), entity.GetExtraProp<string>(3), entity.GetExtraProp<int>(1)));
         Assert.Equal(["a"], entity.GetExtraProp<List<string>>(3));
         Assert.Equal([9], entity.GetExtraProp<byte[]>(3));
         Assert.Empty(Sandbox.Errors);

@@ -14,18 +14,25 @@ public sealed class ItemTemplateTests : RecordTest
     [InlineData("soon", 60)]
     public void EveryCraftingPlaceSharesTheFirstRecipeAndCost(string costs, int cost)
     {
-        var item = new ZoItem { CraftMachineItem = "bench,normal,forge,hot", Recipe = "wood,2;iron,1", FrameCountBaseCost = costs };
+        var item = new ZoItem
+        {
+            CraftMachineItem = "bench,normal,forge,hot",
+            Recipe = "wood,2;iron,1",
+            FrameCountBaseCost = costs,
+        };
 
         Assert.Equal(
             [("bench", "normal", "wood=2", cost), ("forge", "hot", "wood=2", cost)],
-            item.GetRecipe().Select(place => (place.Key, place.Value.machineType, Show(place.Value.recipe), place.Value.cost)));
+            item.GetRecipe().Select(
+                place => (place.Key, place.Value.machineType, Show(place.Value.recipe), place.Value.cost)));
     }
 
     [Fact]
     public void QualitiesAreDrawnByTheirWeights()
     {
         var row = new LevelProb { Poor = 3, Legendary = 1 };
-        var draws = Enumerable.Range(0, 1000).Select(_ => row.RandomQuality()).CountBy(quality => quality).ToDictionary();
+        var draws =
+            Enumerable.Range(0, 1000).Select(_ => row.RandomQuality()).CountBy(quality => quality).ToDictionary();
 
         Assert.InRange(draws[LevelQuality.Poor], 700, 800);
         Assert.Equal(1000, draws[LevelQuality.Poor] + draws[LevelQuality.Legendary]);

@@ -29,14 +29,17 @@ public sealed class PlaceItemTests : RecordTest
         Assert.Equal("stone=2 plank=2", Show(colonist.Backpack.GetItemCountMap()));
         var points = ZoPoi.FromItem(bench);
         Assert.Equal([PoiType.BASE_CRAFT, PoiType.MOVABLE], points.Select(point => point.Tag));
-        Assert.Equal(["fiber=>rope", "stone,wood=>stone_axe"], Some(points[0].Formulas).Select(formula => formula.GetIdSummary()).Order());
+        Assert.Equal(
+            ["fiber=>rope", "stone,wood=>stone_axe"],
+            Some(points[0].Formulas).Select(formula => formula.GetIdSummary()).Order());
         Assert.Equal("stone_axe", Assert.Single(ZoRoi.FromItem(bench)).Tag);
 
         machine.GetOutputBackpack().Clear();
         machine.GetOutputBackpack().GetItemCountMap();
         Assert.Equal("stone_axe=1", Show(points[1].ResourceDict));
 
-        MachineFormula Making(string item) => machine.Formulas.Single(formula => formula.ExpectedOutputTags[0].ItemName == item);
+        MachineFormula Making(string item) =>
+            machine.Formulas.Single(formula => formula.ExpectedOutputTags[0].ItemName == item);
     }
 
     [Theory]
@@ -50,10 +53,14 @@ public sealed class PlaceItemTests : RecordTest
     {
         var crate = NewPlaceItem("BiomesPrefab/Building/crate");
         var storage = Some(crate.GetMachine());
-        storage.Formulas[0].ExpectedInputTags = filter is null ? null : new(ZoTools.RecipeToDict<string, float>(filter));
+        storage.Formulas[0].ExpectedInputTags = filter is null
+            ? null
+            : new(ZoTools.RecipeToDict<string, float>(filter));
         storage.OutputBackpack = Pack([.. stacks.Select(count => ($"{count}", "wood", count))]);
 
-        Assert.Equal(points, string.Join(' ', ZoPoi.FromItem(crate).Select(point => $"{point.Tag}({Show(point.ResourceDict)})")));
+        Assert.Equal(
+            points,
+            string.Join(' ', ZoPoi.FromItem(crate).Select(point => $"{point.Tag}({Show(point.ResourceDict)})")));
     }
 
     [Theory]
@@ -72,7 +79,9 @@ public sealed class PlaceItemTests : RecordTest
         item.MachineType = machineType;
         Some(item.GetMachine()).Formulas.ForEach(formula => formula.PlanCount = 1);
 
-        Assert.Equal(points, string.Join(',', ZoPoi.FromItem(item).Select(point => $"{point.Tag} by {ZoMachineType.FromPoi(point)}")));
+        Assert.Equal(
+            points,
+            string.Join(',', ZoPoi.FromItem(item).Select(point => $"{point.Tag} by {ZoMachineType.FromPoi(point)}")));
     }
 
     [Theory]
@@ -124,13 +133,20 @@ public sealed class PlaceItemTests : RecordTest
         var crate = NewPlaceItem("BiomesPrefab/Building/crate");
         Some(crate.GetMachine()).GetOutputBackpack().CarryWeight = 99.9f;
         Some(crate.FindMachine("scaffolding")).Formulas =
-            [new() { ExpectedInputTags = new() { ["x"] = 0.5f, ["y"] = 1 }, ExpectedOutputTags = [new("z", 1)], OutputFactor = 2 }];
+        [
+            new()
+            {
+                ExpectedInputTags = new() { ["x"] = 0.5f, ["y"] = 1 },
+                ExpectedOutputTags = [new("z", 1)],
+                OutputFactor = 2,
+            },
+        ];
 
         var lines = Assert.Single(crate.GetPageInfo()).Value.Split("<br>");
 
         Assert.Contains($"{GlobalCfg.GetText("存储容量")}: 99", lines);
-        Assert.Equal(
-            [$"<size=100%><b>{GlobalCfg.GetText("scaffolding")}:</b></size>", "x(0.5),y=>z(2)", $"<size=100%><b>{GlobalCfg.GetText("collectable")}:</b></size>"],
-            lines[^5..^2]);
+        Assert.Equal([Heading("scaffolding"), "x(0.5),y=>z(2)", Heading("collectable")], lines[^5..^2]);
+
+        static string Heading(string key) => $"<size=100%><b>{GlobalCfg.GetText(key)}:</b></size>";
     }
 }

@@ -10,8 +10,8 @@ public sealed class RecordLayoutTests : RecordTest
         { typeof(ZoBackpack), 4, "1:CarryWeight Slots AllStacks" },
         {
             typeof(ZoItem), 18,
-            "1:UniqueName DataId Tags BasePrice CanStack PreviewPath NameCnZh CraftMachineItem Recipe FrameCountBaseCost "
-            + "12:Weight AgingPerDay 15:BodyPartProp Durability IsInternal"
+            "1:UniqueName DataId Tags BasePrice CanStack PreviewPath NameCnZh CraftMachineItem Recipe "
+            + "FrameCountBaseCost 12:Weight AgingPerDay 15:BodyPartProp Durability IsInternal"
         },
         {
             typeof(Entity), 80,
@@ -53,8 +53,16 @@ public sealed class RecordLayoutTests : RecordTest
         { typeof(ZoMapMark), 5, "uuid FileState Mark AddTime IsFake" },
         { typeof(ZoPoi), 8, "Uuid Tag UnitKey Unit Template OpName Formulas ResourceDict" },
         { typeof(ZoRoi), 6, "Uuid Unit Count 4:Tag Quality" },
-        { typeof(TeamPoi), 7, "uuid templateUuid FileState DataId XoiDataByUuid ChunkSizeLog2 UuidMapAroundSeatsInWorld" },
-        { typeof(TeamRoi), 7, "XoiDataByUuid uuid templateUuid FileState DataId ChunkSizeLog2 UuidMapAroundSeatsInWorld" },
+        {
+            typeof(TeamPoi),
+            7,
+            "uuid templateUuid FileState DataId XoiDataByUuid ChunkSizeLog2 UuidMapAroundSeatsInWorld"
+        },
+        {
+            typeof(TeamRoi),
+            7,
+            "XoiDataByUuid uuid templateUuid FileState DataId ChunkSizeLog2 UuidMapAroundSeatsInWorld"
+        },
         {
             typeof(ClientUser), 20,
             "1:Pwdsha BindEntityUuid uuid templateUuid FileState 7:Email 9:ViewCenter TeamEntities IsLogin "
@@ -62,7 +70,8 @@ public sealed class RecordLayoutTests : RecordTest
         },
     };
 
-    /// <param name="members">In order of position; "12:name" jumps to a position, and those passed over hold nil.</param>
+    /// <param name="members">In order of position; "12:name" jumps to a position, and those passed over hold
+    /// nil.</param>
     [Theory]
     [MemberData(nameof(Layouts))]
     public void EachMemberIsWrittenAtItsPositionWithNilInTheGaps(Type type, int length, string members)
@@ -82,7 +91,15 @@ public sealed class RecordLayoutTests : RecordTest
     [Fact]
     public void AWorldsSettingsKeepTheirPositionsAndDefaults()
     {
-        var config = new RoomConfig { uuid = "W", StageSlot = "stage", serverPort = 7, seaLevel = 0.25f, EasyAtkCount = 6, HardAtkCount = 12 };
+        var config = new RoomConfig
+        {
+            uuid = "W",
+            StageSlot = "stage",
+            serverPort = 7,
+            seaLevel = 0.25f,
+            EasyAtkCount = 6,
+            HardAtkCount = 12,
+        };
 
         Assert.Equal(
             "[0,null,5,6,0,0,0,0,200,10,null,0.25,42,420,null,45,20,null,{},128,512,96,256,8,0.5,0.75,100,45,2,{},{},"
@@ -98,7 +115,8 @@ public sealed class RecordLayoutTests : RecordTest
         var address = ZoTools.DeepCopy(new ItemStackDesc("bench", MapItemType.Place, 1, "s"));
 
         Assert.Equal("""[["bench",1,1],"s"]""", Wire(address));
-        Assert.EndsWith(",[2,3,[1,2,3,4,5,6]]]", Wire(new ChunkData { biomeUnits = new[,] { { 1, 2, 3 }, { 4, 5, 6 } } }));
+        Assert.EndsWith(
+            ",[2,3,[1,2,3,4,5,6]]]", Wire(new ChunkData { biomeUnits = new[,] { { 1, 2, 3 }, { 4, 5, 6 } } }));
     }
 
     [Fact]
@@ -120,17 +138,22 @@ public sealed class RecordLayoutTests : RecordTest
         store.ApplyAllChange("slot");
         var read = Some(new IntKeyDataMgr<ChunkData>(isBinary: true).LoadItem(chunk.uuid, "slot"));
 
-        Assert.Equal(File.ReadAllBytes(Path.Join(Sandbox.DataFolder, "slot/ChunkData/-65534.json")), ZoSerializer.Serialize(read));
+        Assert.Equal(
+            File.ReadAllBytes(Path.Join(Sandbox.DataFolder, "slot/ChunkData/-65534.json")),
+            ZoSerializer.Serialize(read));
         Assert.Equal(40, read.entities.Count);
         Assert.All(read.entities.Values, colonist => Assert.Equal(["a", "d", "b"], colonist.Backpack.AllStacks.Keys));
-        Assert.All(read.placeItems.Values, bench => Assert.Equal(Some(NewPlaceItem(Workbench).MachineData).Keys, Some(bench.MachineData).Keys));
+        Assert.All(
+            read.placeItems.Values,
+            bench => Assert.Equal(Some(NewPlaceItem(Workbench).MachineData).Keys, Some(bench.MachineData).Keys));
     }
 
     [Fact]
     public void AShallowCopyCarriesEverySavedMember()
     {
         var (source, target) = (new Entity(), new Entity());
-        foreach (var (index, member) in typeof(Entity).GetMembers().Where(m => m.IsDefined(typeof(KeyAttribute), false)).Index())
+        var saved = typeof(Entity).GetMembers().Where(member => member.IsDefined(typeof(KeyAttribute), false));
+        foreach (var (index, member) in saved.Index())
             Stamp(source, member.Name, index + 1);
 
         target.ShallowCopyFrom(source);

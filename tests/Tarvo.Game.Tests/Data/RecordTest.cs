@@ -1,6 +1,8 @@
 namespace Tarvo.Game.Tests.Data;
 
-/// <summary>The shipped definitions, freshly loaded so that a test may bend them, and short ways to make records.</summary>
+/// <summary>
+/// The shipped definitions, freshly loaded so that a test may bend them, and short ways to make records.
+/// </summary>
 public abstract class RecordTest : IDisposable
 {
     protected const string Workbench = "BiomesPrefab/Building/workbench";

@@ -17,7 +17,9 @@ public sealed class WorldRecordTests : RecordTest
     {
         Assert.Equal("Saves/W/stage", new RoomConfig { uuid = "W", StageSlot = "stage" }.StageFolder());
         var badSlots = new RoomConfig { uuid = "W", StageSlot = name, SaveSlot = name, VersionSlot = name };
-        Func<string>[] folders = [new RoomConfig { uuid = name }.SlotFolder, badSlots.StageFolder, badSlots.SaveFolder, badSlots.VersionFolder];
+        var badWorld = new RoomConfig { uuid = name };
+        Func<string>[] folders =
+            [badWorld.SlotFolder, badSlots.StageFolder, badSlots.SaveFolder, badSlots.VersionFolder];
 
         Assert.All(folders, folder => Assert.ThrowsAny<ArgumentException>(folder));
     }
@@ -34,7 +36,9 @@ public sealed class WorldRecordTests : RecordTest
         Assert.Equal("base_chest_01", config.BestEquipDict[EquipSlot.HEAD].ItemName);
         config.TryUpdateBestEquip(new ItemStack("base_leg_01", 1) { Quality = LevelQuality.Normal });
 
-        Assert.Equal(["HEAD base_leg_01", "WEAPON base_sword_01"], config.BestEquipDict.Select(best => $"{best.Key} {best.Value.ItemName}"));
+        Assert.Equal(
+            ["HEAD base_leg_01", "WEAPON base_sword_01"],
+            config.BestEquipDict.Select(best => $"{best.Key} {best.Value.ItemName}"));
     }
 
     [Fact]
@@ -53,8 +57,10 @@ public sealed class WorldRecordTests : RecordTest
     [Fact]
     public void APasswordIsReadFromAnOlderFileButNeverWritten()
     {
-        var fromText = Some(JsonSerializer.Deserialize<ClientUser>($$"""{"Pwd":"{{Password}}","Pwdsha":"digest","Email":"e"}""", ZoJson.Options));
-        var fromBytes = ZoSerializer.Deserialize<ClientUser>(MessagePackSerializer.ConvertFromJson($"""[null,null,null,"ann",null,2,null,null,"{Password}"]"""));
+        var text = $$"""{"Pwd":"{{Password}}","Pwdsha":"digest","Email":"e"}""";
+        var bytes = MessagePackSerializer.ConvertFromJson($"""[null,null,null,"ann",null,2,null,null,"{Password}"]""");
+        var fromText = Some(JsonSerializer.Deserialize<ClientUser>(text, ZoJson.Options));
+        var fromBytes = ZoSerializer.Deserialize<ClientUser>(bytes);
 
         Assert.Equal((Password, Password), (fromText.Pwd, fromBytes.Pwd));
         Assert.DoesNotContain(Password, JsonSerializer.Serialize(fromText, ZoJson.Options) + Wire(fromText));
@@ -72,7 +78,8 @@ public sealed class WorldRecordTests : RecordTest
             Directory.GetFiles(Sandbox.Root, "*", SearchOption.AllDirectories),
             file => Assert.DoesNotContain(Password, File.ReadAllText(file, Encoding.Latin1)));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(Path.Join(Sandbox.DataFolder, "Credentials/Keys")));
+            Assert.Equal(
+                (UnixFileMode)0b111_000_000, File.GetUnixFileMode(Path.Join(Sandbox.DataFolder, "Credentials/Keys")));
 
         restarted.Forget("W");
         Assert.Null(restarted.Recall("W"));

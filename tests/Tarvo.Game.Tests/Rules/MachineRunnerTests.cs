@@ -21,7 +21,9 @@ public sealed class MachineRunnerTests : RunnerTest
         Assert.Equal(ticks, Server.TickUntil(() => formula.PlanCount == 0));
         Server.Tick(5);
 
-        Assert.Equal((made, 0, 8), (Server.Count(bench, "rope"), Server.Count(bench, "clay", index: 0), Server.Count(Colonist, "clay")));
+        Assert.Equal(
+            (made, 0, 8),
+            (Server.Count(bench, "rope"), Server.Count(bench, "clay", index: 0), Server.Count(Colonist, "clay")));
         Assert.Equal(1, Ann.Count(ZoMessageType.TO_CLIENT_UPDATE_MACHINE));
     }
 
@@ -30,13 +32,19 @@ public sealed class MachineRunnerTests : RunnerTest
     {
         var (bench, formula) = BenchMaking("rope", cost: 2);
         (formula.IsRemain, formula.PlanCount) = (true, 3);
-        MachineOf(bench).Formulas.Insert(0, new() { Disable = true, PlanCount = 1, ExpectedOutputTags = [new("steel", 1)] });
+        MachineOf(bench).Formulas.Insert(0, new()
+        {
+            Disable = true,
+            PlanCount = 1,
+            ExpectedOutputTags = [new("steel", 1)],
+        });
         Server.Give(Colonist, "clay", 30);
         Operate(bench, Colonist);
 
         Server.Tick(20);
 
-        Assert.Equal((3, 0, 21), (Server.Count(bench, "rope"), Server.Count(bench, "steel"), Server.Count(Colonist, "clay")));
+        Assert.Equal(
+            (3, 0, 21), (Server.Count(bench, "rope"), Server.Count(bench, "steel"), Server.Count(Colonist, "clay")));
         Assert.Equal((3, 1), (formula.PlanCount, MachineOf(bench).RunningFormulaIndex));
     }
 
@@ -45,7 +53,8 @@ public sealed class MachineRunnerTests : RunnerTest
     {
         var (bench, _) = BenchMaking("high_sword_01", cost: 2);
         var row = TemplateMgr.Instance.LevelProbMap[5];
-        (row.Awful, row.Poor, row.Normal, row.Good, row.Excellent, row.Masterwork, row.Legendary) = (0, 0, 0, 0, 0, 1, 0);
+        (row.Awful, row.Poor, row.Normal, row.Good, row.Excellent, row.Masterwork, row.Legendary) =
+            (0, 0, 0, 0, 0, 1, 0);
         Colonist.SkillLevel[MachineOf(bench).GetSkillType().ToStr()] = 5 << 16;
         MachineOf(bench).GetOutputBackpack().CarryWeight = 0.1f;
         Server.Give(Colonist, "clay", 3);
@@ -53,7 +62,9 @@ public sealed class MachineRunnerTests : RunnerTest
 
         Server.Tick(2);
 
-        Assert.Equal([LevelQuality.Masterwork, LevelQuality.Masterwork], MachineOf(bench).GetOutputBackpack().IterStacks().Select(s => s.Quality));
+        Assert.Equal(
+            [LevelQuality.Masterwork, LevelQuality.Masterwork],
+            MachineOf(bench).GetOutputBackpack().IterStacks().Select(s => s.Quality));
         Assert.Equal("high_sword_01", Server.Config.BestEquipDict[EquipSlot.WEAPON].ItemName);
         Assert.Contains($"[{bench.GetPageLabel()}] {GlobalCfg.GetText("暂存区满了")}", Tips());
     }
@@ -138,8 +149,9 @@ public sealed class MachineRunnerTests : RunnerTest
     public void TwoWorkersFellATreeInHalfTheTimeAndWearOutTheAxe()
     {
         var tree = Server.Place("BiomesPrefab/Normal/round_tree", Site);
-        MachineOf(tree).Formulas =
-            [new() { Cost = 40, ExpectedInputTags = new() { ["stone_axe"] = 1 }, ExpectedOutputTags = [new("wood", 8), new("resin", 2)] }];
+        var felling = MachineOf(tree).Formulas[0];
+        (felling.Cost, felling.ExpectedInputTags) = (40, new() { ["stone_axe"] = 1 });
+        felling.ExpectedOutputTags = [new("wood", 8), new("resin", 2)];
         Colonist.GetBackpack().Clear();
         Colonist.SkillLevel.Clear();
         Operate(tree, Colonist);
@@ -151,7 +163,9 @@ public sealed class MachineRunnerTests : RunnerTest
 
         Assert.Equal(20, Server.TickUntil(() => !Exists(tree)));
         Assert.Equal((8, 2, 0), (OnTheGround("wood"), OnTheGround("resin"), Server.Count(Colonist, "stone_axe")));
-        Assert.Equal([Site, Site + new Int2(0, 1)], Placed(PlaceItem.DropItemRoot).Select(pile => pile.Unit).OrderBy(unit => unit.y));
+        Assert.Equal(
+            [Site, Site + new Int2(0, 1)],
+            Placed(PlaceItem.DropItemRoot).Select(pile => pile.Unit).OrderBy(unit => unit.y));
         Assert.Contains($"[{Colonist.Name}] {GlobalCfg.GetText("采集工具损坏")}: {GlobalCfg.GetText("stone_axe")}", Tips());
     }
 
@@ -161,7 +175,8 @@ public sealed class MachineRunnerTests : RunnerTest
         var plan = Assert.IsType<PlaceItem>(TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(Workbench));
         (plan.MachineType, plan.isCollider) = (ZoMachineType.scaffolding, false);
         MachineOf(plan).Formulas = [new() { Cost = 20, ExpectedInputTags = new() { ["clay"] = 6 } }];
-        var site = Server.Actor.AddPlaceItem(new ToServerAddPlaceItem { Item = plan, UnitsPos = [Site], Teams = [Ann.Name] }).Single();
+        var order = new ToServerAddPlaceItem { Item = plan, UnitsPos = [Site], Teams = [Ann.Name] };
+        var site = Server.Actor.AddPlaceItem(order).Single();
         var siteUuid = site.uuid;
         Server.Give(Colonist, "clay", 3);
         Operate(site, Colonist);
@@ -189,7 +204,11 @@ public sealed class MachineRunnerTests : RunnerTest
         Assert.False(crop.IsInPlan(Ann.Name));
         Assert.InRange(Server.TickUntil(() => crop.MachineType == ZoMachineType.collectable), 180, 400);
         Assert.True(crop.IsInPlan(Ann.Name));
-        Assert.True(Ann.All<ToClientSyncPlant>(ZoMessageType.TO_CLIENT_SYNC_PLANT)[^1] is { NewManTick: 315, InputCount: 5 });
+        Assert.True(Ann.All<ToClientSyncPlant>(ZoMessageType.TO_CLIENT_SYNC_PLANT)[^1] is
+        {
+            NewManTick: 315,
+            InputCount: 5,
+        });
 
         Operate(crop, Colonist);
         Server.TickUntil(() => !Exists(crop));

@@ -82,6 +82,7 @@ public sealed class RaidTests() : RunnerTest(chunkRadius: 3)
         }
 
         var sword = (int)ZoItem.AsTagCount("base_sword_01", "weapon");
-        Assert.Equal(rises ? (BrokenDishRunner.CalcAtk(0), sword - config.StdDfsCost) : (1, 1), (standard.Atk, standard.Dfs));
+        Assert.Equal(
+            rises ? (BrokenDishRunner.CalcAtk(0), sword - config.StdDfsCost) : (1, 1), (standard.Atk, standard.Dfs));
     }
 }

@@ -21,7 +21,8 @@ public abstract class RunnerTest : IDisposable
     protected Entity Colonist => Ann.Colonist;
 
     /// <summary>A unit in the colonist's own chunk, so that the chunks around it are loaded.</summary>
-    protected Int2 Site => Server.World.CalcChunkUnit(Colonist.position).Mul(Server.Config.SizeOfChunk()) + new Int2(16, 16);
+    protected Int2 Site =>
+        Server.World.CalcChunkUnit(Colonist.position).Mul(Server.Config.SizeOfChunk()) + new Int2(16, 16);
 
     /// <summary>No runner may log an error in any of these scenes.</summary>
     public void Dispose()
@@ -43,22 +44,26 @@ public abstract class RunnerTest : IDisposable
     protected bool Exists(PlaceItem item) => Server.World.PlaceItemMgr.HasItem(item.uuid);
 
     protected List<PlaceItem> Placed(string template) =>
-        [.. Server.World._placeItemMgr.Items().Select(entry => entry.Value).Where(item => item.templateUuid == template)];
+        [.. Server.World._placeItemMgr.Values().Where(item => item.templateUuid == template)];
 
     protected List<Entity> BroughtBy(PlaceItem home) =>
-        [.. Server.World._entityMgr.Items().Select(entry => entry.Value).Where(entity => entity.OpMachineUuid == home.uuid)];
+        [.. Server.World._entityMgr.Values().Where(entity => entity.OpMachineUuid == home.uuid)];
 
-    protected float OnTheGround(string itemName) => Placed(PlaceItem.DropItemRoot).Sum(pile => Server.Count(pile, itemName));
+    protected float OnTheGround(string itemName) =>
+        Placed(PlaceItem.DropItemRoot).Sum(pile => Server.Count(pile, itemName));
 
     protected List<ToClientPlayEffect> Effects(string effectId) =>
-        Ann.All<ToClientPlayEffect>(ZoMessageType.TO_CLIENT_PLAY_EFFECT).FindAll(effect => effect.EffectPath == effectId);
+        Ann.All<ToClientPlayEffect>(ZoMessageType.TO_CLIENT_PLAY_EFFECT).FindAll(
+            effect => effect.EffectPath == effectId);
 
     protected IEnumerable<string> Tips() => Effects("ServerMsg").SelectMany(effect => effect.Props?.strings ?? []);
 
     protected void Kill(Entity victim, Entity? killer = null) =>
         Server.Actor.KillEntity(new ToAnyKillEntity { Target = victim.uuid, Killer = killer?.uuid });
 
-    /// <summary>Kills each creature of a building as it appears, until the wave is over, and returns them in order.</summary>
+    /// <summary>
+    /// Kills each creature of a building as it appears, until the wave is over, and returns them in order.
+    /// </summary>
     protected List<Entity> FightOff(PlaceItem home, Func<bool> isOver)
     {
         var fallen = new List<Entity>();

@@ -51,7 +51,8 @@ public sealed class VillageTests() : RunnerTest(chunkRadius: 2)
         Server.Tick(1700);
 
         Assert.Equal(4, BroughtBy(bar).Count);
-        Assert.Same(stylist, Assert.Single(BroughtBy(bar), guest => guest.ChatTemplates?.Contains("StylistChat") == true));
+        Assert.Same(
+            stylist, Assert.Single(BroughtBy(bar), guest => guest.ChatTemplates?.Contains("StylistChat") == true));
     }
 
     [Theory]
@@ -93,7 +94,9 @@ public sealed class VillageTests() : RunnerTest(chunkRadius: 2)
         Assert.Equal(barracks.uuid, Assert.Single(Effects("VillageHeroFirework")).Uuid);
 
         Restart();
-        Assert.Equal(int.MaxValue, Assert.Single(Ann.User.VillageHeros, village => village.Key.EndsWith($";{Site.x},{Site.y}")).Value);
+        Assert.Equal(
+            int.MaxValue,
+            Assert.Single(Ann.User.VillageHeros, village => village.Key.EndsWith($";{Site.x},{Site.y}")).Value);
         PassFrame(TaxFrame);
         Assert.Equal((10, 10), (Server.Count(office, "stone"), Server.Count(office, "wood")));
     }

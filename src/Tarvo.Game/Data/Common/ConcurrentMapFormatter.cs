@@ -9,7 +9,8 @@ namespace ZoServer.Data;
 public sealed class ConcurrentMapFormatter<TKey, TValue> : IMessagePackFormatter<ConcurrentDictionary<TKey, TValue>?>
     where TKey : notnull
 {
-    private static readonly IComparer<TKey> KeyOrder = StringComparer.Ordinal as IComparer<TKey> ?? Comparer<TKey>.Default;
+    private static readonly IComparer<TKey> KeyOrder =
+        StringComparer.Ordinal as IComparer<TKey> ?? Comparer<TKey>.Default;
 
     public void Serialize(
         ref MessagePackWriter writer, ConcurrentDictionary<TKey, TValue>? value, MessagePackSerializerOptions options)

@@ -5,7 +5,9 @@ namespace ZoServer.Data;
 /// <summary>Names of enumeration values without reflection; saved maps are keyed by these names.</summary>
 public static class EnumCache
 {
-    /// <summary>For enumerations numbered from 0 without gaps. Check a peer's value with <c>IsDefined</c> first.</summary>
+    /// <summary>
+    /// For enumerations numbered from 0 without gaps. Check a peer's value with <c>IsDefined</c> first.
+    /// </summary>
     public static string GetName<T>(T e) where T : struct, Enum => EnumCache<T>.Names[Unsafe.BitCast<T, int>(e)];
 
     public static bool IsDefined<T>(T e) where T : struct, Enum =>

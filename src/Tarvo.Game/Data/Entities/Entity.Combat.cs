@@ -5,7 +5,9 @@ public sealed partial class Entity
     /// <summary>Props that, when positive, replace the computed attack and defence.</summary>
     public const string ForceAttackProp = "ForceAttack", ForceDefenseProp = "ForceDefense";
 
-    /// <summary>The buff prop whose first float is the shield: points, or below 1 a share of the maximum blood.</summary>
+    /// <summary>
+    /// The buff prop whose first float is the shield: points, or below 1 a share of the maximum blood.
+    /// </summary>
     public const string ShieldValueProp = "ShieldValue";
 
     public const float MaxEnergyDfsFactor = 0.5f;
@@ -183,7 +185,8 @@ public sealed partial class Entity
         HateValues.Count > 0
         && (HateFor(other.GetFaction()) ?? HateFor(other.uuid) ?? HateFor(other.entityType)) >= EnemyHate;
 
-    private int? HateFor(string? key) => key is not null && HateValues.TryGetValue(key, out var hate) ? hate.Value : null;
+    private int? HateFor(string? key) =>
+        key is not null && HateValues.TryGetValue(key, out var hate) ? hate.Value : null;
 
     private List<float>? ShieldFloats() =>
         BuffSlots.GetValueOrDefault(nameof(ZoBuffSlot.Shield)) is [var shield, ..]

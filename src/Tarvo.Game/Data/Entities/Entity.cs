@@ -1,6 +1,8 @@
 namespace ZoServer.Data;
 
-/// <summary>The saved record of a creature. Templates are the same type; a new creature is a deep copy of one.</summary>
+/// <summary>
+/// The saved record of a creature. Templates are the same type; a new creature is a deep copy of one.
+/// </summary>
 [MessagePackObject, ZoShallowCopy]
 public sealed partial class Entity : UUIDJson, IHasBackpack, ISurvivalEntity
 {
@@ -59,7 +61,9 @@ public sealed partial class Entity : UUIDJson, IHasBackpack, ISurvivalEntity
     [Key(67)] public string? GuardTarget;
     [Key(68)] public bool IsDead;
 
-    /// <summary>By <see cref="GrowthSkill"/> name: the level in the upper 16 bits, the experience in the lower.</summary>
+    /// <summary>
+    /// By <see cref="GrowthSkill"/> name: the level in the upper 16 bits, the experience in the lower.
+    /// </summary>
     [Key(69)] public Dictionary<string, int> SkillLevel = [];
     [Key(70)] public List<int> OnKillFuncList = [];
     [Key(71)] public List<int> OnLoadFuncList = [];
@@ -87,7 +91,8 @@ public sealed partial class Entity : UUIDJson, IHasBackpack, ISurvivalEntity
 
     public EntityPublicProp? GetPublicProps() => TemplateMgr.Instance.EntityPublicTemplates.GetItem(templateUuid);
 
-    public ZoBackpack GetBackpack(BackpackDesc desc = default) => Backpack ??= new() { CarryWeight = DefaultCarryWeight };
+    public ZoBackpack GetBackpack(BackpackDesc desc = default) =>
+        Backpack ??= new() { CarryWeight = DefaultCarryWeight };
 
     public bool GetBackpackPos(BackpackDesc desc, out Vector3 pos)
     {
@@ -121,7 +126,9 @@ public sealed partial class Entity : UUIDJson, IHasBackpack, ISurvivalEntity
 
     public T? GetExtraProp<T>(ZoEntityExtraProps key, int index = 0) => GetExtraProp<T>((int)key, index);
 
-    /// <summary>One element of the extra prop's list of <typeparamref name="T"/>, or the whole list of that type.</summary>
+    /// <summary>
+    /// One element of the extra prop's list of <typeparamref name="T"/>, or the whole list of that type.
+    /// </summary>
     public T? GetExtraProp<T>(int key, int index = 0)
     {
         if (!ExtraProps.TryGetValue(key, out var props))

@@ -3,7 +3,9 @@ namespace ZoServer.Data;
 /// <summary>Copying one creature record over another.</summary>
 public static class EntityExtensions
 {
-    /// <summary>Assigns every saved member by reference, so that maps, lists, backpack and tree become shared.</summary>
+    /// <summary>
+    /// Assigns every saved member by reference, so that maps, lists, backpack and tree become shared.
+    /// </summary>
     public static void ShallowCopyFrom(this Entity? target, Entity? source)
     {
         if (target is null || source is null)

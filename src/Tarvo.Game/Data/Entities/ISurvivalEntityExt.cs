@@ -18,7 +18,8 @@ public static class ISurvivalEntityExt
         self.Props[propName] = Math.Max(val, 0);
 
     public static int ChangeProp(this ISurvivalEntity self, SurvivalProp prop, int delta) =>
-        self.Props[prop.ToStr()] = (int)Math.Min(Math.Max((long)self.GetProp(prop) + delta, 0), self.GetMaximumProp(prop));
+        self.Props[prop.ToStr()] =
+            (int)Math.Min(Math.Max((long)self.GetProp(prop) + delta, 0), self.GetMaximumProp(prop));
 
     public static int GetMaximumProp(this ISurvivalEntity self, SurvivalProp prop) => prop switch
     {
@@ -27,9 +28,12 @@ public static class ISurvivalEntityExt
         _ => DefaultMaximum,
     };
 
-    public static int GetMaximumBlood(this ISurvivalEntity self) => self.GetPropOr(SurvivalProp.MaxBlood, DefaultMaximum);
+    public static int GetMaximumBlood(this ISurvivalEntity self) =>
+        self.GetPropOr(SurvivalProp.MaxBlood, DefaultMaximum);
 
-    /// <summary>The level reached on a scale where each level is <paramref name="factor"/> points wider than the last.</summary>
+    /// <summary>
+    /// The level reached on a scale where each level is <paramref name="factor"/> points wider than the last.
+    /// </summary>
     public static int GetSkillLevel(int points, int factor)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(factor);

@@ -24,7 +24,8 @@ public sealed class ZoArrowData
     public static bool TryFromProps(GeneralProps props, [NotNullWhen(true)] out ZoArrowData? arrowData)
     {
         arrowData = null;
-        if (props is not { strings: [var arrow, var src, var dst, ..], ints: [var start, var duration, ..], floats: [var speed, ..] })
+        if (props.strings is not [var arrow, var src, var dst, ..] || props.ints is not [var start, var duration, ..]
+            || props.floats is not [var speed, ..])
             return false;
 
         arrowData = new()

@@ -23,7 +23,9 @@ public sealed class ZoBuff : IZoCanClone<ZoBuff>
 
     /// <summary>Looks a key up in each of the maps in turn.</summary>
     public static bool GetFirstBuff(
-        string key, [NotNullWhen(true)] out ZoBuff? buff, params ReadOnlySpan<IReadOnlyDictionary<string, ZoBuff>?> dicts)
+        string key,
+        [NotNullWhen(true)] out ZoBuff? buff,
+        params ReadOnlySpan<IReadOnlyDictionary<string, ZoBuff>?> dicts)
     {
         foreach (var dict in dicts)
         {

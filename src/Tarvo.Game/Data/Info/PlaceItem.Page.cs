@@ -7,7 +7,10 @@ public sealed partial class PlaceItem
         [ZoMachineType.scaffolding, ZoMachineType.collectable, ZoMachineType.normal];
 
     private static readonly string[] UnlistedMachineTypes =
-        [ZoMachineType.dropItem, ZoMachineType.storage, ZoMachineType.tax_building, ZoMachineType.power, ZoMachineType.home];
+    [
+        ZoMachineType.dropItem, ZoMachineType.storage, ZoMachineType.tax_building, ZoMachineType.power,
+        ZoMachineType.home,
+    ];
 
     [IgnoreMember, PlainJsonIgnore] public Dictionary<string, IInfoPageData>? PageLinksCache { get; set; }
 
@@ -21,9 +24,12 @@ public sealed partial class PlaceItem
         PageText.BodyStart,
         .. SpecialPageInfo.GetFromPlaceItem(this),
         .. ResearchLines(),
-        .. OrderedMachineType.Union(MachineData?.Keys.AsEnumerable() ?? []).Except(UnlistedMachineTypes).SelectMany(MachineLines),
+        .. ListedMachineTypes().SelectMany(MachineLines),
         PageText.BodyEnd,
     ]));
+
+    private IEnumerable<string> ListedMachineTypes() =>
+        OrderedMachineType.Union(MachineData?.Keys.AsEnumerable() ?? []).Except(UnlistedMachineTypes);
 
     private string[] ResearchLines() =>
         TemplateMgr.Instance.TryGetResearchNode(uuid, out var node) ? [PageText.UnlockedBy(node), " "] : [];

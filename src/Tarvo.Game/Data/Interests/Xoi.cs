@@ -1,6 +1,8 @@
 namespace ZoServer.Data;
 
-/// <summary>What points and resources of interest share: a tag offered by a place item, and where to stand for it.</summary>
+/// <summary>
+/// What points and resources of interest share: a tag offered by a place item, and where to stand for it.
+/// </summary>
 public interface Xoi<TTag>
 {
     string Uuid { get; set; }

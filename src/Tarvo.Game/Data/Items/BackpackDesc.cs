@@ -1,6 +1,8 @@
 namespace ZoServer.Data;
 
-/// <summary>The address of a backpack: an entity's only one, or the input or output of a place item's machine.</summary>
+/// <summary>
+/// The address of a backpack: an entity's only one, or the input or output of a place item's machine.
+/// </summary>
 [MessagePackObject]
 public record struct BackpackDesc : ICanBeNull
 {

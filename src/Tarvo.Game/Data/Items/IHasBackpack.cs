@@ -5,7 +5,9 @@ public interface IHasBackpack
 {
     ZoBackpack? GetBackpack(BackpackDesc desc);
 
-    /// <summary>Where the backpack's owner stands, which decides who hears of a change; false without an owner.</summary>
+    /// <summary>
+    /// Where the backpack's owner stands, which decides who hears of a change; false without an owner.
+    /// </summary>
     bool GetBackpackPos(BackpackDesc desc, out Vector3 pos);
 }
 

@@ -38,7 +38,9 @@ public static class IHasBackpackExt
     }
 
     /// <summary>Moves up to <paramref name="srcCount"/> items of a stack to another backpack.</summary>
-    /// <remarks>When the piece merges into a stack of the target, no stack carries <paramref name="finalUuid"/>.</remarks>
+    /// <remarks>
+    /// When the piece merges into a stack of the target, no stack carries <paramref name="finalUuid"/>.
+    /// </remarks>
     [ZoFriendWrite(nameof(ICanWriteBackpack), nameof(IHasBackpackExt))]
     public static bool MoveStack(
         this IHasBackpack self,

@@ -1,6 +1,8 @@
 namespace ZoServer.Data;
 
-/// <summary>A stack of one item: the unit of every transfer. A backpack owns its stacks; messages carry copies.</summary>
+/// <summary>
+/// A stack of one item: the unit of every transfer. A backpack owns its stacks; messages carry copies.
+/// </summary>
 [MessagePackObject]
 public sealed partial class ItemStack : IZoCanClone<ItemStack>
 {

@@ -5,7 +5,8 @@ public sealed partial class ZoBackpack
     /// <summary>Plans which stacks pay a cost, backpack by backpack and stack by stack; no stack is changed.</summary>
     /// <param name="backpacks">The payers in order, none of them twice.</param>
     /// <param name="tagsAndCount">The cost in tag units; <see cref="AllItemTag"/> asks for everything there is.</param>
-    /// <param name="costStacksDict">For each payer, stack uuid to item count; what was found, when it is not enough.</param>
+    /// <param name="costStacksDict">For each payer, stack uuid to item count; what was found, when it is not
+    /// enough.</param>
     /// <param name="changeOrigin">Leaves in <paramref name="tagsAndCount"/> what is still missing.</param>
     public static bool TryCost(
         IReadOnlyList<ZoBackpack> backpacks,

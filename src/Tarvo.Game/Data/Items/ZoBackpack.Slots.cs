@@ -92,7 +92,9 @@ public sealed partial class ZoBackpack
         return slotsOfStack;
     }
 
-    /// <summary>The stacks on display: by slot from <paramref name="startIndex"/> on, then the rest by uuid; no worn gear.</summary>
+    /// <summary>
+    /// The stacks on display: by slot from <paramref name="startIndex"/> on, then the rest by uuid; no worn gear.
+    /// </summary>
     public List<ItemStack> GetOrderedStacks(int startIndex = 0)
     {
         var slotted = Slots

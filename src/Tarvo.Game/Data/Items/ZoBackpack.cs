@@ -1,6 +1,8 @@
 namespace ZoServer.Data;
 
-/// <summary>The item container of entities and machines: stacks by uuid, and slots that give some a place or a role.</summary>
+/// <summary>
+/// The item container of entities and machines: stacks by uuid, and slots that give some a place or a role.
+/// </summary>
 [MessagePackObject]
 public sealed partial class ZoBackpack
 {
@@ -11,7 +13,9 @@ public sealed partial class ZoBackpack
 
     [Key(1)] public float CarryWeight;
 
-    /// <summary>Slot key to stack uuid. Inventory slots are numbers; equipment slots are <see cref="EquipSlot"/> names.</summary>
+    /// <summary>
+    /// Slot key to stack uuid. Inventory slots are numbers; equipment slots are <see cref="EquipSlot"/> names.
+    /// </summary>
     [Key(2), AllowNull] public OrderedDictionary<string, string?> Slots { get; set => field = value ?? []; } = [];
 
     /// <summary>In the order of adding, which is the order in which costs are paid.</summary>
@@ -34,7 +38,9 @@ public sealed partial class ZoBackpack
         return AllStacks.Remove(uuid);
     }
 
-    /// <summary>Stores the stack itself, or adds its count to the first namesake on display when the item stacks.</summary>
+    /// <summary>
+    /// Stores the stack itself, or adds its count to the first namesake on display when the item stacks.
+    /// </summary>
     /// <remarks>A merge keeps the held stack's quality, energy type and extra props.</remarks>
     public bool TryAddStack(ItemStack stack, out string finalUuid)
     {
@@ -70,8 +76,9 @@ public sealed partial class ZoBackpack
         return sum;
     }
 
-    public OrderedDictionary<string, List<ItemStack>> GetItemMapStack() =>
-        new(AllStacks.Values.GroupBy(stack => stack.ItemName).Select(same => KeyValuePair.Create(same.Key, same.ToList())));
+    public OrderedDictionary<string, List<ItemStack>> GetItemMapStack() => new(AllStacks.Values
+        .GroupBy(stack => stack.ItemName)
+        .Select(same => KeyValuePair.Create(same.Key, same.ToList())));
 
     public float GetTagCount(string tag)
     {
@@ -81,7 +88,9 @@ public sealed partial class ZoBackpack
         return sum;
     }
 
-    /// <summary>Item name to count, worn gear included. The map is refilled by the next call: copy it to keep it.</summary>
+    /// <summary>
+    /// Item name to count, worn gear included. The map is refilled by the next call: copy it to keep it.
+    /// </summary>
     public OrderedDictionary<string, float> GetItemCountMap(int start = 0)
     {
         var counts = m_ItemCountMap ??= [];
@@ -114,7 +123,8 @@ public sealed partial class ZoBackpack
             if (ZoItem.Find(stack.ItemName) is { } template)
                 weight += stack.ItemCount * template.Weight;
             else
-                ZoEngineLogger.LogErrorEnqueue($"Cannot Find {stack.ItemName} From Template When Calculate Backpack Weight");
+                ZoEngineLogger.LogErrorEnqueue(
+                    $"Cannot Find {stack.ItemName} From Template When Calculate Backpack Weight");
         }
 
         return weight;

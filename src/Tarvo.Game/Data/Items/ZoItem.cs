@@ -1,5 +1,6 @@
 using System.Collections.ObjectModel;
 using System.Globalization;
+using Crafting = (string machineType, System.Collections.Generic.OrderedDictionary<string, float> recipe, int cost);
 
 namespace ZoServer.Data;
 
@@ -10,7 +11,7 @@ public sealed partial class ZoItem
     private const int DefaultCraftCost = 60;
 
     private ReadOnlyDictionary<string, float>? m_Tags;
-    private ReadOnlyDictionary<string, (string machineType, OrderedDictionary<string, float> recipe, int cost)>? m_Recipe;
+    private ReadOnlyDictionary<string, Crafting>? m_Recipe;
 
     [Key(1), AllowNull] public string UniqueName { get; set; }
     [Key(2)] public int DataId { get; set; }
@@ -66,8 +67,10 @@ public sealed partial class ZoItem
 
     public ItemPublicProp? GetPublicProp() => TemplateMgr.Instance.ItemPublicTemplates.GetItem(UniqueName);
 
-    /// <summary>For each place item that crafts this one, its machine type with the first recipe and the first cost.</summary>
-    public IReadOnlyDictionary<string, (string machineType, OrderedDictionary<string, float> recipe, int cost)> GetRecipe() =>
+    /// <summary>
+    /// For each place item that crafts this one, its machine type with the first recipe and the first cost.
+    /// </summary>
+    public IReadOnlyDictionary<string, Crafting> GetRecipe() =>
         m_Recipe ??= new(ParseRecipes());
 
     private ReadOnlyDictionary<string, float> ParseTags()
@@ -89,13 +92,13 @@ public sealed partial class ZoItem
         return new(tags);
     }
 
-    private OrderedDictionary<string, (string, OrderedDictionary<string, float>, int)> ParseRecipes()
+    private OrderedDictionary<string, Crafting> ParseRecipes()
     {
         if (!int.TryParse(FrameCountBaseCost?.Split(',')[0], CultureInfo.InvariantCulture, out var cost))
             cost = DefaultCraftCost;
 
         var firstRecipe = (Recipe ?? "").Split(';')[0];
-        var recipes = new OrderedDictionary<string, (string, OrderedDictionary<string, float>, int)>();
+        var recipes = new OrderedDictionary<string, Crafting>();
         foreach (var (placeItem, machineType) in ZoTools.RecipeToDict<string, string>(CraftMachineItem ?? ""))
             recipes[placeItem] = (machineType, new(ZoTools.RecipeToDict<string, float>(firstRecipe)), cost);
         return recipes;

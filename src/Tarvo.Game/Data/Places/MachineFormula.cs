@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace ZoServer.Data;
 
-/// <summary>One recipe of a machine: what a run takes and gives, the work it costs, and how many runs are planned.</summary>
+/// <summary>
+/// One recipe of a machine: what a run takes and gives, the work it costs, and how many runs are planned.
+/// </summary>
 [MessagePackObject]
 public sealed class MachineFormula : IZoCanClone<MachineFormula>, IInfoPageData
 {
@@ -66,7 +68,8 @@ public sealed class MachineFormula : IZoCanClone<MachineFormula>, IInfoPageData
 
     public OrderedDictionary<string, string> GetPageInfo() => PageText.Overview(GetSummary());
 
-    public string GetPageLabel() => GlobalCfg.GetText("配方", suffix: FormulaIndex.ToString(CultureInfo.InvariantCulture));
+    public string GetPageLabel() =>
+        GlobalCfg.GetText("配方", suffix: FormulaIndex.ToString(CultureInfo.InvariantCulture));
 
     public Dictionary<string, IInfoPageData> GetPageLinks() => this.GetDefaultPageLinks();
 

@@ -25,9 +25,12 @@ public sealed partial class PlaceItem
     public static bool IsValidDir(int dir) => dir >= 0 && dir < HexaDirBases.Length;
 
     /// <summary>Turns a local offset by a direction.</summary>
-    public static Int2 GetPosByDir(Int2 unit, int dir) => HexaDirBases[dir].x.Mul(unit.x) + HexaDirBases[dir].y.Mul(unit.y);
+    public static Int2 GetPosByDir(Int2 unit, int dir) =>
+        HexaDirBases[dir].x.Mul(unit.x) + HexaDirBases[dir].y.Mul(unit.y);
 
-    /// <summary>The covered offsets turned by <see cref="Dir"/>, the master unit among them. The list is shared: only read it.</summary>
+    /// <summary>
+    /// The covered offsets turned by <see cref="Dir"/>, the master unit among them. The list is shared: only read it.
+    /// </summary>
     public List<Int2> GetOffsetOccupyUnitsInLocal() => FindTemplate(templateUuid) is { } template
         ? m_OccupyUnitsCache.GetValue(template, FootprintsOf)[Dir]
         : TurnFootprint(Dir);
@@ -37,7 +40,9 @@ public sealed partial class PlaceItem
     /// <summary>The centre of the master unit.</summary>
     public Vector3 GetPos() => ZoTools.UnitToPos(ZoTools.UnitOffset(Unit, 0.5f));
 
-    /// <summary>The units that touch the item from outside. Worked out once, so ask only after it has been placed.</summary>
+    /// <summary>
+    /// The units that touch the item from outside. Worked out once, so ask only after it has been placed.
+    /// </summary>
     public HashSet<Int2> GetAroundSeatsInWorld() => m_AroundSeatsInWorldCache ??= FindAroundSeats();
 
     /// <summary>The free declared seats, then the free units of the first ring that has any.</summary>
@@ -74,9 +79,13 @@ public sealed partial class PlaceItem
         int radius = SeatRingLimit,
         int startRadius = 1,
         Func<Int2, bool>? unitSelector = null) =>
-        TryGetNearestSeat(barrierChecker, testUnit, out var seat, areaMgr, tryCount, startRadius, unitSelector) ? seat : testUnit;
+        TryGetNearestSeat(barrierChecker, testUnit, out var seat, areaMgr, tryCount, startRadius, unitSelector)
+            ? seat
+            : testUnit;
 
-    /// <summary>The first usable declared seat, or else the nearest of the first <paramref name="tryCount"/> usable others.</summary>
+    /// <summary>
+    /// The first usable declared seat, or else the nearest of the first <paramref name="tryCount"/> usable others.
+    /// </summary>
     public bool TryGetNearestSeat(
         IBarrierChecker barrierChecker,
         Int2 testUnit,
@@ -124,6 +133,7 @@ public sealed partial class PlaceItem
     private HashSet<Int2> FindAroundSeats()
     {
         var offsets = GetOffsetOccupyUnitsInLocal();
-        return [.. offsets.SelectMany(offset => ZoTools.DefaultNeighborGetter.Around(offset, 1)).Except(offsets).Select(seat => Unit + seat)];
+        var neighbours = offsets.SelectMany(offset => ZoTools.DefaultNeighborGetter.Around(offset, 1));
+        return [.. neighbours.Except(offsets).Select(seat => Unit + seat)];
     }
 }

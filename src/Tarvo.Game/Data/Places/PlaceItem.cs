@@ -1,6 +1,8 @@
 namespace ZoServer.Data;
 
-/// <summary>The saved record of anything placed on the map. Templates are the same type; a placed one is a deep copy.</summary>
+/// <summary>
+/// The saved record of anything placed on the map. Templates are the same type; a placed one is a deep copy.
+/// </summary>
 [MessagePackObject]
 public sealed partial class PlaceItem : UUIDJson, IHasBackpack, IInfoPageData
 {
@@ -10,7 +12,9 @@ public sealed partial class PlaceItem : UUIDJson, IHasBackpack, IInfoPageData
     public const string Rocket = "BiomesPrefab/HugeBuilding/rocket";
     public const string BrokenDish = "BiomesPrefab/HugeBuilding/broken_dish";
 
-    /// <summary>Keys of <see cref="ExtraProps"/>: the team that a portal's raiders attack, and who lies in a grave.</summary>
+    /// <summary>
+    /// Keys of <see cref="ExtraProps"/>: the team that a portal's raiders attack, and who lies in a grave.
+    /// </summary>
     public const string TargetTeamProp = "TargetTeam", GraveEntityProp = "GraveEntity";
 
     // Made on first use: nearly all place items are scenery that nobody ever operates.
@@ -83,9 +87,11 @@ public sealed partial class PlaceItem : UUIDJson, IHasBackpack, IInfoPageData
     /// <summary>The machine of that type, in use or not.</summary>
     public ZoMachine? FindMachine(string machineType) => MachineData?.GetValueOrDefault(machineType);
 
-    public string GetDefaultMachine() => DefaultMachine ??= MachineData?.Keys.LastOrDefault() ?? ZoMachineType.collectable;
+    public string GetDefaultMachine() =>
+        DefaultMachine ??= MachineData?.Keys.LastOrDefault() ?? ZoMachineType.collectable;
 
-    public bool IsDefaultActive(string? mType) => mType is not null && (DefaultActiveInfo?.GetValueOrDefault(mType) ?? false);
+    public bool IsDefaultActive(string? mType) =>
+        mType is not null && (DefaultActiveInfo?.GetValueOrDefault(mType) ?? false);
 
     public void RemoveOperatorFromAllMachine(string op)
     {

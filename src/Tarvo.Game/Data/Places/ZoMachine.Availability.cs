@@ -6,7 +6,9 @@ public sealed partial class ZoMachine
         string ownerUuid, RoomDataMgr dataMgr, out List<(ItemStackDesc, float)> costDesc) =>
         GetAvailableFormula(ownerUuid, new ReadOnlyRoomDataMgr(dataMgr), out costDesc);
 
-    /// <summary>The first formula that the input backpack and the operators can pay, and the stacks that pay it.</summary>
+    /// <summary>
+    /// The first formula that the input backpack and the operators can pay, and the stacks that pay it.
+    /// </summary>
     /// <remarks><paramref name="fakeOperators"/> count as operators too, and pay before the real ones.</remarks>
     public MachineFormula? GetAvailableFormula(
         string ownerUuid,
@@ -35,7 +37,8 @@ public sealed partial class ZoMachine
     public OrderedDictionary<ZoBackpack, BackpackDesc> FindPayers(
         string ownerUuid, ReadOnlyRoomDataMgr dataMgr, IEnumerable<string>? fakeOperators = null)
     {
-        var payers = new OrderedDictionary<ZoBackpack, BackpackDesc> { [GetInputBackpack()] = BackpackDesc.InputOf(ownerUuid) };
+        var payers =
+            new OrderedDictionary<ZoBackpack, BackpackDesc> { [GetInputBackpack()] = BackpackDesc.InputOf(ownerUuid) };
         foreach (var uuid in fakeOperators?.Concat(Operators) ?? Operators)
         {
             if (dataMgr.EntityMgrForRead.GetItem(uuid) is { } worker)
@@ -45,7 +48,9 @@ public sealed partial class ZoMachine
         return payers;
     }
 
-    /// <summary>Appends the stacks and counts that pay the whole cost; appends nothing when it cannot be paid.</summary>
+    /// <summary>
+    /// Appends the stacks and counts that pay the whole cost; appends nothing when it cannot be paid.
+    /// </summary>
     public static bool TryPlanCost(
         OrderedDictionary<ZoBackpack, BackpackDesc> payers,
         OrderedDictionary<string, float> cost,

@@ -20,7 +20,8 @@ public static class ZoMachineType
     {
         PoiType.COLLECTABLE => collectable,
         PoiType.CONSTRUCT => poi.OpName == ZoOperateName.tear_down ? collectable : scaffolding,
-        PoiType.HEAL or PoiType.COOK or PoiType.FORGE or PoiType.SEW or PoiType.BASE_CRAFT or PoiType.RESEARCH => normal,
+        PoiType.HEAL or PoiType.COOK or PoiType.FORGE or PoiType.SEW or PoiType.BASE_CRAFT or PoiType.RESEARCH =>
+            normal,
         PoiType.PLANT => poi.OpName == ZoOperateName.fetch_water ? normal : plants,
         PoiType.MINING => poi.Template == MineFactory ? normal : collectable,
         _ => null,

@@ -18,7 +18,9 @@ public sealed class ClientUser : UUIDJson
     [Key(5)] public DataFileState FileState { get; set; }
     [Key(7)] public string? Email;
 
-    /// <summary>The password's place in files: always written empty, but an older file's is read into <see cref="Pwd"/>.</summary>
+    /// <summary>
+    /// The password's place in files: always written empty, but an older file's is read into <see cref="Pwd"/>.
+    /// </summary>
     [Key(8), JsonPropertyName(nameof(Pwd))]
     public string? PwdInFile
     {
@@ -41,7 +43,9 @@ public sealed class ClientUser : UUIDJson
     [Key(18)] public string? InitMemberName;
     [Key(19)] public ConcurrentDictionary<string, Entity> DeadMembers = new();
 
-    /// <summary>The password as typed, in the client's memory only; <see cref="RememberedPasswords"/> keeps it between runs.</summary>
+    /// <summary>
+    /// The password as typed, in the client's memory only; <see cref="RememberedPasswords"/> keeps it between runs.
+    /// </summary>
     [IgnoreMember, JsonIgnore] public string? Pwd;
 
     /// <summary>The form in which a user record may be sent to clients.</summary>

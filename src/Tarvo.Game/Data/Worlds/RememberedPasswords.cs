@@ -6,7 +6,9 @@ using Microsoft.AspNetCore.DataProtection;
 
 namespace ZoServer.Data;
 
-/// <summary>The client's join passwords by world name, encrypted under a key that only the user's account can read.</summary>
+/// <summary>
+/// The client's join passwords by world name, encrypted under a key that only the user's account can read.
+/// </summary>
 public sealed class RememberedPasswords
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
@@ -36,10 +38,13 @@ public sealed class RememberedPasswords
         if (password is null)
             Forget(worldName);
         else
-            ZoTools.WriteFileAtomic(PathOf(worldName), ProtectorFor(worldName).Protect(Encoding.UTF8.GetBytes(password)));
+            ZoTools.WriteFileAtomic(
+                PathOf(worldName), ProtectorFor(worldName).Protect(Encoding.UTF8.GetBytes(password)));
     }
 
-    /// <summary>The password; null when none is kept, or when its key is lost and the player has to type it again.</summary>
+    /// <summary>
+    /// The password; null when none is kept, or when its key is lost and the player has to type it again.
+    /// </summary>
     public string? Recall(string worldName)
     {
         var path = PathOf(worldName);

@@ -1,6 +1,8 @@
 namespace ZoServer.Rules;
 
-/// <summary>A village's barracks: it brings the defenders, a few at a time. Killing them all conquers the village.</summary>
+/// <summary>
+/// A village's barracks: it brings the defenders, a few at a time. Killing them all conquers the village.
+/// </summary>
 public sealed class BarracksRunner() : AbsMachineRunner<BarracksRunner>(Template), IFrequencyController
 {
     public const string Template = "BiomesPrefab/Village/barracks";

@@ -11,7 +11,8 @@ public sealed class HomeMachineRunner() : AbsMachineRunner<HomeMachineRunner>(Zo
     public override void Update(MachineRunCtx ctx)
     {
         this.RemoveInvalidOperator(ctx);
-        m_CachedHomeRunner ??= HomeMachineMgr.Instance.Runners.GetValueOrDefault(ctx.Item.templateUuid)?.GenerateRunner();
+        m_CachedHomeRunner ??=
+            HomeMachineMgr.Instance.Runners.GetValueOrDefault(ctx.Item.templateUuid)?.GenerateRunner();
         m_CachedHomeRunner?.Update(ctx);
     }
 }

@@ -16,17 +16,22 @@ public static class HomeSpawns
 
     /// <summary>Whether the unit is blocked, or has somebody on it.</summary>
     public static bool CheckCannotGenerate(RoomDataMgr world, Int2 unit) =>
-        world.IsUnitBarrier(unit) || world.AroundItemEnumerator(unit, 0).Any(item => item.itemType == MapItemType.Entity);
+        world.IsUnitBarrier(unit)
+            || world.AroundItemEnumerator(unit, 0).Any(item => item.itemType == MapItemType.Entity);
 
     /// <summary>A place before the door of a house; units that are not loaded count as blocked.</summary>
-    internal static bool TryFindFrontSeat(this MachineRunCtx ctx, int tryCount, out Int2 seat) => ctx.Item.TryGetNearestSeat(
-        ctx.DataMgr, PlaceItem.GetPosByDir(FarAhead, ctx.Item.Dir), out seat, tryCount: tryCount, startRadius: FrontSeatRing);
+    internal static bool TryFindFrontSeat(this MachineRunCtx ctx, int tryCount, out Int2 seat)
+    {
+        var ahead = PlaceItem.GetPosByDir(FarAhead, ctx.Item.Dir);
+        return ctx.Item.TryGetNearestSeat(ctx.DataMgr, ahead, out seat, tryCount: tryCount, startRadius: FrontSeatRing);
+    }
 
     /// <summary>A place close to the building that nobody stands on.</summary>
     internal static bool TryFindFreeSeat(this MachineRunCtx ctx, out Int2 seat) => ctx.Item.TryGetNearestSeat(
         SeatFilter(ctx.DataMgr), Int2.Zero(), out seat, tryCount: FreeSeatTries, startRadius: 0);
 
-    internal static Vector3 FacingAway(this MachineRunCtx ctx, Int2 seat) => Vector3.Normalize(CentreOf(seat) - ctx.Item.GetPos());
+    internal static Vector3 FacingAway(this MachineRunCtx ctx, Int2 seat) =>
+        Vector3.Normalize(CentreOf(seat) - ctx.Item.GetPos());
 
     /// <summary>Brings a creature that is named after its seat and bound to the building.</summary>
     internal static Entity Spawn(
@@ -42,8 +47,11 @@ public static class HomeSpawns
         });
     }
 
-    /// <summary>Brings a fighter that faces away from the building, and counts it as one of <paramref name="limit"/>.</summary>
-    internal static void SpawnFighter(this MachineRunCtx ctx, string template, Int2 seat, float limit, Action<Entity> setUp)
+    /// <summary>
+    /// Brings a fighter that faces away from the building, and counts it as one of <paramref name="limit"/>.
+    /// </summary>
+    internal static void SpawnFighter(
+        this MachineRunCtx ctx, string template, Int2 seat, float limit, Action<Entity> setUp)
     {
         var fighter = ctx.Spawn(template, FighterTree, seat, ctx.FacingAway(seat), entity =>
         {
@@ -77,7 +85,9 @@ public static class HomeSpawns
         fighter.SetProp(Entity.ForceDefenseProp, defense);
     }
 
-    /// <summary>Makes a fighter one of an outpost: as strong as the world's standard, which its death helps to raise.</summary>
+    /// <summary>
+    /// Makes a fighter one of an outpost: as strong as the world's standard, which its death helps to raise.
+    /// </summary>
     internal static void JoinOutpost(this Entity fighter, RoomConfig config, int killsToClear, ZoOnKillFuncId onKill)
     {
         fighter.ExtraProps[(int)ZoEntityExtraProps.OutpostLimit] = new GeneralProps { ints = [killsToClear] };

@@ -17,7 +17,8 @@ public sealed class NormalRoomRunner() : AbsMachineRunner<NormalRoomRunner>(Temp
     {
         [nameof(ZoBodyPart.Chest)] =
             ["BodyPart/Chest/Chest_2", "BodyPart/Chest/Chest_3", "BodyPart/Chest/Chest_7", "BodyPart/Chest/Chest_0"],
-        [nameof(ZoBodyPart.Leg)] = ["BodyPart/Leg/Leg_2", "BodyPart/Leg/Leg_3", "BodyPart/Leg/Leg_7", "BodyPart/Leg/Leg_0"],
+        [nameof(ZoBodyPart.Leg)] =
+            ["BodyPart/Leg/Leg_2", "BodyPart/Leg/Leg_3", "BodyPart/Leg/Leg_7", "BodyPart/Leg/Leg_0"],
         [nameof(ZoBodyPart.Foot)] = ["BodyPart/Foot/Foot_2", "BodyPart/Foot/Foot_3", "BodyPart/Foot/Foot_6"],
     };
 

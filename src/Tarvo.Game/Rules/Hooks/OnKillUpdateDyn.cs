@@ -3,7 +3,9 @@ namespace ZoServer.Rules;
 /// <summary>The dynamic difficulty: every few cleared outposts, raiders catch up with the players' best gear.</summary>
 public sealed class OnKillUpdateDyn : IOnKillFunc
 {
-    /// <summary>Raises the standard attack and defence; they never fall, and never pass those of the dish's first raider.</summary>
+    /// <summary>
+    /// Raises the standard attack and defence; they never fall, and never pass those of the dish's first raider.
+    /// </summary>
     public static void RefreshStdDifficulty(RoomConfig config)
     {
         if (TemplateMgr.Instance.EntityTemplates.GetItem("player") is not { } colonist)

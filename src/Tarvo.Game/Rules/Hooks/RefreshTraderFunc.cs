@@ -21,7 +21,8 @@ public sealed class RefreshTraderFunc : IOnEntityUpdateFunc
         if (frame < trader.GetExtraProp<int>(ZoEntityExtraProps.NextTraderRefreshTime))
             return;
 
-        trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] = new GeneralProps { ints = [frame + ZoTime.FramesPerDay] };
+        trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] =
+            new GeneralProps { ints = [frame + ZoTime.FramesPerDay] };
         world.MarkChanged(trader);
         foreach (var unsold in trader.GetBackpack().IterStacks().ToList())
             world.ProcessRemoveStack(new ItemStackDesc(trader.GetBackpackDesc(), unsold.Uuid), float.MaxValue);
@@ -64,6 +65,7 @@ public sealed class RefreshTraderFunc : IOnEntityUpdateFunc
     private static StringRandomTree Table(params (float Share, List<string> Items)[] rows) => new()
     {
         probability = 1,
-        subItems = [.. rows.Select(row => new StringRandomTree { probability = row.Share, defaultItemList = row.Items })],
+        subItems =
+            [.. rows.Select(row => new StringRandomTree { probability = row.Share, defaultItemList = row.Items })],
     };
 }

@@ -52,7 +52,9 @@ public sealed class CollectableMachineRunner()
         foreach (var product in formula.ExpectedOutputTags)
         {
             // The item is about to go, so clients are not told what passes through its backpack.
-            var loops = operators is [var first, ..] ? NormalMachineRunner.CalcOutputLoopByGrowSkill(first, ctx.Machine) : 1;
+            var loops = operators is [var first, ..]
+                ? NormalMachineRunner.CalcOutputLoopByGrowSkill(first, ctx.Machine)
+                : 1;
             for (var i = 0; i < loops * formula.OutputFactor; i++)
                 ctx.DataMgr.AddStack(product, BackpackDesc.OutputOf(item.uuid), out _);
         }

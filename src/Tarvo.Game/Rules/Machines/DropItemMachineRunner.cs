@@ -23,8 +23,8 @@ public sealed class DropItemMachineRunner() : AbsMachineRunner<DropItemMachineRu
     {
         if (ZoItem.Find(stack.ItemName) is { AgingPerDay: > 0 } template)
         {
-            ctx.DataActor.ProcessRemoveStack(
-                new ItemStackDesc(BackpackDesc.OutputOf(ctx.Item.uuid), stack.Uuid), template.AgingPerDay * DaysPerAging);
+            var address = new ItemStackDesc(BackpackDesc.OutputOf(ctx.Item.uuid), stack.Uuid);
+            ctx.DataActor.ProcessRemoveStack(address, template.AgingPerDay * DaysPerAging);
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace ZoServer.Rules;
 
-/// <summary>The rules that runners share: who operates a machine, how a formula is paid, and where power comes from.</summary>
+/// <summary>
+/// The rules that runners share: who operates a machine, how a formula is paid, and where power comes from.
+/// </summary>
 public static class IMachineRunnerExt
 {
     private const int MinPowerSearchGap = 20, MaxPowerSearchGap = 25;
@@ -28,7 +30,8 @@ public static class IMachineRunnerExt
     {
         var machine = ctx.Item.FindMachine(runner.GetMachineType());
         if (machine is null)
-            ZoEngineLogger.LogErrorEnqueue($"The PlaceItem{ctx.Item.templateUuid} Has No {runner.GetMachineType()} Machine");
+            ZoEngineLogger.LogErrorEnqueue(
+                $"The PlaceItem{ctx.Item.templateUuid} Has No {runner.GetMachineType()} Machine");
         return machine;
     }
 
@@ -70,10 +73,20 @@ public static class IMachineRunnerExt
         [NotNull] ref List<Entity>? operators,
         [NotNull] ref OrderedDictionary<ZoBackpack, BackpackDesc>? packMapDesc,
         out OrderedDictionary<ZoBackpack, OrderedDictionary<string, float>> costStacksDict) => TryCost(
-            ctx.Item.uuid, formula.ExpectedInputTags, machine, ref operators, ref packMapDesc, out costStacksDict, ctx.DataMgr);
+            ctx.Item.uuid,
+            formula.ExpectedInputTags,
+            machine,
+            ref operators,
+            ref packMapDesc,
+            out costStacksDict,
+            ctx.DataMgr);
 
-    /// <summary>Plans a cost over the input backpack and then the operators'; a failed plan holds what was found.</summary>
-    /// <remarks>Fills in the operators and the backpacks' addresses unless they are given, so that they can be reused.</remarks>
+    /// <summary>
+    /// Plans a cost over the input backpack and then the operators'; a failed plan holds what was found.
+    /// </summary>
+    /// <remarks>
+    /// Fills in the operators and the backpacks' addresses unless they are given, so that they can be reused.
+    /// </remarks>
     public static bool TryCost(
         string itemUuid,
         OrderedDictionary<string, float>? formulaInputTags,
@@ -90,12 +103,20 @@ public static class IMachineRunnerExt
         packMapDesc ??= AddressBackpacks(itemUuid, input, operators);
         costStacksDict = [];
         return entities is not null && ZoBackpack.TryCost(
-            [input, .. packMapDesc.Keys.Where(backpack => backpack != input)], formulaInputTags ?? [], out costStacksDict);
+            [input, .. packMapDesc.Keys.Where(backpack => backpack != input)],
+            formulaInputTags ?? [],
+            out costStacksDict);
     }
 
-    /// <summary>Keeps the machine's source of power while it is in range, or now and then looks for a new one.</summary>
+    /// <summary>
+    /// Keeps the machine's source of power while it is in range, or now and then looks for a new one.
+    /// </summary>
     public static void RefreshPowerProvider(
-        this IMachineRunner runner, MachineRunCtx ctx, out PlaceItem? outputItem, out ZoMachine? outputMachine, out bool isRefreshed)
+        this IMachineRunner runner,
+        MachineRunCtx ctx,
+        out PlaceItem? outputItem,
+        out ZoMachine? outputMachine,
+        out bool isRefreshed)
     {
         (outputItem, outputMachine, isRefreshed) = (null, null, false);
         if (!ctx.Machine.InputPower)
@@ -143,6 +164,6 @@ public static class IMachineRunnerExt
         world.AroundPlaceItemEnumerator(consumer.GetPos(), int.MaxValue).FirstOrDefault(item => Powers(item, consumer));
 
     private static bool Powers(PlaceItem provider, PlaceItem consumer) =>
-        provider.GetMachine() is { OutputPower: true } generator
-        && Vector3.DistanceSquared(provider.GetPos(), consumer.GetPos()) <= generator.OutputRadius * generator.OutputRadius;
+        provider.GetMachine() is { OutputPower: true, OutputRadius: var reach }
+        && Vector3.DistanceSquared(provider.GetPos(), consumer.GetPos()) <= reach * reach;
 }

@@ -60,7 +60,11 @@ internal static class MachineRunCtxExt
     }
 
     public static void SwitchMachine(this MachineRunCtx ctx, string machineType) =>
-        ctx.DataActor.ProcessChangeMachineType(new ToAnyChangeMachineType { TargetItemUuid = ctx.Item.uuid, TargetType = machineType });
+        ctx.DataActor.ProcessChangeMachineType(new ToAnyChangeMachineType
+        {
+            TargetItemUuid = ctx.Item.uuid,
+            TargetType = machineType,
+        });
 
     /// <summary>The distinct teams of those that have one.</summary>
     public static List<string> Teams(this IEnumerable<Entity> entities) =>

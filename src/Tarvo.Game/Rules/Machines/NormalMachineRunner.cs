@@ -9,13 +9,16 @@ public sealed class NormalMachineRunner() : AbsMachineRunner<NormalMachineRunner
     private const float ExtraOutputPerLevel = 0.2f;
     private const int TopQualityRow = 20;
 
-    private static readonly ZoEnergyType[] OutputEnergies = [ZoEnergyType.Physical, ZoEnergyType.Magic, ZoEnergyType.Psionic];
+    private static readonly ZoEnergyType[] OutputEnergies =
+        [ZoEnergyType.Physical, ZoEnergyType.Magic, ZoEnergyType.Psionic];
 
     private int m_NoOperatorCount;
     private GrowthSkill skillType;
     private MachineFormula? m_LastFormula;
 
-    /// <summary>How many times a worker gets the outputs of one run: once more for every five skill levels, on average.</summary>
+    /// <summary>
+    /// How many times a worker gets the outputs of one run: once more for every five skill levels, on average.
+    /// </summary>
     public static float CalcOutputLoopByGrowSkill(Entity worker, ZoMachine machine)
     {
         var draw = ZoRandom.Range(0f, 1f);
@@ -54,7 +57,8 @@ public sealed class NormalMachineRunner() : AbsMachineRunner<NormalMachineRunner
         this.RemoveInvalidOperator(ctx);
         if (ctx.Machine.MachineType != ZoMachineType.normal)
         {
-            ZoEngineLogger.LogErrorEnqueue($"Wrong Machine Type {ctx.Machine.MachineType} For {ZoMachineType.normal} Runner");
+            ZoEngineLogger.LogErrorEnqueue(
+                $"Wrong Machine Type {ctx.Machine.MachineType} For {ZoMachineType.normal} Runner");
             return;
         }
 

@@ -1,7 +1,8 @@
 namespace ZoServer.Rules;
 
 /// <summary>Grows a crop while it holds enough water, and makes it collectable when it is ripe.</summary>
-public sealed class PlantsMachineRunner() : AbsMachineRunner<PlantsMachineRunner>(ZoMachineType.plants), IFrequencyController
+public sealed class PlantsMachineRunner()
+    : AbsMachineRunner<PlantsMachineRunner>(ZoMachineType.plants), IFrequencyController
 {
     private const int GrowthSchedule = 0, MinGrowthGap = 10, MaxGrowthGap = 20;
     private const int SyncSchedule = 1, SyncGap = 20;
@@ -51,7 +52,12 @@ public sealed class PlantsMachineRunner() : AbsMachineRunner<PlantsMachineRunner
         if (!ctx.Item.PlanDict.ContainsValue(true))
             return;
         foreach (var team in ctx.Item.PlanDict.Keys.Where(ctx.Item.IsInPlan).ToList())
-            ctx.DataActor.ProcessDelPoi(new ToAnyDelPoi { TeamName = team, UuidList = [ctx.Item.uuid], KeepFalse = true });
+            ctx.DataActor.ProcessDelPoi(new ToAnyDelPoi
+            {
+                TeamName = team,
+                UuidList = [ctx.Item.uuid],
+                KeepFalse = true,
+            });
     }
 
     private static void TellClients(MachineRunCtx ctx)

@@ -29,7 +29,8 @@ public sealed class BrokenDishRunner() : AbsMachineRunner<BrokenDishRunner>(Plac
     private static void SendAlien(MachineRunCtx ctx, Int2 seat)
     {
         var progress = ctx.Machine.Progress;
-        var kind = CrackPortalRunner.KindAt(ZoRandom.Range(0f, 1f) < RandomKindChance ? ZoRandom.Range(0f, 1f) : progress);
+        var kind =
+            CrackPortalRunner.KindAt(ZoRandom.Range(0f, 1f) < RandomKindChance ? ZoRandom.Range(0f, 1f) : progress);
         ctx.SpawnFighter(kind, seat, ctx.DataMgr.Config.BrokenDishRaiderLimit, alien =>
         {
             alien.RaceType = ZoRaceType.Alien;

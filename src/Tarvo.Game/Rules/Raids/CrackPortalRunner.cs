@@ -1,7 +1,10 @@
 namespace ZoServer.Rules;
 
-/// <summary>Releases demons of rising strength: five when it is aimed at a team, twenty when it is found in the wild.</summary>
-public sealed class CrackPortalRunner() : AbsMachineRunner<CrackPortalRunner>(PlaceItem.CrackPortal), IFrequencyController
+/// <summary>
+/// Releases demons of rising strength: five when it is aimed at a team, twenty when it is found in the wild.
+/// </summary>
+public sealed class CrackPortalRunner()
+    : AbsMachineRunner<CrackPortalRunner>(PlaceItem.CrackPortal), IFrequencyController
 {
     private const int MinGap = 100, MaxGap = 200;
     private const int MaxAlive = 5;
@@ -29,7 +32,8 @@ public sealed class CrackPortalRunner() : AbsMachineRunner<CrackPortalRunner>(Pl
     /// <summary>Gives every other raider an area skill of its own, with one random effect.</summary>
     public static void SetAoeSkill(Entity raider)
     {
-        if (ZoRandom.Range(0f, 1f) < AreaSkillChance || TemplateMgr.Instance.BattleSkills.GetItem(AreaSkill) is not { } template)
+        if (ZoRandom.Range(0f, 1f) < AreaSkillChance
+            || TemplateMgr.Instance.BattleSkills.GetItem(AreaSkill) is not { } template)
             return;
 
         var buff = ZoBuffCreatorMgr.Instance.QuickGet(ZoRandom.Choose(m_Buffs));
@@ -57,7 +61,8 @@ public sealed class CrackPortalRunner() : AbsMachineRunner<CrackPortalRunner>(Pl
         SetAoeSkill(raider);
     }
 
-    private static StringRandomTree Kind(string template, float share) => new() { defaultItem = template, probability = share };
+    private static StringRandomTree Kind(string template, float share) =>
+        new() { defaultItem = template, probability = share };
 
     private static void ReleaseDemon(MachineRunCtx ctx, Int2 seat)
     {

@@ -48,7 +48,11 @@ public sealed class DefaultRaiderPortalRunner : IRaiderPortalRunner, IFrequencyC
 
     private static void OpenPortal(ZoServerCtx ctx, Int2 unit, string team)
     {
-        var placed = ctx.DataActor.AddPlaceItem(new ToServerAddPlaceItem { Template = PlaceItem.CrackPortal, UnitsPos = [unit] });
+        var placed = ctx.DataActor.AddPlaceItem(new ToServerAddPlaceItem
+        {
+            Template = PlaceItem.CrackPortal,
+            UnitsPos = [unit],
+        });
         if (placed is not [var portal, ..])
         {
             ZoEngineLogger.LogErrorEnqueue("There Must Be Something Wrong When Generate CrackPortal");
