@@ -51,7 +51,7 @@ internal sealed class FieldCopier
         foreach (var (field, isPlain) in FieldsOf(original.GetType()))
         {
             var value = field.GetValue(original);
-            field.SetValue(twin, isPlain ? value : Copy(value, field.GetValue(twin)));
+            field.SetValue(twin, isPlain ? value : Copy(value, twin is ValueType ? null : field.GetValue(twin)));
         }
 
         return twin;

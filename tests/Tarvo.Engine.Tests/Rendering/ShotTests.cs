@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Tarvo.Engine.Tests;
+
+public class ShotTests : StageTest
+{
+    private readonly Camera camera;
+
+    public ShotTests() => camera = new SceneObject().At(0, 7.07f, -7.07f).Turned(x: 45).Add<Camera>();
+
+    [Fact]
+    public void LikeObjectsInViewShareOneDrawWhateverTheirTint()
+    {
+        var cubes = Enumerable.Range(0, 4).Select(x => Cube().At(x)).ToArray();
+        cubes[0].Require<MeshRenderer>().Apply(new MaterialOverrides().Set("_BaseColor", Color.Red));
+        Assert.Equal(4, Assert.Single(Take().World.Runs).Count);
+
+        cubes[1].At(100000, 500, 100000);
+        cubes[2].DestroyNow();
+        cubes[3].Layer = "FacePanel";
+        camera.Layers = LayerSet.All.Except("FacePanel");
+        Assert.Equal(Color.Red.ToVector(), Assert.Single(Take().World.Instances.ToArray()).Tint);
+    }
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(false, false, 0)]
+    public void AnInstancedObjectIsDrawnOnceByEitherSwitch(bool instanced, bool renderer, int drawn)
+    {
+        var cube = Cube().With<Instanced>();
+        Take();
+        cube.Require<MeshRenderer>().IsEnabled = renderer;
+        cube.Require<Instanced>().IsEnabled = instanced;
+
+        Assert.Equal(drawn, Take().World.Instances.Length);
+    }
+
+    [Fact]
+    public void AnOutlineTakesInTheModelButNotItsMarkers()
+    {
+        var root = new SceneObject().WithChildren(Cube(), new SceneObject().WithMesh(Meshes.Plane, Material.Unlit));
+        Take();
+        var outline = root.Add(new Outline { Color = Color.Yellow });
+        Assert.Equal(Color.Yellow.ToVector(), Assert.Single(Take().Outlined.Instances.ToArray()).Tint);
+
+        outline.IsEnabled = false;
+        Assert.Empty(Take().Outlined.Runs);
+    }
+
+    [Fact]
+    public void WhatStandsJustOutOfViewStillCastsItsShadowIn()
+    {
+        new SceneObject().Add(new Sky { Hour = 6.5f });
+        new SceneObject { LocalScale = new Vector3(1, 4, 1) }.At(12, 2, 0).WithMesh(Meshes.Cube);
+
+        Assert.Equal((0, 1), (Take().World.Runs.Count, Take().Casters.Runs.Count));
+    }
+
+    [Fact]
+    public void ParticlesOutliveAStoppedEmitterAndStayWhereTheyWereBorn()
+    {
+        var emitter = new SceneObject().Add(new ParticleEmitter { Loops = true, Rate = 10, Speed = 0, Variation = 0 });
+        Stage.Run(0.5f);
+        emitter.Stop();
+        Stage.Step(OneFrame);
+        emitter.Owner.At(x: 3);
+        Stage.Step(OneFrame);
+
+        Assert.Equal([0, 0, 0, 0, 0, 0], Take().World.Instances.ToArray().Select(particle => particle.X.W));
+        Assert.True(emitter.HasParticles);
+        Stage.Run(1);
+        Assert.False(emitter.HasParticles);
+        Assert.Empty(Take().World.Runs);
+    }
+
+    [Fact]
+    public void GroundMakesAShoreUntilItIsPutAway()
+    {
+        var tile = new SceneObject().WithMesh(Meshes.Plane, Material.Ground);
+        Stage.Step(OneFrame);
+        Assert.True(ShoreMap.Land[0] > 0);
+
+        tile.At(100000, 500, 100000);
+        Stage.Step(OneFrame);
+        Assert.Equal(0, ShoreMap.Land.Max());
+    }
+
+    private static SceneObject Cube() => new SceneObject().WithMesh(Meshes.Cube);
+
+    private Shot Take()
+    {
+        var shot = new Shot();
+        shot.Take(camera, 1280, 720);
+        return shot;
+    }
+}
