@@ -37,7 +37,7 @@ public sealed partial class RoomDataActor : Actor
 
     internal RoomDataMgr DataMgrForWrite => _dataMgrForWrite;
 
-    /// <summary>The connection that a request came through; null for a message or a call without such a cause.</summary>
+    /// <summary>The connection that a request came through; null for what the server itself began.</summary>
     public static string? GetServerNetBridge(ZoMessage? message) => message?.GetSrcMessage(1)?.GetSrcId();
 
     /// <summary>Has the next save write the entity's chunk.</summary>

@@ -137,7 +137,8 @@ public sealed class RoomServerTests : IDisposable
     public void AStrangersGarbageAndFloodsCostAPlayerNothing()
     {
         var ann = _server.Join();
-        byte[] deeplyNested = [0x99, 0xC0, 0xC0, 0xC0, 0xC0, 4, 0xC0, 0, .. Enumerable.Repeat<byte>(0x91, 500_000), 0, 0xC0];
+        byte[] deeplyNested =
+            [0x99, 0xC0, 0xC0, 0xC0, 0xC0, 4, 0xC0, 0, .. Enumerable.Repeat<byte>(0x91, 500_000), 0, 0xC0];
 
         PlayWhile(ann, () => _server.Connect().SendBody([0xC1, 1, 2, 3]));
         PlayWhile(ann, () => _server.Connect().SendBody([0xC0]));

@@ -41,8 +41,9 @@ public sealed class SaveTests : IDisposable
     public void WhatChangedInACrateWhereNobodyMovedIsThereAfterARestart()
     {
         var wood = _server.Give(_ann.Colonist, "wood", 4);
-        var move = new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = TestServer.BackpackOf(_homeCrate), SrcCount = 4 };
-        _ann.Request(TO_ANY_MOVE_STACK, move);
+        var crate = TestServer.BackpackOf(_homeCrate);
+        _ann.Request(
+            TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = crate, SrcCount = 4 });
         var frame = _server.Frame;
 
         _ann.Request(TO_SERVER_SHUT_DOWN, 0);
@@ -151,7 +152,8 @@ public sealed class SaveTests : IDisposable
         _server.TickUntil(() => _server.Config.lastUpdateTime != savedAt, maxTicks: 5000);
         _server.Actor.FinishBackgroundSave();
 
-        Assert.Equal(_server.Config.AutoSaveGap * 1000 + RoomServer.TickMilliseconds, _server.Config.lastUpdateTime - savedAt);
+        var gap = _server.Config.lastUpdateTime - savedAt;
+        Assert.Equal(_server.Config.AutoSaveGap * 1000 + RoomServer.TickMilliseconds, gap);
         Assert.Equal(
             [AutoSaveEvent.Start, AutoSaveEvent.End],
             _ann.All<ToClientSyncAutoSave>(TO_CLIENT_SYNC_AUTO_SAVE).Select(notice => notice.SaveEvent));

@@ -50,7 +50,7 @@ public sealed partial class TestServer
 
     public float Count(PlaceItem item, string itemName, int index = 1) => Count(BackpackOf(item, index), itemName);
 
-    /// <summary>How much of an item a backpack holds now; the owner is looked up anew, so also after a restart.</summary>
+    /// <summary>How much of an item a backpack holds; the owner is looked up anew, so also after a restart.</summary>
     public float Count(BackpackDesc backpack, string itemName) =>
         Stacks(backpack, itemName).Sum(stack => stack.ItemCount);
 

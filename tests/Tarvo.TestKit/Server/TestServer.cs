@@ -82,7 +82,7 @@ public sealed partial class TestServer : IDisposable
         for (; !condition(); ticks++)
         {
             if (ticks == maxTicks)
-                throw new TimeoutException($"Not so after {ticks} ticks: {what}\n{string.Join('\n', Errors.Distinct())}");
+                throw new TimeoutException($"{ticks} ticks without {what}\n{string.Join('\n', Errors.Distinct())}");
             Tick();
         }
 

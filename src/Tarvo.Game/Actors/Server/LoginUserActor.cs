@@ -44,7 +44,7 @@ public sealed class LoginUserActor(
         SendTo(bridgeUuid, answer, ZoMessageType.TO_CLIENT_JOIN_SERVER_RESPONSE, msg);
     }
 
-    /// <summary>A known user proves the password by the request's token; a new name goes to whoever asks first.</summary>
+    /// <summary>A known user proves the password by the request's token; a new name goes to the first to ask.</summary>
     private string? FindRefusal(ToServerJoinServer request, ZoMessage fromWire, string bridgeUuid)
     {
         if (!JoinRules.IsNameAllowed(request.name, bridgeUuid, DataMgr, ActorMgr))

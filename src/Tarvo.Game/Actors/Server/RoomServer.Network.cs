@@ -12,7 +12,7 @@ public sealed partial class RoomServer
 
     private readonly ConcurrentDictionary<string, ServerNetBridge> _netClients = new();
 
-    /// <summary>Shared by all connections that have not joined, so that opening many gains a stranger nothing.</summary>
+    /// <summary>Shared by all connections that have not joined, so opening many gains a stranger nothing.</summary>
     private readonly FrameAllowance _strangersAllowance = FrameAllowance.ForIncoming();
 
     private TcpListener? _listener;

@@ -45,8 +45,8 @@ public sealed class ServerNetBridge : NetClient
         _runningCondition = runningCondition;
         _strangersAllowance = strangersAllowance;
         Peer = _socket.RemoteEndPoint as IPEndPoint;
-        IsSameMachine = Peer is not null
-            && (IPAddress.IsLoopback(Peer.Address) || Peer.Address.Equals((_socket.LocalEndPoint as IPEndPoint)?.Address));
+        var ownAddress = (_socket.LocalEndPoint as IPEndPoint)?.Address;
+        IsSameMachine = Peer is not null && (IPAddress.IsLoopback(Peer.Address) || Peer.Address.Equals(ownAddress));
     }
 
     public bool IsLogin => pwdsha is not null;

@@ -66,10 +66,11 @@ public sealed partial class RoomDataActor
         foreach (var member in members)
         {
             InitEntityAfterAddToData(member);
-            if (known is not null)
-                BroadCastMessageToAoi(member.uuid, TO_CLIENT_ENTITY_TURN_TO_ONLINE, msg, member.position);
+            var newcomer = new ToClientEntityJoinAoi { Entity = member };
+            if (known is null)
+                BroadCastMessageToAoi(newcomer, TO_CLIENT_ENTITY_JOIN_AOI, msg, member.position);
             else
-                BroadCastMessageToAoi(new ToClientEntityJoinAoi { Entity = member }, TO_CLIENT_ENTITY_JOIN_AOI, msg, member.position);
+                BroadCastMessageToAoi(member.uuid, TO_CLIENT_ENTITY_TURN_TO_ONLINE, msg, member.position);
         }
 
         AddAOILoader(name, _config.userChunkLoadRadius, StreamerType.USER_CAMERA, LoaderBatchSize);
@@ -110,14 +111,17 @@ public sealed partial class RoomDataActor
         return user;
     }
 
-    /// <summary>A user always comes back bound to a colonist. A member that is lost does not lock the user out.</summary>
+    /// <summary>A user always comes back bound to a colonist. A lost member does not lock the user out.</summary>
     private void BringTeamBack(ClientUser user)
     {
         if (user.IsLogin)
             ZoEngineLogger.LogErrorEnqueue("A Login User Has No AOI Loader");
         user.IsLogin = true;
 
-        var found = user.TeamEntities.ToArray().Select(entry => LoadMember(entry.Key, entry.Value)).OfType<Entity>().ToList();
+        var found = user.TeamEntities.ToArray()
+            .Select(entry => LoadMember(entry.Key, entry.Value))
+            .OfType<Entity>()
+            .ToList();
         var bound = found.Find(member => member.uuid == user.BindEntityUuid)
             ?? found.OrderBy(member => member.IsDead).FirstOrDefault()
             ?? throw new InvalidDataException(MemberNotFound);
@@ -133,7 +137,7 @@ public sealed partial class RoomDataActor
         user.ViewCenter = bound.position;
     }
 
-    /// <summary>Loads the chunk of a member's last known position and then its neighbours, until one holds it.</summary>
+    /// <summary>Loads the chunk of a member's last known position, then its neighbours, until one holds it.</summary>
     private Entity? LoadMember(string memberUuid, Vector3 lastPosition)
     {
         var center = _dataMgrForWrite.CalcChunkUnit(lastPosition);

@@ -1,3 +1,5 @@
+using static ZoServer.Actors.ZoMessageType;
+
 namespace ZoServer.Simulation;
 
 public sealed partial class RoomDataActor
@@ -5,7 +7,7 @@ public sealed partial class RoomDataActor
     private const long ClockNotStarted = -1;
     private const int SavedChunksDeletedPerTick = 16;
 
-    /// <summary>How long before an auto-save its chunks start going to the stage, one a tick.</summary>
+    /// <summary>How long before an auto-save its records start going to the stage.</summary>
     private const long EarlyStagingMilliseconds = 15_000;
 
     private long LastAutoSaveTime = ClockNotStarted;
@@ -14,9 +16,9 @@ public sealed partial class RoomDataActor
     /// <summary>The stage files of the last finished save, until they are all deleted.</summary>
     private StagedChunks? _savedChunks;
 
-    private Queue<int>? _chunksToStageEarly;
+    private Queue<Action>? _earlyWrites;
 
-    /// <summary>Raised before each file step of a save, on the thread that runs it. An exception fails the save.</summary>
+    /// <summary>Raised before each file step of a save, on its thread. An exception fails the save.</summary>
     public event Action<SaveStep>? SaveStepStarting;
 
     public bool AutoSave { get; set; } = true;
@@ -28,7 +30,7 @@ public sealed partial class RoomDataActor
     public static IEnumerable<RoomConfig> IterSlotConfig(string slotFolder, string cfgUuid) =>
         WorldSaves.ListSlots(slotFolder, cfgUuid);
 
-    /// <summary>Saves the world as it is now into the next auto-save slot. A failure raises and keeps the stage.</summary>
+    /// <summary>Saves the world into the next auto-save slot. A failure raises and keeps the stage.</summary>
     /// <param name="isAsync">
     /// Leaves the copying to the background, which logs its own failure. Such a save is refused while another runs;
     /// a synchronous one waits its turn.
@@ -55,19 +57,9 @@ public sealed partial class RoomDataActor
     public void StageData()
     {
         SaveStepStarting?.Invoke(SaveStep.WriteStage);
-        var world = _dataMgrForWrite;
-        var stage = world.StageFolder;
-
-        world.SyncTeamMemberPos();
-        foreach (var (name, _) in world._userMgr.Items())
-            world._userMgr.SaveItem(name, stage);
-        foreach (var (_, chunk) in world._chunkMgr.Items())
-            world.SaveChunkOfUnit(chunk.Unit(), stage);
-
-        world.AreaMgr.Save(stage);
-        world.PoiMgr?.SaveToDisk(stage);
-        world.RoiMgr?.SaveToDisk(stage);
-        ZoTools.SaveItem(_config, stage, true);
+        _dataMgrForWrite.SyncTeamMemberPos();
+        foreach (var write in StageWrites())
+            write();
     }
 
     /// <summary>Waits for a background save, if one runs, and takes up its slot or logs its failure.</summary>
@@ -90,6 +82,21 @@ public sealed partial class RoomDataActor
         {
             _backgroundSave = null;
         }
+    }
+
+    private IEnumerable<Action> StageWrites()
+    {
+        var world = _dataMgrForWrite;
+        var stage = world.StageFolder;
+        foreach (var (name, _) in world._userMgr.Items())
+            yield return () => world._userMgr.SaveItem(name, stage);
+        foreach (var chunk in world._chunkMgr.Values().Where(chunk => chunk.FileState == DataFileState.SAVE))
+            yield return () => world.SaveChunkOfUnit(chunk.Unit(), stage);
+
+        yield return () => world.AreaMgr.Save(stage);
+        yield return () => world.PoiMgr?.SaveToDisk(stage);
+        yield return () => world.RoiMgr?.SaveToDisk(stage);
+        yield return () => ZoTools.SaveItem(_config, stage, true);
     }
 
     private void SaveStage(string slotName, bool isAsync)
@@ -119,7 +126,7 @@ public sealed partial class RoomDataActor
             NewVersionSlot = writer.Config.VersionSlot,
             Config = writer.Config,
         };
-        SendImmutableData(uuid, notice, ZoMessageType.IN_SERVER_COPY_STAGE_OVER);
+        SendImmutableData(uuid, notice, IN_SERVER_COPY_STAGE_OVER);
     }
 
     /// <summary>The notice of a save that somebody has already waited for is stale.</summary>
@@ -174,7 +181,7 @@ public sealed partial class RoomDataActor
         if (untilDue < 0)
             RunAutoSave();
         else if (untilDue < EarlyStagingMilliseconds)
-            StageOneChunkEarly();
+            StageEarly();
     }
 
     private void RunAutoSave()
@@ -190,30 +197,29 @@ public sealed partial class RoomDataActor
         }
 
         AnnounceAutoSave(AutoSaveEvent.End);
-        _chunksToStageEarly = null;
+        _earlyWrites = null;
         LastAutoSaveTime = ZoTools.UtcMilliseconds();
     }
 
-    /// <summary>Leaves the tick of the save only the chunks that change again, not all that were generated.</summary>
-    private void StageOneChunkEarly()
+    /// <summary>
+    /// Stages the world once beforehand, a record a tick. That leaves the tick of the save only the chunks that change
+    /// again, and no serializer to compile.
+    /// </summary>
+    private void StageEarly()
     {
-        var chunks = _dataMgrForWrite._chunkMgr;
-        _chunksToStageEarly ??= new Queue<int>(
-            chunks.Items().Where(entry => entry.Value.FileState == DataFileState.SAVE).Select(entry => entry.Key));
-        if (!_chunksToStageEarly.TryDequeue(out var key) || chunks.GetItem(key) is not { } chunk)
-            return;
-
+        _earlyWrites ??= new Queue<Action>(StageWrites());
         try
         {
-            _dataMgrForWrite.SaveChunkOfUnit(chunk.Unit(), _dataMgrForWrite.StageFolder);
+            if (_earlyWrites.TryDequeue(out var write))
+                write();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            // The save itself will meet the same trouble, and report it.
-            _chunksToStageEarly.Clear();
+            ZoEngineLogger.LogErrorEnqueue("Cannot Stage Before Saving: " + e.Message);
+            _earlyWrites.Clear();
         }
     }
 
     private void AnnounceAutoSave(AutoSaveEvent saveEvent) =>
-        BroadCastMessageToAll(new ToClientSyncAutoSave { SaveEvent = saveEvent }, ZoMessageType.TO_CLIENT_SYNC_AUTO_SAVE);
+        BroadCastMessageToAll(new ToClientSyncAutoSave { SaveEvent = saveEvent }, TO_CLIENT_SYNC_AUTO_SAVE);
 }

@@ -28,7 +28,9 @@ internal sealed class SlotWriter
 
         var stageFolder = ZoTools.MakePathAbs(running.StageFolder());
         Run(SaveStep.EmptySaveFolder, () => ZoTools.EmptyDirectory(_saveFolder));
-        Run(SaveStep.CopyStageRecords, () => ZoTools.CopyDirectory(stageFolder, _saveFolder, true, [WorldSaves.ChunkFolder]));
+        Run(
+            SaveStep.CopyStageRecords,
+            () => ZoTools.CopyDirectory(stageFolder, _saveFolder, true, [WorldSaves.ChunkFolder]));
         Chunks = new StagedChunks(stageFolder, _saveFolder);
     }
 

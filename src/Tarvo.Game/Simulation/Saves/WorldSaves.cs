@@ -14,7 +14,7 @@ public static class WorldSaves
     private static readonly string[] WorkingSlots =
         [RoomConfig.StageSlotName, RoomConfig.SaveSlotName, RoomConfig.InitSlotName];
 
-    /// <summary>The configurations of the finished slots in a world's folder. A damaged one is logged and skipped.</summary>
+    /// <summary>The configurations of a world folder's finished slots. A damaged one is logged and skipped.</summary>
     public static IEnumerable<RoomConfig> ListSlots(string worldFolder, string worldUuid) =>
         SlotFolders(worldFolder).Select(slot => ReadSlotConfig(slot, worldUuid)).OfType<RoomConfig>();
 

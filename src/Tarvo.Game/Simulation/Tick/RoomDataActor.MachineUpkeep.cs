@@ -78,7 +78,7 @@ public sealed partial class RoomDataActor
         item.ClearAliveOpQueue();
     }
 
-    /// <summary>Whether the machine has power now. Clients hear of gaining or losing it, not of a new provider.</summary>
+    /// <summary>Whether the machine has power. Clients hear of gaining or losing it, not of a new provider.</summary>
     private bool RefreshPower(IMachineRunner runner, MachineRunCtx context)
     {
         var (item, machine) = (context.Item, context.Machine);

@@ -51,7 +51,7 @@ public sealed partial class RoomDataActor
         SendToTeamClient(user.uuid, notice, TO_CLIENT_MOVE_FREE_CAMERA, src);
     }
 
-    /// <summary>Switches an entity's control mode; <see cref="ControlState.None"/> keeps it and is still echoed.</summary>
+    /// <summary>Switches an entity's control mode; <see cref="ControlState.None"/> keeps it, yet is echoed.</summary>
     public void ProcessUpdateCtrlMode(ToAnyUpdateCtrlMode req, ZoMessage? src = null)
     {
         if (FindEntity(req.EntityUuid) is not { } entity || !Enum.IsDefined(req.NewState))
@@ -124,14 +124,17 @@ public sealed partial class RoomDataActor
 
     private void EchoMove(ToClientEntitySimpleMove move, Entity entity, EntityPosUpdateRes result, ZoMessage? src)
     {
+        var arrival = new ToClientEntityJoinAoi { Entity = entity };
         foreach (var (team, bridgeUuid) in _dataMgrForWrite.NameMapRunTimeClient)
         {
             var seesIt = IsTeamLoadUnit(team, result.newChunkUnit);
             var sawIt = result.isNewChunk ? IsTeamLoadUnit(team, result.oldChunkUnit) : seesIt;
-            if (sawIt)
-                SendImmutableData(bridgeUuid, move, seesIt ? TO_CLIENT_ENTITY_SIMPLE_MOVE : TO_CLIENT_ENTITY_LEAVE_AOI, src);
+            if (sawIt && seesIt)
+                SendImmutableData(bridgeUuid, move, TO_CLIENT_ENTITY_SIMPLE_MOVE, src);
+            else if (sawIt)
+                SendImmutableData(bridgeUuid, move, TO_CLIENT_ENTITY_LEAVE_AOI, src);
             else if (seesIt)
-                SendImmutableData(bridgeUuid, new ToClientEntityJoinAoi { Entity = entity }, TO_CLIENT_ENTITY_JOIN_AOI, src);
+                SendImmutableData(bridgeUuid, arrival, TO_CLIENT_ENTITY_JOIN_AOI, src);
         }
     }
 

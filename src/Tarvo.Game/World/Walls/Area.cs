@@ -5,9 +5,15 @@ namespace ZoServer.World;
 public sealed class Area : IArea
 {
     [Key(0)] public long Id { get; set; }
-    [Key(1)] public Dictionary<int, bool> Units { get; set; } = [];
+
+    [Key(1), MessagePackFormatter(typeof(UnitSetFormatter))]
+    public Dictionary<int, bool> Units { get; set; } = [];
+
     [Key(2)] public (Int2 xyMin, Int2 xyMax) Bbox { get; set; }
-    [Key(3)] public Dictionary<int, bool> Outlines { get; set; } = [];
+
+    [Key(3), MessagePackFormatter(typeof(UnitSetFormatter))]
+    public Dictionary<int, bool> Outlines { get; set; } = [];
+
     [Key(4)] public Dictionary<long, CloseArea> CloseAreas { get; set; } = [];
     [IgnoreMember] public INeighborGetter? neighborGetter { get; set; }
 

@@ -9,8 +9,12 @@ public sealed class CloseArea : IArea
     /// <summary>The group in which the region arose; a merge moves the region without changing this.</summary>
     [Key(1)] public long FillAreaId { get; set; }
 
-    [Key(2)] public Dictionary<int, bool> Units { get; set; } = [];
-    [Key(3)] public Dictionary<int, bool> Outlines { get; set; } = [];
+    [Key(2), MessagePackFormatter(typeof(UnitSetFormatter))]
+    public Dictionary<int, bool> Units { get; set; } = [];
+
+    [Key(3), MessagePackFormatter(typeof(UnitSetFormatter))]
+    public Dictionary<int, bool> Outlines { get; set; } = [];
+
     [Key(4)] public (Int2 xyMin, Int2 xyMax) Bbox { get; set; }
     [IgnoreMember] public INeighborGetter? neighborGetter { get; set; }
 
