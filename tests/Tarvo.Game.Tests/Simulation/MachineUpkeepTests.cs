@@ -8,10 +8,10 @@ public sealed class MachineUpkeepTests
         using var server = new TestServer();
         var ann = server.Join();
         var turbine = server.Place("BiomesPrefab/Building/wind_turbine", new Int2(8, 8));
-        var lamp = server.Place("BiomesPrefab/Building/lamp", new Int2(11, 8));
+        var pump = server.Place("BiomesPrefab/Building/water_pump", new Int2(11, 8));
         var runner = new CountingRunner();
-        Assert.IsType<ZoMachine>(lamp.GetMachine()).MachineRunner = runner;
-        server.Actor.SetPlaceItemActiveExpireTime(lamp, int.MaxValue);
+        Assert.IsType<ZoMachine>(pump.GetMachine()).MachineRunner = runner;
+        server.Actor.SetPlaceItemActiveExpireTime(pump, int.MaxValue);
         server.Tick(3);
         Assert.Equal(3, runner.Runs);
 
@@ -22,7 +22,7 @@ public sealed class MachineUpkeepTests
         var effect = Assert.Single(
             ann.All<ToClientPlayEffect>(ZoMessageType.TO_CLIENT_PLAY_EFFECT),
             effect => effect.EffectPath == "UpdateElectricity");
-        Assert.Equal<string?>([lamp.uuid, null], effect.Props?.strings);
+        Assert.Equal<string?>([pump.uuid, null], effect.Props?.strings);
     }
 
     private sealed class CountingRunner : IMachineRunner

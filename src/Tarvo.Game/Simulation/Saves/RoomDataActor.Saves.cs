@@ -50,7 +50,7 @@ public sealed partial class RoomDataActor
         _config.lastUpdateTime = slots.Select(slot => slot.lastUpdateTime + 1).Append(ZoTools.UtcMilliseconds()).Max();
 
         StageData();
-        SaveStage(WorldSaves.NextAutoSlot(slots, _config.VersionSlot), isAsync);
+        SaveStage(WorldSaves.GetOldestAutoSlot(slots, _config.VersionSlot), isAsync);
     }
 
     /// <summary>Writes the live world into the stage.</summary>

@@ -79,7 +79,7 @@ public static class WorldSaves
     /// The slot that the next save writes: a free number, else the oldest. Never the slot that the running world
     /// still reads its chunks from.
     /// </summary>
-    internal static string NextAutoSlot(IReadOnlyList<RoomConfig> slots, string? runningSlot)
+    internal static string GetOldestAutoSlot(IReadOnlyList<RoomConfig> slots, string? runningSlot)
     {
         var prefix = GlobalCfg.GetText("自动存档");
         var replaceable = slots
