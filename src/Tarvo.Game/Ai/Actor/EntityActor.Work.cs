@@ -17,7 +17,9 @@ public sealed partial class EntityActor
 
         var isBusy = tree.GetNodeCountInAutoSeq() > 0;
         var kinds = entity.GetOrderedTaskPoi(out var prioritiesChanged);
-        if (isBusy && !prioritiesChanged)
+
+        // At the first tick the priorities count as changed only because they were just read from the save.
+        if (isBusy && (!prioritiesChanged || m_LastState == ControlState.None))
             return null;
 
         var ctx = BeginPlanning(entity, team);

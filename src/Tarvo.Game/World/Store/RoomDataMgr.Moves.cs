@@ -30,7 +30,7 @@ public sealed partial class RoomDataMgr
             newChunkUnit = oldChunkUnit,
             oldUnitData = FindUnit(oldUnit),
         };
-        if (newPos == entity.position || !IsOnMap(newPos) || IsStepBlocked(oldUnit, newUnit, newPos))
+        if (newPos == entity.position || !IsOnMap(newPos) || IsStepBlocked(entity.position, newPos))
             return result;
         if (ChunkOf(oldUnit) is not { } oldChunk || ChunkOf(newUnit) is not { } newChunk)
             return result;
@@ -95,20 +95,30 @@ public sealed partial class RoomDataMgr
         return float.IsFinite(position.Y) && Math.Abs(axial.X) < short.MaxValue && Math.Abs(axial.Z) < short.MaxValue;
     }
 
-    private bool IsStepBlocked(Int2 oldUnit, Int2 newUnit, Vector3 newPos)
+    /// <summary>0 well inside the position's unit; -1 or 1 in the corner on that side of its long diagonal.</summary>
+    private static int CornerOf(Vector3 position, out Int2 unit)
     {
-        var axial = ZoTools.XZAsHexagon(newPos);
-        float fraction = (axial.X - newUnit.x) + (axial.Z - newUnit.y);
-        if (fraction is > xpzInf and < xpzSup && IsFilled(newUnit))
-            return true;
+        var axial = ZoTools.XZAsHexagon(position);
+        unit = ZoTools.PosToUnit(position).xz();
+        return ((axial.X - unit.x) + (axial.Z - unit.y)) switch { <= xpzInf => -1, >= xpzSup => 1, _ => 0 };
+    }
+
+    private bool IsStepBlocked(Vector3 oldPos, Vector3 newPos)
+    {
+        bool hitsWall = CornerOf(newPos, out var newUnit) == 0 && IsFilled(newUnit);
+        int oldCorner = CornerOf(oldPos, out var oldUnit);
 
         // A step along the long diagonal would slip between the two units on its sides.
         var step = newUnit - oldUnit;
-        return step.x != 0
-            && step.x == step.y
-            && IsFilled(oldUnit + new Int2(step.x, 0))
-            && IsFilled(oldUnit + new Int2(0, step.y));
+        bool slipsThrough = step.x != 0 && step.x == step.y && AreSidesFilled(oldUnit, step.x);
+        return (hitsWall || slipsThrough) && !IsBuried(oldUnit, oldCorner);
     }
+
+    /// <summary>Where nobody can walk to. Whoever stood on a building site as it was finished may walk out.</summary>
+    private bool IsBuried(Int2 unit, int corner) => IsFilled(unit) && (corner == 0 || AreSidesFilled(unit, corner));
+
+    private bool AreSidesFilled(Int2 unit, int side) =>
+        IsFilled(unit + new Int2(side, 0)) && IsFilled(unit + new Int2(0, side));
 
     private static MapUnitData MoveOccupant(Entity entity, AddData? occupant, ChunkData chunk, Int2 unit)
     {

@@ -107,10 +107,12 @@ public sealed class OperateMachineTask : OpItemTask, IEffectEntityTask, IFrequen
 
     private BTStatus GiveUp(PlaceItem item)
     {
-        var status = Leave();
+        // A building site takes in part of its materials too, if it runs before the entity has left.
+        if (item.MachineType == ZoMachineType.scaffolding)
+            KeepAliveInItemMachine();
         Ctx.DataActor.RefreshMachineXoi(item.uuid);
         TipTeam(item, "没有可用配方");
-        return status;
+        return BTStatus.FAILURE;
     }
 
     private BTStatus Leave()

@@ -18,7 +18,12 @@ internal sealed class RoutePlanner(IAreaMgr areas) : IBarrierChecker
 
     public bool IsUnitBarrier(Int2 unit) => areas.IsInFillArea(unit);
 
-    public void Plan(Vector3 from, Vector3 direction, Int2 targetUnit, Vector3 targetPos, Queue<Vector3> waypoints)
+    /// <summary>
+    /// The samples can miss a wall whose corner the line only clips. A walker that has run into one asks for
+    /// <paramref name="unitByUnit"/>, and gets a searched way from centre to centre.
+    /// </summary>
+    public void Plan(
+        Vector3 from, Vector3 direction, Int2 targetUnit, Vector3 targetPos, bool unitByUnit, Queue<Vector3> waypoints)
     {
         if (HexMath.UnitAt(from) == targetUnit)
         {
@@ -27,7 +32,7 @@ internal sealed class RoutePlanner(IAreaMgr areas) : IBarrierChecker
         }
 
         var (end, detourStart) = FollowLine(from, direction, targetUnit);
-        if (detourStart is { } start)
+        if ((unitByUnit ? HexMath.UnitAt(from) : detourStart) is { } start)
             PlanDetour(start, end, waypoints);
         else
             waypoints.Enqueue(end == targetUnit ? targetPos : HexMath.CenterOf(end));

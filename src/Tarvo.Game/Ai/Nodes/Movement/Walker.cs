@@ -6,11 +6,14 @@ namespace ZoServer.Ai;
 /// </summary>
 internal sealed class Walker(EntityTask task)
 {
+    private const int WidestBuilding = 5;
+
     private readonly Queue<Vector3> waypoints = new();
     private readonly StuckWatch stuckWatch = new();
     private RoutePlanner? planner;
     private Vector3? waypoint;
     private bool isStuck;
+    private bool hasEscaped;
     private int lastFrame;
 
     private Entity Self => task.Self;
@@ -34,7 +37,7 @@ internal sealed class Walker(EntityTask task)
     {
         DropRoute();
         stuckWatch.Clear();
-        isStuck = false;
+        isStuck = hasEscaped = false;
     }
 
     /// <summary>
@@ -52,7 +55,8 @@ internal sealed class Walker(EntityTask task)
         if (isStuck || (needsWaypoint && (waypoint is null || waypoints.Count == 0)))
         {
             waypoints.Clear();
-            if (!(isStuck ? PlanEscape() : plan(owner)))
+            var isWalledIn = task.Room.AreaMgr.IsInFillArea(HexMath.UnitOf(Self));
+            if (!(isWalledIn ? PlanWayOutOfWall() : isStuck ? PlanEscape() : plan(owner)))
                 return false;
 
             ShowRoute();
@@ -68,8 +72,7 @@ internal sealed class Walker(EntityTask task)
     /// <summary>Whether the walls leave a way to the unit; if not, tells the team when asked to.</summary>
     public bool CanReach(Int2 target, bool sendTip)
     {
-        var here = HexMath.UnitOf(Self);
-        if (target == here || task.Room.AreaMgr.IsExistPath(target, here))
+        if (task.Room.AreaMgr.IsExistPath(target, HexMath.UnitOf(Self)))
             return true;
 
         if (sendTip)
@@ -82,7 +85,8 @@ internal sealed class Walker(EntityTask task)
     public void Plan(Vector3 heading, Int2 targetUnit, Vector3 targetPos)
     {
         planner ??= new RoutePlanner(task.Room.AreaMgr);
-        planner.Plan(Self.position, Vector3.Normalize(heading), targetUnit, targetPos, waypoints);
+        planner.Plan(Self.position, Vector3.Normalize(heading), targetUnit, targetPos, hasEscaped, waypoints);
+        hasEscaped = false;
     }
 
     /// <summary>Sends one step toward the waypoint; false, sending nothing, if it would leave the loaded land.</summary>
@@ -110,11 +114,25 @@ internal sealed class Walker(EntityTask task)
     private bool PlanEscape()
     {
         Int2? blockedWay = waypoint is { } current ? HexMath.UnitAt(current) : null;
-        foreach (var unit in ZoTools.DefaultNeighborGetter.Around(HexMath.UnitOf(Self), 1))
-        {
-            if (unit == blockedWay || task.Room.IsUnitBarrier(unit))
-                continue;
+        var neighbours = ZoTools.DefaultNeighborGetter.Around(HexMath.UnitOf(Self), 1);
+        return EscapeToFirstFree(neighbours.Where(unit => unit != blockedWay));
+    }
 
+    /// <summary>
+    /// No path leads from a wall's unit, yet an entity gets there: pushed into its passable corner, or standing on
+    /// a building site as it is finished.
+    /// </summary>
+    private bool PlanWayOutOfWall() => EscapeToFirstFree(ZoTools.DefaultNeighborGetter
+        .AroundFill(HexMath.UnitOf(Self), WidestBuilding, 1)
+        .OrderBy(unit => HexMath.Distance(Self.position, HexMath.CenterOf(unit))));
+
+    private bool EscapeToFirstFree(IEnumerable<Int2> units)
+    {
+        foreach (var unit in units.Where(unit => !task.Room.IsUnitBarrier(unit)))
+        {
+            // The way out gets a fresh watch, or the standstill just noticed would call it off after one step.
+            stuckWatch.Clear();
+            hasEscaped = true;
             waypoints.Enqueue(HexMath.CenterOf(unit));
             return true;
         }
