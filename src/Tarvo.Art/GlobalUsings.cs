@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Tarvo.Engine;
+global using static Tarvo.Art.Shapes;
