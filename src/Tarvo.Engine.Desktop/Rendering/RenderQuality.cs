@@ -12,7 +12,7 @@ public sealed record RenderQuality(int Samples, int ShadowSize, int ShadowTaps, 
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
     public static RenderQuality Hardware { get; } = new(4, 4096, 12, 3840 * 2160);
-    public static RenderQuality Software { get; } = new(1, 1024, 1, 1600 * 900);
+    public static RenderQuality Software { get; } = new(1, 1536, 1, 1600 * 900);
 
     public static RenderQuality For(GL gl) =>
         SoftwareNames.Any(name => gl.GetStringS(StringName.Renderer).Contains(name, StringComparison.OrdinalIgnoreCase))

@@ -30,6 +30,9 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     {
         this.gl = gl;
         this.quality = quality ??= RenderQuality.For(gl);
+        if (quality == RenderQuality.Software)
+            NativeHeap.KeepFreedMemory();
+
         gl.ResetState();
         shaders = new ShaderLibrary(gl, quality);
         uniforms = new FrameUniforms(gl);

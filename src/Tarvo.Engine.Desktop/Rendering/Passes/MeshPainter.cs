@@ -59,8 +59,20 @@ internal sealed class MeshPainter(GL gl, ShaderLibrary shaders) : IDisposable
             if (batch.Material != applied)
                 Apply(applied = batch.Material, pass);
             gl.FrontFace(batch.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            if (batch.Material is { Blend: Blend.Alpha, Wash: > 0 } && testsDepth)
+                DrawDepthAlone(meshes[batch.Mesh], first, count);
             meshes[batch.Mesh].Draw(instances, first, count);
         }
+    }
+
+    /// <summary>Keeps the insides of a see-through model from showing, so that its shape still reads.</summary>
+    private void DrawDepthAlone(GpuMesh mesh, int first, int count)
+    {
+        gl.ColorMask(false, false, false, false);
+        gl.DepthMask(true);
+        mesh.Draw(instances, first, count);
+        gl.DepthMask(false);
+        gl.ColorMask(true, true, true, true);
     }
 
     private void Apply(Material material, Variant pass)

@@ -4,10 +4,13 @@ void main() {}
 in vec4 paint;
 in vec3 world;
 in vec2 uv;
-flat in float glow;
-flat in vec3 facing;
-flat in vec3 ambient;
-flat in vec3 direct;
+flat in vec4 facingAndSun;
+flat in vec4 ambientAndGlow;
+
+#define facing facingAndSun.xyz
+#define direct (sunLight.rgb * facingAndSun.w)
+#define ambient ambientAndGlow.rgb
+#define glow ambientAndGlow.a
 
 uniform vec4 look; // wash, glow, wind, plane height
 uniform vec4 bar;  // fill, trail, alpha of the rest
@@ -77,15 +80,15 @@ vec4 shade(vec4 base)
     vec2 p = world.xz;
     vec4 swell = wave(p.x * vec4(0.071, -0.043, 0.19, -0.23) + p.y * vec4(0.052, 0.089, -0.16, -0.13)
         + time * vec4(0.05, 0.04, 0.11, 0.09));
-    vec4 ripple = wave(p.x * vec4(0.21, -0.33, 0.47, 0.09) + p.y * vec4(0.58, 0.41, 0.23, -0.37)
+    vec4 ripple = wave(p.x * vec4(0.19, -0.37, 0.61, 0.13) + p.y * vec4(1.07, 0.83, 0.29, -0.53)
         + swell.zwxy * 0.27 + time * vec4(0.13, -0.1, 0.07, 0.12));
     float land = texture(shoreMap, p / SHORE_WORLD_SIZE).r;
     float near = saturate(1.4 - length(world - eye.xyz) / 45.0);
 
     vec3 shallow = mix(base.rgb, vec3(0.5, 0.92, 0.86), 0.72);
-    vec3 water = mix(base.rgb * (1.0 + 0.03 * (swell.x + swell.y)), shallow, sqrt(saturate(land * 2.4)));
-    float crest = smoothstep(2.1, 2.5, ripple.x + ripple.y + 0.5 * (ripple.z + swell.x));
-    water += (0.011 * (ripple.y + ripple.w) + 0.2 * crest) * near;
+    vec3 water = mix(base.rgb * (1.0 + 0.03 * (swell.x + swell.y)), shallow, sqrt(saturate(land * 3.2)));
+    float crest = smoothstep(1.95, 2.5, ripple.x + ripple.y + 0.5 * (ripple.z + swell.x));
+    water += (0.011 * (ripple.y + ripple.w) + 0.15 * crest) * near;
 
     float coast = sqrt(land) + 0.022 * (ripple.z + swell.w);
     vec4 surf = wave(vec4(coast * 3.0 - time * 0.22, time * 0.22 + swell.x * 0.15, 0.0, 0.0));
@@ -93,6 +96,7 @@ vec4 shade(vec4 base)
         + smoothstep(0.82, 0.95, surf.x) * saturate(coast * 1.7 - 0.25) * 0.6;
     water = mix(water, vec3(0.95, 0.99, 1.0), saturate(foam) * 0.88);
 
+    water = mix(water, vec3(dot(water, vec3(0.35, 0.5, 0.2))), darkness * 0.35);
     water *= exposure(ambient + direct * (0.35 + 0.65 * sunshine(world)) + lamplight());
     float grazing = 1.0 - saturate(normalize(eye.xyz - world).y);
     grazing *= grazing;
@@ -106,11 +110,10 @@ vec4 shade(vec4 base)
 #ifdef STUDIO
     seat = 1.0;
 #endif
-    vec3 lit = base.rgb * exposure(ambient * seat + direct * sunshine(world) + lamplight());
 
-    // Colours pale in the dark, as they do for the eye; lamps bring them back.
-    float dim = darkness * 0.4 * saturate(1.6 - 2.0 * lit.r / max(base.r, 0.01));
-    lit = mix(lit, dot(lit, vec3(0.3, 0.5, 0.2)) * vec3(0.72, 0.95, 1.45), dim);
+    // Colours pale in the dark, so that the light shows its own: blue under the moon and amber by a fire, on grass too.
+    vec3 pale = mix(base.rgb, vec3(dot(base.rgb, vec3(0.35, 0.5, 0.2))), darkness * 0.5);
+    vec3 lit = pale * exposure(ambient * seat + direct * sunshine(world) + lamplight());
     return vec4(mix(lit, base.rgb * 1.12, glow), base.a);
 }
 #else

@@ -13,10 +13,9 @@ uniform vec4 look; // wash, glow, wind, plane height
 out vec4 paint;
 out vec3 world;
 out vec2 uv;
-flat out float glow;
-flat out vec3 facing;
-flat out vec3 ambient;
-flat out vec3 direct;
+// Packed, because a software renderer stores every output anew for every triangle.
+flat out vec4 facingAndSun;
+flat out vec4 ambientAndGlow;
 #endif
 
 vec3 transform(vec4 v) { return vec3(dot(columnX, v), dot(columnY, v), dot(columnZ, v)); }
@@ -33,22 +32,23 @@ void main()
     gl_Position = toClip(viewProjection, point);
     world = point;
     uv = glowAndUv.zw;
-    glow = saturate(glowAndUv.x + glowAndUv.y * darkness + look.y);
+    float glow = saturate(glowAndUv.x + glowAndUv.y * darkness + look.y);
     paint = mix(color, vec4(1.0), look.x) * tint;
 #ifdef MASK
     paint = tint;
 #endif
 
     vec3 scaleSquared = columnX.xyz * columnX.xyz + columnY.xyz * columnY.xyz + columnZ.xyz * columnZ.xyz;
-    facing = normalize(transform(vec4(normal / max(scaleSquared, 1e-8), 0.0)));
+    vec3 facing = normalize(transform(vec4(normal / max(scaleSquared, 1e-8), 0.0)));
     facing = faceforward(facing, point - eye.xyz, facing);
-    direct = sunLight.rgb * max(dot(facing, toSun.xyz), 0.0);
-    ambient = mix(fromBelow.rgb, fromAbove.rgb, facing.y * 0.5 + 0.5);
+    vec3 ambient = mix(fromBelow.rgb, fromAbove.rgb, facing.y * 0.5 + 0.5);
     for (int i = 0; i < int(fromAbove.w); i++)
         ambient += fills[2 * i + 1].rgb * max(dot(facing, fills[2 * i].xyz), 0.0);
 #ifndef STUDIO
     // Light from the viewer's side keeps faces and walls readable when the sun stands behind them.
     ambient += fromAbove.rgb * 0.3 * saturate(-dot(facing.xz, forward.xz));
 #endif
+    facingAndSun = vec4(facing, max(dot(facing, toSun.xyz), 0.0));
+    ambientAndGlow = vec4(ambient, glow);
 #endif
 }

@@ -39,7 +39,7 @@ internal sealed class Shot
             CollectScene();
         else
             CollectTree(subject);
-        if (camera == Camera.Main)
+        if (subject is null && camera == Camera.Main)
             DebugLines.Submit(this);
 
         foreach (var list in (ReadOnlySpan<DrawList>)[World, Casters, OnTop, Outlined])

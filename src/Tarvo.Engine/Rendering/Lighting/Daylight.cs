@@ -10,8 +10,8 @@ internal readonly record struct Daylight(Color Sun, Color Ambient, Color Horizon
     /// <summary>The hours over which the light dies down as sun and moon change places, to hide the jump.</summary>
     private const float Handover = 0.45f;
 
-    private static readonly Daylight Night = Of(0x5C6FA3, 0x4A5C94, 0x1F2E58, 0x0A1230, darkness: 1);
-    private static readonly Daylight Noon = Of(0xD9CAA9, 0xA0AFCB, 0xC9E6F2, 0x5AA5EA, darkness: 0);
+    private static readonly Daylight Night = Of(0x566CB4, 0x44589F, 0x1F2E58, 0x0A1230, darkness: 1);
+    private static readonly Daylight Noon = Of(0xDECAA0, 0x98ADD6, 0xC9E6F2, 0x5AA5EA, darkness: 0);
 
     private static readonly (float Hour, Daylight Light)[] Course =
     [
