@@ -191,7 +191,9 @@ public sealed partial class TestClient : IDisposable
                 _stream.ReadExactly(length);
                 var body = new byte[BinaryPrimitives.ReadInt32BigEndian(length)];
                 _stream.ReadExactly(body);
-                _received.Enqueue(ZoSerializer.Deserialize<ZoMessage>(body));
+                var message = ZoSerializer.Deserialize<ZoMessage>(body);
+                _received.Enqueue(message);
+                NoteArrow(message);
                 Interlocked.Increment(ref _framesRead);
             }
         }

@@ -66,7 +66,11 @@ public sealed partial class TestServer : IDisposable
         {
             Sandbox.Clock.Advance(RoomServer.TickMilliseconds);
             foreach (var client in _clients)
+            {
                 client.KeepAlive();
+                client.ReportHits();
+            }
+
             Host.Update(RoomServer.TickMilliseconds, Frame);
         }
     }

@@ -17,7 +17,8 @@ public sealed partial class RoomDataActor
         req.HirePrice = Math.Max(0, req.HirePrice);
         req.IsValid = true;
         var candidate = FindEntity(req.EntityUuid);
-        var refusal = FindHireRefusal(user, candidate, req.HirePrice);
+        var payer = req.HireBossUuid ?? user.BindEntityUuid;
+        var refusal = FindHireRefusal(user, candidate, canPay: _dataMgrForWrite.GetMoney(payer) >= req.HirePrice);
         req.Success = refusal is null;
         req.Info = refusal is null ? null : GlobalCfg.GetText(refusal);
         if (candidate is null || !req.Success)
@@ -27,11 +28,7 @@ public sealed partial class RoomDataActor
         }
 
         if (req.HirePrice != 0)
-        {
-            var payer = req.HireBossUuid ?? user.BindEntityUuid;
             ProcessChangeMoney(new ToAnyChangeMoney { ChangeUuid = payer, MoneyChanged = -req.HirePrice });
-        }
-
         AddEntityToTeam(candidate, user, req.HireBossUuid);
         BroadCastMessageToAll(req, ZoMessageType.TO_ANY_HIRE_MEMBER, src);
     }
@@ -108,11 +105,11 @@ public sealed partial class RoomDataActor
             ProcessHireMember(req, message);
     }
 
-    private static string? FindHireRefusal(ClientUser user, Entity? candidate, int price)
+    private static string? FindHireRefusal(ClientUser user, Entity? candidate, bool canPay)
     {
         if (user.TeamEntities.Count >= MaxTeamSize)
             return "您的队伍人太多了";
-        if (user.Money < price)
+        if (!canPay)
             return "钱不够";
         if (candidate is not { IsOnline: true })
             return "雇佣对象不存在";

@@ -61,8 +61,7 @@ public sealed partial class RoomDataActor
         return lots;
     }
 
-    private int MoneyOf(BackpackDesc side) =>
-        FindEntity(side.OwnerUuid) is { } owner ? _dataMgrForWrite.GetMoney(owner.uuid) : 0;
+    private int MoneyOf(BackpackDesc side) => _dataMgrForWrite.GetMoney(side.OwnerUuid);
 
     // The priced count, not the asked one: goods sold a moment ago may have merged into this very stack.
     private void Deliver(TradeLot lot, BackpackDesc target) =>

@@ -1,0 +1,226 @@
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Game.Tests.Simulation;
+
+/// <summary>Eve is a guest in Ann's world and sends what no honest client would.</summary>
+public sealed class ForgedRequestTests : ColonyScene
+{
+    private const string Unknown = "no such id";
+
+    private static readonly float[] BadCounts = [0, -3, float.NaN, float.NegativeInfinity];
+
+    private readonly TestClient _eve;
+    private readonly Entity _trader;
+    private readonly PlaceItem _chest;
+    private readonly PlaceItem _bench;
+    private readonly ItemStackDesc _wood;
+    private readonly ItemStackDesc _coal;
+
+    public ForgedRequestTests()
+    {
+        _eve = JoinAt("eve", new Int2(8, 8));
+        _trader = Bystander(new Int2(-5, 0), "NPCMale");
+        _chest = Server.Place(Crate, new Int2(4, 0), "ann");
+        _bench = Server.Place(Workbench, new Int2(0, 4), "ann");
+        _wood = Server.Give(_eve.Colonist, "wood", 10);
+        _coal = Server.Give(_trader, "coal", 10);
+        Ann.User.Money = _eve.User.Money = _trader.Money = 500;
+
+        // Healing is the one thing that would be announced by itself within these few ticks.
+        foreach (var client in new[] { Ann, _eve })
+            client.Colonist.SetProp(SurvivalProp.BaseBloodResume, 0);
+    }
+
+    private string Eves => _eve.Colonist.uuid;
+
+    [Fact]
+    public void Another_teams_name_is_refused()
+    {
+        var dead = Member(new Int2(-3, -3));
+        Kill(dead);
+        foreach (var (item, count) in TemplateMgr.Instance.ResearchNodes.GetItem("tech_weaving")!.Cost)
+            Server.Give(Ann.Colonist, item, count);
+        var anns = Ann.Colonist.uuid;
+
+        AssertHarmless(
+            (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Wall, UnitsPos = [new(6, 6)], Teams = ["eve", "ann"] }),
+            (TO_ANY_ADD_DROP_ITEM, Drop(1) with { Team = "ann" }),
+            (TO_ANY_CHANGE_MACHINE_TYPE, new ToAnyChangeMachineType { TargetItemUuid = _bench.uuid, Team = "ann", TargetType = "collectable" }),
+            (TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "ann", ItemList = [_bench.uuid] }),
+            (TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "../x", ItemList = [_bench.uuid] }),
+            (TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = "ann", UuidList = [_chest.uuid] }),
+            (TO_ANY_DEL_TAG_POI, new ToAnyDelTagPoi { Team = "ann", PoiTypeTag = PoiType.PUT_ITEM }),
+            (TO_ANY_DEL_TAG_POI, new ToAnyDelTagPoi { Team = null, PoiTypeTag = PoiType.PUT_ITEM }),
+            (TO_ANY_HIRE_MEMBER, new ToAnyHireMember { EntityUuid = _trader.uuid, HireTeam = "ann", HireBossUuid = anns, HirePrice = 9 }),
+            (TO_ANY_HIRE_MEMBER, new ToAnyHireMember { EntityUuid = _trader.uuid, HireTeam = "eve", HireBossUuid = anns, HirePrice = 9 }),
+            (TO_SERVER_ADD_TEAM_MEMBER, new ToServerAddTeamMember { TeamEntityUuid = anns, EntityCmds = new() { [_trader.uuid] = new() } }),
+            (TO_SERVER_UPDATE_ENTITY_BIND, new ToAnyUpdateEntityBind { UserUuid = "ann", IsFreeCamera = true }),
+            (TO_SERVER_UPDATE_ENTITY_BIND, new ToAnyUpdateEntityBind { UserUuid = "eve", EntityUuid = anns }),
+            (TO_ANY_REANIMATE_ENTITY, new ToAnyReanimateEntity { TargetTeam = "ann", OldEntityUuid = dead.uuid }),
+            (TO_ANY_RESEARCH_NODE, new ToAnyResearchNode { Team = "ann", NodeUuid = "tech_weaving" }),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = anns, MoneyChanged = -5 }),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = _trader.uuid, MoneyChanged = -5 }));
+    }
+
+    [Fact]
+    public void Impossible_numbers_are_refused()
+    {
+        var berries = Server.Give(_eve.Colonist, "berry", 5);
+        var sword = Server.Give(_eve.Colonist, "base_sword_01").StackUuid;
+
+        AssertHarmless(
+        [
+            .. BadCounts.Select(count => (TO_ANY_ADD_DROP_ITEM, (object)Drop(count))),
+            .. BadCounts.Append(6).Select(count => (TO_ANY_USE_ITEM, (object)new ToAnyUseItem { OwnerUuid = Eves, Stack = Piece(berries, count) })),
+            .. new[] { -1, float.NaN, float.PositiveInfinity }.Select(amount => (TO_ANY_UPDATE_STORAGE_DESC, (object)Filter(new() { ["wood"] = amount }))),
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = _wood, TargetPackDesc = _coal.BackpackDesc, SrcCount = float.NaN }),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = 1 }),
+            (TO_ANY_UPDATE_MACHINE_FORMULA, Formula(MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT) with { PlanCount = -1 }),
+            (TO_ANY_UPDATE_MACHINE_FORMULA, Formula(MachineFormulaUpdateEvent.SWITCH_REMAIN) with { IndexA = -1 }),
+            (TO_ANY_UPDATE_MACHINE_FORMULA, Formula(MachineFormulaUpdateEvent.SWAP) with { IndexB = 999 }),
+            (TO_ANY_UPDATE_MACHINE_FORMULA, Formula((MachineFormulaUpdateEvent)77)),
+            (TO_ANY_EQUIP_ITEM, new ToAnyEquipItem { EntityUuid = Eves, EquipStackUuid = sword, EquipSlot = EquipSlot.EQUIP_SLOT_END }),
+            (TO_ANY_REMOVE_EQUIP, new ToAnyRemoveEquip { EntityUuid = Eves, Slot = (EquipSlot)(-1) }),
+            (TO_ANY_CHANGE_ENTITY_PRIORITY, new ToAnyChangeEntityPriority { EntityUuid = Eves, PoiType = (PoiType)99 }),
+            (TO_ANY_DEL_TAG_POI, new ToAnyDelTagPoi { Team = "eve", PoiTypeTag = (PoiType)99 }),
+            (TO_ANY_CHANGE_BODY, new ToAnyChangeBody { EntityUuid = Eves, ChangePart = (ZoBodyPart)99, NewPartPath = "x" }),
+            (TO_SERVER_ADD_PLACE_ITEM, Build(new PlaceItem { templateUuid = Wall, Dir = 6 })),
+            (TO_SERVER_ADD_PLACE_ITEM, Build(new PlaceItem { templateUuid = "BiomesPrefab/Building/mine_factory" }) with { UnitsPos = [new(63, 0)] }),
+            (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Wall, UnitsPos = [new(900, 0), new(1 << 21, 5)] }),
+            (TO_ANY_ADD_DROP_ITEM, Drop(1) with { Pos = new Int2(900, 0) }),
+        ]);
+    }
+
+    [Fact]
+    public void Unknown_ids_and_nil_lists_are_refused()
+    {
+        var lost = new ItemStackDesc(_wood.BackpackDesc, Unknown);
+        var nowhere = BackpackDesc.OfEntity(Unknown);
+
+        AssertHarmless(
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = lost, TargetPackDesc = _coal.BackpackDesc }),
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = _wood, TargetPackDesc = nowhere }),
+            (TO_ANY_ADD_DROP_ITEM, Drop(1) with { StackDesc = lost }),
+            (TO_ANY_ADD_DROP_ITEM, Drop(1) with { Stack = null }),
+            (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = _chest.uuid, EntityUuid = Eves }),
+            (TO_ANY_TRADE, new ToAnyTrade { LeftBackpackDesc = _wood.BackpackDesc, RightBackpackDesc = _coal.BackpackDesc }),
+            (TO_ANY_TRADE, new ToAnyTrade { LeftList = [Pack(_wood, 1)], RightList = [], LeftBackpackDesc = _wood.BackpackDesc, RightBackpackDesc = nowhere }),
+            (TO_SERVER_ADD_PLACE_ITEM, Build(new PlaceItem { templateUuid = Unknown })),
+            (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Wall }),
+            (TO_ANY_UPDATE_STORAGE_DESC, Filter(null)),
+            (TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "eve" }),
+            (TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = "eve", UuidList = [null!] }),
+            (TO_ANY_MARK_AS_ENEMY, new ToAnyMarkAsEnemy { EntityUuid = Eves, Targets = [null!] }),
+            (TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [null!, new() { EntityUuid = Eves }] }),
+            (TO_ANY_RESEARCH_NODE, new ToAnyResearchNode { Team = "eve", NodeUuid = Unknown }),
+            (TO_ANY_SCAN_ORE, new ToAnyScanOre { WhoScan = Eves, ScannerStackUuid = Unknown, HideItems = [HideIronBaseUnitChecker.Id] }),
+            (TO_ANY_SCAN_ORE, new ToAnyScanOre { WhoScan = Eves, ScannerStackUuid = _wood.StackUuid }),
+            (TO_ANY_EQUIP_ITEM, new ToAnyEquipItem { EntityUuid = Eves, EquipStackUuid = Unknown }),
+            (TO_ANY_CHANGE_BODY, new ToAnyChangeBody { EntityUuid = Eves, NewPartPath = Unknown }));
+    }
+
+    [Fact]
+    public void Requests_with_every_field_left_out_are_refused() => AssertHarmless(
+    [
+        .. new[]
+        {
+            TO_SERVER_UPDATE_ENTITY_BIND, TO_ANY_REANIMATE_ENTITY, TO_ANY_CHANGE_ENTITY_PRIORITY, TO_SERVER_ADD_TEAM_MEMBER,
+            TO_SERVER_ASK_CMD, TO_SERVER_ASK_MACHINE, TO_ANY_ADD_DROP_ITEM, TO_SERVER_REMOVE_PLACEITEM, TO_ANY_ASK_DROPITEM,
+            TO_ANY_PICK_UP_DROPITEM, TO_ANY_UPDATE_MACHINE_FORMULA, TO_ANY_UPDATE_CTRL_MODE, TO_ANY_ADD_POI, TO_ANY_DEL_POI,
+            TO_ANY_MARK_AS_ENEMY, TO_ANY_DEL_TAG_POI, TO_ANY_CHANGE_MACHINE_TYPE, TO_ANY_CHANGE_MONEY, TO_ANY_TRADE,
+            TO_ANY_HIRE_MEMBER, TO_SERVER_REFRESH_MAHCINE_POI, TO_ANY_UPDATE_STORAGE_DESC, TO_ANY_SCAN_ORE, TO_ANY_CHANGE_BODY,
+            TO_ANY_RESEARCH_NODE, TO_ANY_USE_ITEM, TO_ANY_ASK_REALTIME_DATA, TO_SERVER_TRIGGER_ATK, TO_ANY_EQUIP_ITEM,
+            TO_ANY_REMOVE_EQUIP, TO_ANY_MOVE_STACK, TO_SERVER_ADD_PLACE_ITEM, TO_SERVER_ADD_TASK_CMD,
+            TO_ANY_REMOVE_TEMP_TASK_CMD, TO_ANY_CLEAR_TEMP_TASK_CMD, TO_ANY_REMOVE_AUTO_TASK_CMD,
+        }.Select(kind => (kind, (object)Array.Empty<int>())),
+    ]);
+
+    [Fact]
+    public void A_trade_pays_only_for_what_really_changes_hands()
+    {
+        var gilded = Pack(_wood, 10);
+        gilded.ExpectedStack!.Quality = LevelQuality.Legendary;
+        var anns = Server.Give(Ann.Colonist, "crystal", 5);
+
+        Trade([gilded, null!, Pack(anns, 5), Pack(_coal, 5), Pack(_wood, 1e-7f), .. BadCounts.Select(count => Pack(_wood, count))], []);
+        Assert.Equal((500, 10, 5), (_eve.User.Money, Server.Count(_eve.Colonist, "wood"), Server.Count(Ann.Colonist, "crystal")));
+
+        Trade([Pack(_wood, 4), Pack(_wood, 4)], []);
+        Assert.Equal((512, 6), (_eve.User.Money, Server.Count(_eve.Colonist, "wood")));
+
+        // Buying "99" of the trader's 4 wood must not bring back the 6 that are sold into that stack first.
+        Trade([Pack(_wood, 6)], [Pack(Server.Give(_trader, "wood", 0), 99)]);
+        Assert.Equal((512 + 18 - 16, 4), (_eve.User.Money, Server.Count(_eve.Colonist, "wood")));
+    }
+
+    [Fact]
+    public void A_drop_is_what_left_the_backpack_whatever_the_request_calls_it()
+    {
+        _eve.Request(TO_ANY_ADD_DROP_ITEM, Drop(1) with { Stack = new ItemStack("crystal", 3) { Quality = LevelQuality.Legendary } });
+
+        var dropped = Assert.Single(Assert.Single(Piles).GetMachine()!.GetOutputBackpack().IterStacks());
+        Assert.Equal(("wood", 3, LevelQuality.Awful), (dropped.ItemName, dropped.ItemCount, dropped.Quality));
+    }
+
+    [Fact]
+    public void A_building_comes_with_its_templates_stock_recipes_and_plans()
+    {
+        var forged = ZoTools.DeepCopy(_bench);
+        var machine = forged.GetMachine()!;
+        machine.GetOutputBackpack().TryAddStack(new ItemStack("crystal", 99), out _);
+        machine.Formulas[0].ExpectedOutputTags = [new ItemStack("crystal", 99)];
+
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Build(forged));
+
+        var built = PlaceItems.Single(item => item.Unit == new Int2(6, 6));
+        Assert.Equal(0, Server.Count(built, "crystal"));
+        Assert.DoesNotContain(built.GetMachine()!.Formulas[0].ExpectedOutputTags, stack => stack.ItemName == "crystal");
+        Assert.Equal(["eve"], built.PlanDict.Keys);
+    }
+
+    private static ToServerAddPlaceItem Build(PlaceItem item) => new() { Item = item, UnitsPos = [new(6, 6)], Teams = ["eve"] };
+
+    private ToAnyAddDropItem Drop(float count) =>
+        new() { StackDesc = _wood, Stack = Piece(_wood, count), Pos = new Int2(7, 7), Team = "eve" };
+
+    private ToAnyUpdateMachineFormula Formula(MachineFormulaUpdateEvent change) => new() { ItemUuid = _bench.uuid, UpdateEvent = change };
+
+    private ToAnyUpdateStorageDesc Filter(Dictionary<string, float>? amounts) =>
+        new() { ItemUuid = _chest.uuid, DescDict = amounts is null ? null : new(amounts) };
+
+    private void Trade(List<StackDescPack> sold, List<StackDescPack> bought) => _eve.Request(TO_ANY_TRADE, new ToAnyTrade
+    {
+        LeftList = sold,
+        RightList = bought,
+        LeftBackpackDesc = _wood.BackpackDesc,
+        RightBackpackDesc = _coal.BackpackDesc,
+    });
+
+    /// <summary>Each request leaves the world as it was, reaches no other player and raises nothing.</summary>
+    private void AssertHarmless(params (ZoMessageType Kind, object Payload)[] requests)
+    {
+        Server.Tick(5);
+        Ann.Clear();
+        var before = Snapshot();
+        foreach (var (index, (kind, payload)) in requests.Index())
+        {
+            _eve.SendData(kind, MessagePackSerializer.Serialize(payload.GetType(), payload, ZoSerializer.Options));
+            Server.Tick();
+
+            var request = $"Request {index}, {kind},";
+            Assert.True(before.SequenceEqual(Snapshot()), $"{request} changed the world.");
+            Assert.True(Ann.Received.All(message => message.Kind() == TO_CLIENT_SYNC_DAY_TIME), $"{request} reached Ann.");
+            Assert.False(Server.Errors.Any(line => line.Contains("Exception")), $"{request} raised: {Server.Errors.LastOrDefault()}");
+        }
+
+        Assert.False(_eve.IsClosed);
+    }
+
+    private byte[] Snapshot() =>
+    [
+        .. PlaceItems.OrderBy(item => item.uuid).SelectMany(ZoSerializer.Serialize),
+        .. Entities.OrderBy(entity => entity.uuid).SelectMany(entity => ZoSerializer.Serialize(
+            (entity.Backpack, entity.Money, entity.TeamName, entity.TaskPriorities, entity.BodyParts, entity.HateValues))),
+        .. new[] { Ann, _eve }.SelectMany(client => ZoSerializer.Serialize(client.User)),
+    ];
+}

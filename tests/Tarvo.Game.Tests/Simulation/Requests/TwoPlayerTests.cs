@@ -1,0 +1,197 @@
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Game.Tests.Simulation;
+
+/// <summary>Everyday requests over TCP: Bob stands beside Ann and sees her work, Cat is chunks away and does not.</summary>
+public sealed class TwoPlayerTests : ColonyScene
+{
+    private readonly TestClient _bob;
+    private readonly TestClient _cat;
+
+    public TwoPlayerTests()
+    {
+        _bob = JoinAt("bob", new Int2(8, 8));
+        _cat = JoinAt("cat", new Int2(300, 0));
+        foreach (var client in new[] { Ann, _bob, _cat })
+            client.Clear();
+    }
+
+    [Fact]
+    public void A_building_site_is_announced_unit_by_unit_and_keeps_the_panels_choices()
+    {
+        var site = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom("BiomesPrefab/Building/mine_factory")!;
+        (site.MachineType, site.isCollider, site.Dir) = (ZoMachineType.scaffolding, false, 4);
+        site.MachineData![ZoMachineType.normal].ExtraProps[MachineProps.MineFactoryFactor] = new() { ints = [5] };
+
+        Ann.Request(TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Item = site, UnitsPos = [new(4, 0)], Teams = ["ann"] });
+
+        var placed = Assert.Single(PlaceItems);
+        Assert.Equal((ZoMachineType.scaffolding, false, 4), (placed.MachineType, placed.isCollider, placed.Dir));
+        Assert.Equal([5], placed.MachineData![ZoMachineType.normal].ExtraProps[MachineProps.MineFactoryFactor].ints);
+        Assert.NotEqual(site.uuid, placed.uuid);
+        Assert.True(placed.IsInPlan("ann"));
+        AssertOnlyNeighboursHeard(TO_CLIENT_ADD_PLACE_ITEM, times: 7);
+    }
+
+    [Fact]
+    public void A_chest_is_filled_and_filtered_and_is_so_after_a_restart()
+    {
+        var chest = Server.Place(Crate, new Int2(40, 0), "ann");
+        Server.Restart();
+        var ann = Server.Join("ann");
+        var wood = Server.Give(ann.Colonist, "wood", 10);
+
+        ann.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = TestServer.BackpackOf(chest), SrcCount = 4 });
+        ann.Request(TO_ANY_UPDATE_STORAGE_DESC, new ToAnyUpdateStorageDesc { ItemUuid = chest.uuid, DescDict = new() { ["wood"] = 30 } });
+        Server.Restart();
+        ann = Server.Join("ann");
+
+        Assert.Equal((6, 4), (Server.Count(ann.Colonist, "wood"), Server.Count(chest, "wood")));
+        var filter = Assert.Single(PlaceItems).GetMachine()!.Formulas[0].ExpectedInputTags;
+        Assert.Equal(KeyValuePair.Create("wood", 30f), Assert.Single(filter!));
+        Assert.Empty(Server.Errors);
+    }
+
+    [Fact]
+    public void What_one_drops_beside_a_wall_the_other_picks_up()
+    {
+        var wall = Server.Place(Wall, new Int2(3, 0));
+        var berries = Server.Give(Ann.Colonist, "berry", 5);
+
+        Ann.Request(TO_ANY_ADD_DROP_ITEM, new ToAnyAddDropItem { StackDesc = berries, Stack = Piece(berries, 99), Pos = wall.Unit, Team = "ann" });
+        var pile = Assert.Single(Piles);
+        Assert.Contains(pile.Unit, wall.GetAroundSeatsInWorld());
+
+        _bob.Request(TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = _bob.Colonist.uuid });
+        Assert.Empty(Piles);
+        Assert.Equal((0, 5), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
+        AssertOnlyNeighboursHeard(TO_ANY_CHANGE_BACKPACK, times: 4);
+        AssertOnlyNeighboursHeard(TO_CLIENT_REMOVE_PLACEITEM);
+    }
+
+    [Theory]
+    [InlineData(1200, "{0}天后开始老化", "0.05")]
+    [InlineData(2160, "即将开始老化", "")]
+    [InlineData(2400, "正在老化 {0}/天", "4")]
+    public void Only_the_asker_hears_how_a_pile_ages(int age, string text, string figure)
+    {
+        Server.Actor.AddDropItem(new ItemStack("berry", 5), new Int2(3, 0), "ann");
+        var pile = Assert.Single(Piles);
+        Server.Frame = pile.GetMachine()!.LastFrameCount + age;
+
+        var answer = Ann.Ask<ToAnyAskDropItem>(TO_ANY_ASK_DROPITEM, new ToAnyAskDropItem { PlaceItemUuid = pile.uuid }, TO_ANY_ASK_DROPITEM);
+
+        Assert.Equal(GlobalCfg.GetText(text).Replace("{0}", figure), answer.Desc);
+        Assert.Equal(0, _bob.Count(TO_ANY_ASK_DROPITEM));
+    }
+
+    [Theory]
+    [InlineData(10, 100, true)]
+    [InlineData(9, 100, false)]
+    public void A_trade_settles_the_difference_or_does_not_happen(int annsMoney, int tradersMoney, bool happens)
+    {
+        var trader = Bystander(new Int2(3, 0), "NPCMale");
+        (Ann.User.Money, trader.Money) = (annsMoney, tradersMoney);
+        var (wood, coal) = (Server.Give(Ann.Colonist, "wood", 20), Server.Give(trader, "coal", 4));
+
+        // Ten wood sell at 3; four coal, all there is of the nine asked for, cost 7 and half as much again.
+        Ann.Request(TO_ANY_TRADE, new ToAnyTrade
+        {
+            LeftList = [Pack(wood, 10)],
+            RightList = [Pack(coal, 9)],
+            LeftBackpackDesc = wood.BackpackDesc,
+            RightBackpackDesc = coal.BackpackDesc,
+        });
+
+        Assert.Equal(happens ? (0, 110) : (annsMoney, tradersMoney), (Ann.User.Money, trader.Money));
+        Assert.Equal(happens ? (10, 4) : (20, 0), (Server.Count(Ann.Colonist, "wood"), Server.Count(Ann.Colonist, "coal")));
+        AssertOnlyNeighboursHeard(TO_ANY_CHANGE_MONEY, times: happens ? 2 : 0);
+    }
+
+    [Fact]
+    public void A_hired_villager_is_paid_for_guards_its_boss_and_is_not_to_be_had_again()
+    {
+        var villager = Bystander(new Int2(3, 0), "NPCMale");
+        Ann.User.Money = 80;
+
+        Assert.Equal(GlobalCfg.GetText("钱不够"), Hire(Ann, villager, 81).Info);
+        Assert.Equal(0, _bob.Count(TO_ANY_HIRE_MEMBER));
+        Assert.True(Hire(Ann, villager, 50).Success);
+        Assert.Equal(GlobalCfg.GetText("我已经加入其他队伍了"), Hire(_bob, villager, 0).Info);
+
+        Assert.Equal((30, "ann"), (Ann.User.Money, villager.TeamName));
+        Assert.Equal((ControlState.Guard, Ann.Colonist.uuid), (villager.ControlState, villager.GuardTarget));
+        Assert.True(Server.Actor.AOIChunkLoader.ContainsKey(villager.uuid));
+        Assert.Equal(1, _cat.Count(TO_ANY_HIRE_MEMBER));
+        Assert.Empty(Server.Errors);
+    }
+
+    [Fact]
+    public void A_team_is_full_at_seven_and_a_negative_price_pays_nothing_out()
+    {
+        var money = Ann.User.Money;
+
+        var answers = Enumerable.Range(0, 7).Select(i => Hire(Ann, Bystander(new Int2(2 * i, -4), "NPCMale"), -1000)).ToList();
+
+        Assert.Equal([true, true, true, true, true, true, false], answers.Select(answer => answer.Success));
+        Assert.Equal(GlobalCfg.GetText("您的队伍人太多了"), answers[^1].Info);
+        Assert.Equal(money, Ann.User.Money);
+    }
+
+    [Fact]
+    public void Research_is_paid_from_the_backpack_in_full_or_not_at_all()
+    {
+        var weaving = new ToAnyResearchNode { Team = "ann", NodeUuid = "tech_weaving" };
+        var cost = TemplateMgr.Instance.ResearchNodes.GetItem("tech_weaving")!.Cost;
+        foreach (var (item, count) in cost)
+        {
+            Ann.Request(TO_ANY_RESEARCH_NODE, weaving);
+            Assert.False(Ann.User.NodesResearched.ContainsKey("tech_weaving"));
+            Server.Give(Ann.Colonist, item, count + 1);
+        }
+
+        Ann.Request(TO_ANY_RESEARCH_NODE, weaving);
+
+        Assert.All(cost.Keys, item => Assert.Equal(1, Server.Count(Ann.Colonist, item)));
+        AssertOnlyNeighboursHeard(TO_ANY_RESEARCH_NODE);
+        Server.Restart();
+        Assert.True(Server.Join("ann").User.NodesResearched["tech_weaving"]);
+    }
+
+    [Fact]
+    public void A_scan_reveals_the_vein_to_everybody_for_good_and_wears_the_scanner()
+    {
+        var context = new HideItemCheckerContext { Cfg = Server.Config, DataMgr = Server.World };
+        var vein = HideIronBaseUnitChecker.CalcChunkIronUnit(new Int2(0, 0), 2, context);
+        var scanner = Server.Give(Ann.Colonist, "geo_scanner");
+
+        Ann.Request(TO_ANY_SCAN_ORE, new ToAnyScanOre
+        {
+            Center = vein.First(),
+            Radius = int.MaxValue,
+            HideItems = [HideIronBaseUnitChecker.Id, "no such ore"],
+            WhoScan = Ann.Colonist.uuid,
+            ScannerStackUuid = scanner.StackUuid,
+        });
+
+        var scan = Assert.Single(_cat.All<ToAnyScanOre>(TO_ANY_SCAN_ORE));
+        Assert.Equal(10, scan.Radius);
+        Assert.Equal(vein, scan.Results!.Keys.ToHashSet());
+        Assert.Equal(0.99f, StackAt(scanner).ItemCount, 1e-5f);
+        Server.Restart();
+        Server.Join("ann");
+        Server.World.GetUnitInfo(vein.First().AsInt3xz(), out var chunk, out var dx, out var dz);
+        Assert.Equal(Server.Config.baseUnitMap[HideIronBaseUnitChecker.Id], chunk!.baseUnits[dx, dz]);
+    }
+
+    private static ToAnyHireMember Hire(TestClient boss, Entity villager, int price) => boss.Ask<ToAnyHireMember>(
+        TO_ANY_HIRE_MEMBER,
+        new ToAnyHireMember { EntityUuid = villager.uuid, HirePrice = price, HireBossUuid = boss.Colonist.uuid, HireTeam = boss.Name },
+        TO_ANY_HIRE_MEMBER);
+
+    private void AssertOnlyNeighboursHeard(ZoMessageType kind, int times = 1)
+    {
+        Assert.Equal((times, times, 0), (Ann.Count(kind), _bob.Count(kind), _cat.Count(kind)));
+        Assert.Empty(Server.Errors);
+    }
+}
