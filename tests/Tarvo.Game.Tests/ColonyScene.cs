@@ -7,6 +7,7 @@ public abstract class ColonyScene : IDisposable
 {
     protected const string Crate = "BiomesPrefab/Building/crate";
     protected const string Workbench = "BiomesPrefab/Building/workbench";
+    protected const string Mine = "BiomesPrefab/Building/mine_factory";
     protected const string Wall = "BiomesPrefab/Building/wood_wall";
 
     protected ColonyScene(Action<RoomConfig>? configure = null)
@@ -74,19 +75,21 @@ public abstract class ColonyScene : IDisposable
     {
         var member = Bystander(unit);
         Server.Actor.AddEntityToTeam(member, Ann.User, null);
-        Server.Actor.ProcessUpdateCtrlMode(new ToAnyUpdateCtrlMode { EntityUuid = member.uuid, NewState = ControlState.Manual });
+        Server.Actor.ProcessUpdateCtrlMode(
+            new ToAnyUpdateCtrlMode { EntityUuid = member.uuid, NewState = ControlState.Manual });
         Server.LoadChunks();
         SetMode(member, mode);
         return member;
     }
 
-    protected void SetMode(Entity member, ControlState mode) => Ann.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode
-    {
-        EntityUuid = member.uuid,
-        NewState = mode,
-        GuardEntity = Ann.Colonist.uuid,
-        GuardAutoAtk = true,
-    });
+    protected void SetMode(Entity member, ControlState mode) =>
+        Ann.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode
+        {
+            EntityUuid = member.uuid,
+            NewState = mode,
+            GuardEntity = Ann.Colonist.uuid,
+            GuardAutoAtk = true,
+        });
 
     protected ItemStack StackAt(ItemStackDesc desc) =>
         Server.World.GetItemStack(desc) ?? throw new InvalidOperationException("The stack is gone.");
@@ -94,7 +97,8 @@ public abstract class ColonyScene : IDisposable
     protected ItemStack Wear(Entity entity, EquipSlot slot, string item, float count = 1)
     {
         var desc = Server.Give(entity, item, count);
-        Server.Actor.ProcessEquipItem(new() { EntityUuid = entity.uuid, EquipSlot = slot, EquipStackUuid = desc.StackUuid });
+        Server.Actor.ProcessEquipItem(
+            new() { EntityUuid = entity.uuid, EquipSlot = slot, EquipStackUuid = desc.StackUuid });
         return StackAt(desc);
     }
 

@@ -33,7 +33,8 @@ public sealed class ItemUseTests : ColonyScene
         Use("feast", have: 1, use: 0.5f);
         Use("multi_base_shield", have: 3, use: 3);
 
-        Assert.Equal([(85, 20), (85, 20), (50, 0), (50, 0)], crowd.Select(entity => (entity.GetProp(Food), entity.GetShield())));
+        Assert.Equal(
+            [(85, 20), (85, 20), (50, 0), (50, 0)], crowd.Select(entity => (entity.GetProp(Food), entity.GetShield())));
         Assert.Equal((0.5f, 2), (Server.Count(Hero, "feast"), Server.Count(Hero, "multi_base_shield")));
     }
 
@@ -53,7 +54,7 @@ public sealed class ItemUseTests : ColonyScene
     [InlineData("multi_base_interrupt", new[] { true, true, false, false })]
     public void An_interrupt_reaches_the_nearest_enemy_or_all_in_range(string item, bool[] interrupted)
     {
-        Entity[] crowd = [Dummy(new Int2(4, 0)), Dummy(new Int2(-3, 0)), Dummy(new Int2(0, 7)), Bystander(new Int2(0, -2))];
+        Entity[] crowd = [Dummy(new(4, 0)), Dummy(new(-3, 0)), Dummy(new(0, 7)), Bystander(new(0, -2))];
 
         Use(item);
 
@@ -73,5 +74,7 @@ public sealed class ItemUseTests : ColonyScene
     }
 
     private void Use(string item, float have = 1, float use = 1) =>
-        Ann.Request(TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = Hero.uuid, Stack = Piece(Server.Give(Hero, item, have), use) });
+        Ann.Request(
+            TO_ANY_USE_ITEM,
+            new ToAnyUseItem { OwnerUuid = Hero.uuid, Stack = Piece(Server.Give(Hero, item, have), use) });
 }

@@ -46,7 +46,8 @@ public sealed class SurvivalAndBuffTests : ColonyScene
         Server.Tick(2);
 
         // 97 lacking: both ears of corn at 8, then three roast ones at 32.
-        Assert.Equal((0, 6, 5), (Server.Count(Hero, "corn"), Server.Count(Hero, "roast_corn"), Server.Count(Hero, "ration")));
+        Assert.Equal(
+            (0, 6, 5), (Server.Count(Hero, "corn"), Server.Count(Hero, "roast_corn"), Server.Count(Hero, "ration")));
         Assert.Equal(100, Hero.GetProp(Food));
         Assert.Empty(Hero.BuffSlots["Hungry"]);
         Assert.Empty(Server.Errors);
@@ -81,7 +82,8 @@ public sealed class SurvivalAndBuffTests : ColonyScene
     [Fact]
     public void Clients_are_told_the_values_that_were_stored()
     {
-        Server.Actor.ProcessPropChange(new() { EntityUuid = Hero.uuid, Props = { [SurvivalProp.Blood] = 999, [Food] = -5 } });
+        Server.Actor.ProcessPropChange(
+            new() { EntityUuid = Hero.uuid, Props = { [SurvivalProp.Blood] = 999, [Food] = -5 } });
 
         var told = Ann.All<ToAnyChangeProp>(ZoMessageType.TO_ANY_CHANGE_PROP)[^1].Props;
         Assert.Equal((150, 0, 150, 0), (Blood(Hero), Hero.GetProp(Food), told[SurvivalProp.Blood], told[Food]));
@@ -93,5 +95,6 @@ public sealed class SurvivalAndBuffTests : ColonyScene
             Hero.SetProp(prop, value);
     }
 
-    private void AddBuff(ZoBuff buff) => Server.Actor.ProcessAddBuff(new() { EntityUuid = Hero.uuid, NewBuffList = [buff] });
+    private void AddBuff(ZoBuff buff) =>
+        Server.Actor.ProcessAddBuff(new() { EntityUuid = Hero.uuid, NewBuffList = [buff] });
 }

@@ -22,7 +22,9 @@ public sealed class TagInfoTests
 
         var line = TagInfoFormaterMgr.Instance.Formaters[tag].GetInfo(tags[tag], tags);
 
-        Assert.Equal(string.Concat(expected.Split('<', '>').Select((part, i) => i % 2 == 0 ? part : GlobalCfg.GetText(part))), line);
+        Assert.Equal(
+            string.Concat(expected.Split('<', '>').Select((part, i) => i % 2 == 0 ? part : GlobalCfg.GetText(part))),
+            line);
         Assert.All(line, letter => Assert.True(char.IsAscii(letter), line));
     }
 }

@@ -1,6 +1,6 @@
 namespace ZoServer.Rules;
 
-/// <summary>The big skill: a cast that can be interrupted, then harm to the enemies and help to the friends around.</summary>
+/// <summary>The big skill: a cast that can be interrupted, then harm to enemies and help to friends around.</summary>
 [MessagePackObject]
 public sealed class AoeCastSkill : EntityTask
 {
@@ -109,7 +109,8 @@ public sealed class AoeCastSkill : EntityTask
         var immediately = FindParameter(nameof(ZoBuffSlot.Immediately));
         foreach (var prop in ImmediatelyProps)
         {
-            if (immediately?.Props.GetValueOrDefault(prop.ToStr()).floats is not [var value, ..] || (value >= 0) != helps)
+            if (immediately?.Props.GetValueOrDefault(prop.ToStr()).floats is not [var value, ..]
+                || (value >= 0) != helps)
                 continue;
 
             var current = other.GetProp(prop);

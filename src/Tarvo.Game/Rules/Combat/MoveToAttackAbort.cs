@@ -47,5 +47,6 @@ public sealed class MoveToAttackAbort : EntityAbort, IHasTerritory
     // A unit to spare, so that the target is still in range when the attack begins.
     private bool IsInRange(Entity target, float distance) =>
         distance == 0
-        || (distance + 1 < Self.GetAttackRange() && !NormalSkill.IsBarrierBetween(Room, Self.position, target.position));
+        || (distance + 1 < Self.GetAttackRange()
+            && !NormalSkill.IsBarrierBetween(Room, Self.position, target.position));
 }

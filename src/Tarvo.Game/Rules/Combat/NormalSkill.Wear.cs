@@ -14,7 +14,8 @@ public sealed partial class NormalSkill
 
     public static void AutoFindBestEquipToEquip(Entity entity, EquipSlot slot, RoomDataActor dataActor) =>
         EquipBestSpare(entity, slot, dataActor, stack =>
-            ZoItem.IsContainsTag(stack.ItemName, slot.ToStr()) && stack.AsTagCount(ItemTags.Defense) is > 0 and var value
+            ZoItem.IsContainsTag(stack.ItemName, slot.ToStr())
+            && stack.AsTagCount(ItemTags.Defense) is > 0 and var value
                 ? Entity.CalcWithQuality(value, stack.Quality)
                 : 0);
 
@@ -54,10 +55,13 @@ public sealed partial class NormalSkill
         return breaks;
     }
 
-    private static void EquipBestSpare(Entity entity, EquipSlot slot, RoomDataActor dataActor, Func<ItemStack, float> rate)
+    private static void EquipBestSpare(
+        Entity entity, EquipSlot slot, RoomDataActor dataActor, Func<ItemStack, float> rate)
     {
         var backpack = entity.GetBackpack();
-        if (backpack.IterStacks().Where(stack => rate(stack) > 0 && !backpack.IsWorn(stack.Uuid)).MaxBy(rate) is { } best)
-            dataActor.ProcessEquipItem(new() { EntityUuid = entity.uuid, EquipSlot = slot, EquipStackUuid = best.Uuid });
+        var spares = backpack.IterStacks().Where(stack => rate(stack) > 0 && !backpack.IsWorn(stack.Uuid));
+        if (spares.MaxBy(rate) is { } best)
+            dataActor.ProcessEquipItem(
+                new() { EntityUuid = entity.uuid, EquipSlot = slot, EquipStackUuid = best.Uuid });
     }
 }

@@ -40,8 +40,9 @@ public sealed class EatUsageRunner() : AbsItemUsageRunner(UsageTags.Eat)
     protected override void Apply(ItemUse use)
     {
         Feed(use.User, use, GetEatTags());
+        var builder = TaskCmdBuilderMgr.Instance.GetBuilder<string>(ZoCommandType.STAND_EAT_ANIM);
         if (use.User is { State: AnimState.idle, BehaviourTree: { } tree }
-            && TaskCmdBuilderMgr.Instance.GetBuilder<string>(ZoCommandType.STAND_EAT_ANIM)?.BuildCmd(use.User.uuid) is { } eat)
+            && builder?.BuildCmd(use.User.uuid) is { } eat)
             tree.AddTempTaskCmd(eat, true);
     }
 }

@@ -29,6 +29,7 @@ public static class IItemUsageRunnerExt
         return template is not null;
     }
 
-    public static void RemoveItem(this IItemUsageRunner runner, ZoServerCtx ctx, Entity user, ItemStack stack, float count) =>
+    public static void RemoveItem(
+        this IItemUsageRunner runner, ZoServerCtx ctx, Entity user, ItemStack stack, float count) =>
         ctx.DataActor.ProcessRemoveStack(new ItemStackDesc(user.GetBackpackDesc(), stack.Uuid), count);
 }

@@ -108,6 +108,7 @@ public sealed class PlayerSurvivalLogic : ISurvivalLogic
     }
 
     private static bool IsEdible(ItemStack stack) =>
-        (ZoItem.IsContainsTag(stack.ItemName, UsageTags.Eat) || ZoItem.IsContainsTag(stack.ItemName, UsageTags.MultiEat))
+        (ZoItem.IsContainsTag(stack.ItemName, UsageTags.Eat)
+            || ZoItem.IsContainsTag(stack.ItemName, UsageTags.MultiEat))
         && stack.AsTagCount(nameof(SurvivalProp.Health)) >= 0;
 }

@@ -126,7 +126,10 @@ public sealed partial class RoomDataActor
         {
             var weapon = ZoRandom.Range(0, 1) < 0.5f ? "high_gun_02" : "high_sword_02";
             foreach (var item in BattleKit.Prepend(weapon).SelectMany(item => Enumerable.Repeat(item, BattleKitStacks)))
-                ProcessAddStack(new ItemStack(item, 1) { Quality = LevelQuality.Legendary }, member.GetBackpackDesc(), out _);
+            {
+                var stack = new ItemStack(item, 1) { Quality = LevelQuality.Legendary };
+                ProcessAddStack(stack, member.GetBackpackDesc(), out _);
+            }
         }
     }
 

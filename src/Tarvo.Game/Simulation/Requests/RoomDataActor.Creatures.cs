@@ -57,7 +57,8 @@ public sealed partial class RoomDataActor
         var gained = entity.GetSkillLevel(type) >= VeteranLevel ? exp * VeteranExpFactor : exp;
         entity.AddSkillExp(type, gained);
         MarkChanged(entity);
-        SendEntityEffect(entity, "ChangeGrowthSkill", new() { strings = [entity.uuid, type.ToStr()], floats = [gained] });
+        SendEntityEffect(
+            entity, "ChangeGrowthSkill", new() { strings = [entity.uuid, type.ToStr()], floats = [gained] });
     }
 
     /// <summary>Changes one body part to a model that the creature's template lists for it.</summary>

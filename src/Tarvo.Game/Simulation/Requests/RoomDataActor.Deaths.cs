@@ -52,7 +52,7 @@ public sealed partial class RoomDataActor
     {
         var survivor = user.TeamEntities.Keys.FirstOrDefault(member => FindEntity(member) is { IsDead: false });
         UpdateEntityBind(
-            new ToAnyUpdateEntityBind { UserUuid = user.uuid, EntityUuid = survivor ?? deadUuid, BeforeUuid = deadUuid });
+            new() { UserUuid = user.uuid, EntityUuid = survivor ?? deadUuid, BeforeUuid = deadUuid }, null);
         return survivor is not null;
     }
 
@@ -72,10 +72,11 @@ public sealed partial class RoomDataActor
 
     private void RunKillHooks(Entity dead, Entity? killer)
     {
+        var context = new OnKillCtx { DataMgr = _dataMgrForWrite, DataActor = this, Killer = killer, Self = dead };
         foreach (var id in dead.OnKillFuncList)
         {
             if (OnKillFuncMgr.Instance.Funcs.TryGetValue(id, out var hook))
-                hook.OnKill(new OnKillCtx { DataMgr = _dataMgrForWrite, DataActor = this, Killer = killer, Self = dead });
+                hook.OnKill(context);
             else
                 ZoEngineLogger.LogErrorEnqueue($"No Such OnKillFunc {id}");
         }

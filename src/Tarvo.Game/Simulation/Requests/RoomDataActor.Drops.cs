@@ -107,5 +107,6 @@ public sealed partial class RoomDataActor
             RemovePlaceItem(pile.uuid);
     }
 
-    private static ItemStack? FirstOutput(ZoMachine machine) => machine.GetOutputBackpack().IterStacks().FirstOrDefault();
+    private static ItemStack? FirstOutput(ZoMachine machine) =>
+        machine.GetOutputBackpack().IterStacks().FirstOrDefault();
 }

@@ -23,7 +23,8 @@ public sealed partial class RoomDataActor
     public void SendEntityEffect(Entity entity, string effectId, GeneralProps props) =>
         SendGlobalEffectMsg(entity.uuid, props, effectId, entity.position, MapItemType.Entity);
 
-    private static ToClientPlayEffect GlobalEffect(string? uuid, string effectId, GeneralProps props, MapItemType type) =>
+    private static ToClientPlayEffect GlobalEffect(
+        string? uuid, string effectId, GeneralProps props, MapItemType type) =>
         new() { Uuid = uuid, EffectPath = effectId, Props = props, ItemType = type, IsGlobal = true };
 
     private void ProcessAskRealtimeData(ZoMessage message)

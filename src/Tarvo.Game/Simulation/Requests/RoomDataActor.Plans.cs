@@ -106,7 +106,7 @@ public sealed partial class RoomDataActor
 
     private void RestoreDefaultMachine(PlaceItem item, string team) =>
         ProcessChangeMachineType(
-            new ToAnyChangeMachineType { TargetItemUuid = item.uuid, Team = team, TargetType = item.GetDefaultMachine() });
+            new() { TargetItemUuid = item.uuid, Team = team, TargetType = item.GetDefaultMachine() }, null);
 
     /// <summary>A peer's list may be nil or hold nil, and the echo would carry that to every client.</summary>
     private static bool IsUuidList(List<string>? uuids) => uuids?.TrueForAll(uuid => uuid is not null) == true;

@@ -38,7 +38,8 @@ public sealed partial class RoomDataActor
             return;
         }
 
-        if (FindEntity(user.BindEntityUuid) is not { } payer || !payer.GetBackpack().TryCost(node.Cost, out var payment))
+        if (FindEntity(user.BindEntityUuid) is not { } payer
+            || !payer.GetBackpack().TryCost(node.Cost, out var payment))
             return;
 
         foreach (var (stackUuid, count) in payment)
@@ -76,8 +77,8 @@ public sealed partial class RoomDataActor
             vectors = [req.CenterPos],
             units = [.. req.Results.Select(found => new Int3(found.Key.x, found.Value, found.Key.y))],
         };
-        BroadCastMessageToAll(
-            GlobalEffect(scout.uuid, "Scanner", sweep, MapItemType.Entity), ZoMessageType.TO_CLIENT_PLAY_EFFECT, message);
+        var effect = GlobalEffect(scout.uuid, "Scanner", sweep, MapItemType.Entity);
+        BroadCastMessageToAll(effect, ZoMessageType.TO_CLIENT_PLAY_EFFECT, message);
         ProcessRemoveStack(new ItemStackDesc(scout.GetBackpackDesc(), req.ScannerStackUuid), ScannerWear);
     }
 

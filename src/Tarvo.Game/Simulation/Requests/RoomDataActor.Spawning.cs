@@ -11,7 +11,8 @@ public sealed partial class RoomDataActor
 
     /// <summary>Spawns a creature; <paramref name="SetEntity"/> dresses it before anybody hears of it.</summary>
     public Entity AddEntity(
-        string templateName, float x, float z, string btTemplate, Vector3? forward = null, Action<Entity>? SetEntity = null)
+        string templateName, float x, float z, string btTemplate,
+        Vector3? forward = null, Action<Entity>? SetEntity = null)
     {
         EnsureChunkInMemory(_dataMgrForWrite.CalcChunkUnit(new Vector3(x, 0, z)));
         var entity = _dataMgrForWrite.AddNewEntity(Guid.NewGuid().ToString(), templateName, x, z)
@@ -21,8 +22,8 @@ public sealed partial class RoomDataActor
         SetEntity?.Invoke(entity);
         entity.ControlState = ControlState.AutoWork;
         InitEntityAfterAddToData(entity);
-        BroadCastMessageToAoi(
-            new ToClientEntityJoinAoi { Entity = entity }, ZoMessageType.TO_CLIENT_ENTITY_JOIN_AOI, null, entity.position);
+        var arrival = new ToClientEntityJoinAoi { Entity = entity };
+        BroadCastMessageToAoi(arrival, ZoMessageType.TO_CLIENT_ENTITY_JOIN_AOI, null, entity.position);
         return entity;
     }
 

@@ -65,5 +65,6 @@ public sealed partial class RoomDataActor
 
     // The priced count, not the asked one: goods sold a moment ago may have merged into this very stack.
     private void Deliver(TradeLot lot, BackpackDesc target) =>
-        ProcessMoveStack(new ToAnyMoveStack { SrcStackDesc = lot.Source, TargetPackDesc = target, SrcCount = lot.Count });
+        ProcessMoveStack(
+            new ToAnyMoveStack { SrcStackDesc = lot.Source, TargetPackDesc = target, SrcCount = lot.Count });
 }

@@ -47,7 +47,9 @@ public sealed class AreaSkillTests : ColonyScene
         var whistle = Server.Give(Ann.Colonist, "base_interrupt");
         Server.TickUntil(() => Ann.Effects("CastDuration").Count == 1);
 
-        Ann.Request(ZoMessageType.TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = Ann.Colonist.uuid, Stack = Piece(whistle, 1) });
+        Ann.Request(
+            ZoMessageType.TO_ANY_USE_ITEM,
+            new ToAnyUseItem { OwnerUuid = Ann.Colonist.uuid, Stack = Piece(whistle, 1) });
         Server.Tick();
         Assert.Single(Ann.Effects("InterruptCast"));
         Assert.Equal(0, _caster.GetProp(SurvivalProp.Energy));

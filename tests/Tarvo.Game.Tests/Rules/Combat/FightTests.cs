@@ -14,12 +14,13 @@ public sealed class FightTests() : ColonyScene(config => config.userChunkLoadRad
         if (clients == 2)
             JoinAt("bob", new Int2(-30, -30)).ReportsHits = true;
         var (sentry, guard) = (Member(new Int2(4, 0), ControlState.Sentry), Member(new Int2(0, 3), ControlState.Guard));
-        var (gun, sword) = (Wear(guard, EquipSlot.WEAPON, "base_gun_01"), Wear(sentry, EquipSlot.WEAPON, "base_sword_01"));
-        var coats = new[] { sentry, guard, Ann.Colonist }.Select(member => Wear(member, EquipSlot.CHEST, "mid_chest_02")).ToList();
+        var gun = Wear(guard, EquipSlot.WEAPON, "base_gun_01");
+        var sword = Wear(sentry, EquipSlot.WEAPON, "base_sword_01");
+        var coat = Wear(sentry, EquipSlot.CHEST, "mid_chest_02");
         var portal = Server.Place(PlaceItem.CrackPortal, new Int2(16, 0));
         portal.ExtraProps["TargetTeam"] = "ann";
 
-        Server.TickUntil(() => !PlaceItems.Contains(portal) && Entities.All(entity => entity.TeamName is not null), 4000);
+        Server.TickUntil(() => !PlaceItems.Contains(portal) && Entities.All(entity => entity.TeamName is not null));
 
         var kills = Ann.All<ToAnyKillEntity>(TO_ANY_KILL_ENTITY);
         Assert.Equal(5, kills.Count);
@@ -30,8 +31,7 @@ public sealed class FightTests() : ColonyScene(config => config.userChunkLoadRad
         // A gun has no splash, so its wear counts its hits.
         var hits = (int)MathF.Round((1 - gun.ItemCount) * ZoItem.Find(gun.ItemName)!.Durability);
         Assert.InRange(hits, 1, Ann.Effects("Arrow").Count(arrow => arrow.strings![1] == guard.uuid));
-        Assert.True(sword.ItemCount < 1);
-        Assert.Contains(coats, coat => coat.ItemCount < 1);
+        Assert.All([sword, coat], gear => Assert.True(gear.ItemCount < 1, gear.ItemName));
         Assert.Equal(["MeleeAttack", "RemoteAttack"], sentry.SkillLevel.Keys.Concat(guard.SkillLevel.Keys));
         Assert.Empty(Server.Errors);
     }

@@ -99,7 +99,7 @@ public sealed class HitTests : ColonyScene
         Assert.Equal((90, 90, 150, 150), (Blood(_foe), Blood(second), Blood(friend), Blood(_hero)));
 
         void Shoot() => Server.Actor.AnnounceArrow(
-            _hero, new ZoArrowData { SrcUuid = _hero.uuid, DstUuid = _foe.uuid, StartFrame = Server.Frame, ValidDuration = 20 });
+            _hero, new() { SrcUuid = _hero.uuid, DstUuid = _foe.uuid, StartFrame = Server.Frame, ValidDuration = 20 });
     }
 
     [Fact]

@@ -17,10 +17,16 @@ public sealed class DeathAndRevivalTests : ColonyScene
         Assert.False(IsInWorld(dead));
         Assert.Equal([survivor.uuid], Ann.User.TeamEntities.Keys);
         Assert.Same(survivor, Ann.Colonist);
-        Assert.Equal(($"{GlobalCfg.GetText("墓碑")} {dead.Name}", dead.uuid), (Grave.Name, Grave.ExtraProps["GraveEntity"]));
+        Assert.Equal(
+            ($"{GlobalCfg.GetText("墓碑")} {dead.Name}", dead.uuid), (Grave.Name, Grave.ExtraProps["GraveEntity"]));
 
         Server.Place(Wall, Grave.Unit);
-        var request = new ToAnyReanimateEntity { TargetTeam = "ann", OldEntityUuid = dead.uuid, GraveUuid = Grave.uuid };
+        var request = new ToAnyReanimateEntity
+        {
+            TargetTeam = "ann",
+            OldEntityUuid = dead.uuid,
+            GraveUuid = Grave.uuid,
+        };
         Ann.Request(TO_ANY_REANIMATE_ENTITY, request);
         Ann.Request(TO_ANY_REANIMATE_ENTITY, request);
 
@@ -53,7 +59,9 @@ public sealed class DeathAndRevivalTests : ColonyScene
             ann = Server.Join("ann");
         }
 
-        ann.Request(TO_ANY_REANIMATE_ENTITY, new ToAnyReanimateEntity { TargetTeam = "ann", OldEntityUuid = dead.uuid, IsLastReanimate = true });
+        ann.Request(
+            TO_ANY_REANIMATE_ENTITY,
+            new ToAnyReanimateEntity { TargetTeam = "ann", OldEntityUuid = dead.uuid, IsLastReanimate = true });
         var revivedAt = ann.Colonist.position;
         ann.Walk(Vector3.UnitX, 10);
 

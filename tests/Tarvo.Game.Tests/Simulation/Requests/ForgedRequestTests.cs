@@ -43,17 +43,20 @@ public sealed class ForgedRequestTests : ColonyScene
         var anns = Ann.Colonist.uuid;
 
         AssertHarmless(
-            (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Wall, UnitsPos = [new(6, 6)], Teams = ["eve", "ann"] }),
+            (TO_SERVER_ADD_PLACE_ITEM,
+                new ToServerAddPlaceItem { Template = Wall, UnitsPos = [new(6, 6)], Teams = ["eve", "ann"] }),
             (TO_ANY_ADD_DROP_ITEM, Drop(1) with { Team = "ann" }),
-            (TO_ANY_CHANGE_MACHINE_TYPE, new ToAnyChangeMachineType { TargetItemUuid = _bench.uuid, Team = "ann", TargetType = "collectable" }),
+            (TO_ANY_CHANGE_MACHINE_TYPE,
+                new ToAnyChangeMachineType { TargetItemUuid = _bench.uuid, Team = "ann", TargetType = "collectable" }),
             (TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "ann", ItemList = [_bench.uuid] }),
             (TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "../x", ItemList = [_bench.uuid] }),
             (TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = "ann", UuidList = [_chest.uuid] }),
             (TO_ANY_DEL_TAG_POI, new ToAnyDelTagPoi { Team = "ann", PoiTypeTag = PoiType.PUT_ITEM }),
             (TO_ANY_DEL_TAG_POI, new ToAnyDelTagPoi { Team = null, PoiTypeTag = PoiType.PUT_ITEM }),
-            (TO_ANY_HIRE_MEMBER, new ToAnyHireMember { EntityUuid = _trader.uuid, HireTeam = "ann", HireBossUuid = anns, HirePrice = 9 }),
-            (TO_ANY_HIRE_MEMBER, new ToAnyHireMember { EntityUuid = _trader.uuid, HireTeam = "eve", HireBossUuid = anns, HirePrice = 9 }),
-            (TO_SERVER_ADD_TEAM_MEMBER, new ToServerAddTeamMember { TeamEntityUuid = anns, EntityCmds = new() { [_trader.uuid] = new() } }),
+            (TO_ANY_HIRE_MEMBER, HireAtAnnsCost("ann")),
+            (TO_ANY_HIRE_MEMBER, HireAtAnnsCost("eve")),
+            (TO_SERVER_ADD_TEAM_MEMBER,
+                new ToServerAddTeamMember { TeamEntityUuid = anns, EntityCmds = new() { [_trader.uuid] = new() } }),
             (TO_SERVER_UPDATE_ENTITY_BIND, new ToAnyUpdateEntityBind { UserUuid = "ann", IsFreeCamera = true }),
             (TO_SERVER_UPDATE_ENTITY_BIND, new ToAnyUpdateEntityBind { UserUuid = "eve", EntityUuid = anns }),
             (TO_ANY_REANIMATE_ENTITY, new ToAnyReanimateEntity { TargetTeam = "ann", OldEntityUuid = dead.uuid }),
@@ -71,22 +74,32 @@ public sealed class ForgedRequestTests : ColonyScene
         AssertHarmless(
         [
             .. BadCounts.Select(count => (TO_ANY_ADD_DROP_ITEM, (object)Drop(count))),
-            .. BadCounts.Append(6).Select(count => (TO_ANY_USE_ITEM, (object)new ToAnyUseItem { OwnerUuid = Eves, Stack = Piece(berries, count) })),
-            .. new[] { -1, float.NaN, float.PositiveInfinity }.Select(amount => (TO_ANY_UPDATE_STORAGE_DESC, (object)Filter(new() { ["wood"] = amount }))),
-            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = _wood, TargetPackDesc = _coal.BackpackDesc, SrcCount = float.NaN }),
+            .. BadCounts.Append(6).Select(count => (TO_ANY_USE_ITEM, (object)new ToAnyUseItem
+            {
+                OwnerUuid = Eves,
+                Stack = Piece(berries, count),
+            })),
+            .. new[] { -1, float.NaN, float.PositiveInfinity }.Select(
+                amount => (TO_ANY_UPDATE_STORAGE_DESC, (object)Filter(new() { ["wood"] = amount }))),
+            (TO_ANY_MOVE_STACK,
+                new ToAnyMoveStack { SrcStackDesc = _wood, TargetPackDesc = _coal.BackpackDesc, SrcCount = float.NaN }),
             (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = 1 }),
-            (TO_ANY_UPDATE_MACHINE_FORMULA, Formula(MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT) with { PlanCount = -1 }),
+            (TO_ANY_UPDATE_MACHINE_FORMULA,
+                Formula(MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT) with { PlanCount = -1 }),
             (TO_ANY_UPDATE_MACHINE_FORMULA, Formula(MachineFormulaUpdateEvent.SWITCH_REMAIN) with { IndexA = -1 }),
             (TO_ANY_UPDATE_MACHINE_FORMULA, Formula(MachineFormulaUpdateEvent.SWAP) with { IndexB = 999 }),
             (TO_ANY_UPDATE_MACHINE_FORMULA, Formula((MachineFormulaUpdateEvent)77)),
-            (TO_ANY_EQUIP_ITEM, new ToAnyEquipItem { EntityUuid = Eves, EquipStackUuid = sword, EquipSlot = EquipSlot.EQUIP_SLOT_END }),
+            (TO_ANY_EQUIP_ITEM,
+                new ToAnyEquipItem { EntityUuid = Eves, EquipStackUuid = sword, EquipSlot = EquipSlot.EQUIP_SLOT_END }),
             (TO_ANY_REMOVE_EQUIP, new ToAnyRemoveEquip { EntityUuid = Eves, Slot = (EquipSlot)(-1) }),
             (TO_ANY_CHANGE_ENTITY_PRIORITY, new ToAnyChangeEntityPriority { EntityUuid = Eves, PoiType = (PoiType)99 }),
             (TO_ANY_DEL_TAG_POI, new ToAnyDelTagPoi { Team = "eve", PoiTypeTag = (PoiType)99 }),
-            (TO_ANY_CHANGE_BODY, new ToAnyChangeBody { EntityUuid = Eves, ChangePart = (ZoBodyPart)99, NewPartPath = "x" }),
+            (TO_ANY_CHANGE_BODY,
+                new ToAnyChangeBody { EntityUuid = Eves, ChangePart = (ZoBodyPart)99, NewPartPath = "x" }),
             (TO_SERVER_ADD_PLACE_ITEM, Build(new PlaceItem { templateUuid = Wall, Dir = 6 })),
-            (TO_SERVER_ADD_PLACE_ITEM, Build(new PlaceItem { templateUuid = "BiomesPrefab/Building/mine_factory" }) with { UnitsPos = [new(63, 0)] }),
-            (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Wall, UnitsPos = [new(900, 0), new(1 << 21, 5)] }),
+            (TO_SERVER_ADD_PLACE_ITEM, Build(new PlaceItem { templateUuid = Mine }) with { UnitsPos = [new(63, 0)] }),
+            (TO_SERVER_ADD_PLACE_ITEM,
+                new ToServerAddPlaceItem { Template = Wall, UnitsPos = [new(900, 0), new(1 << 21, 5)] }),
             (TO_ANY_ADD_DROP_ITEM, Drop(1) with { Pos = new Int2(900, 0) }),
         ]);
     }
@@ -103,8 +116,8 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_ADD_DROP_ITEM, Drop(1) with { StackDesc = lost }),
             (TO_ANY_ADD_DROP_ITEM, Drop(1) with { Stack = null }),
             (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = _chest.uuid, EntityUuid = Eves }),
-            (TO_ANY_TRADE, new ToAnyTrade { LeftBackpackDesc = _wood.BackpackDesc, RightBackpackDesc = _coal.BackpackDesc }),
-            (TO_ANY_TRADE, new ToAnyTrade { LeftList = [Pack(_wood, 1)], RightList = [], LeftBackpackDesc = _wood.BackpackDesc, RightBackpackDesc = nowhere }),
+            (TO_ANY_TRADE, Deal(null, null, _coal.BackpackDesc)),
+            (TO_ANY_TRADE, Deal([Pack(_wood, 1)], [], nowhere)),
             (TO_SERVER_ADD_PLACE_ITEM, Build(new PlaceItem { templateUuid = Unknown })),
             (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Wall }),
             (TO_ANY_UPDATE_STORAGE_DESC, Filter(null)),
@@ -113,8 +126,8 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_MARK_AS_ENEMY, new ToAnyMarkAsEnemy { EntityUuid = Eves, Targets = [null!] }),
             (TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [null!, new() { EntityUuid = Eves }] }),
             (TO_ANY_RESEARCH_NODE, new ToAnyResearchNode { Team = "eve", NodeUuid = Unknown }),
-            (TO_ANY_SCAN_ORE, new ToAnyScanOre { WhoScan = Eves, ScannerStackUuid = Unknown, HideItems = [HideIronBaseUnitChecker.Id] }),
-            (TO_ANY_SCAN_ORE, new ToAnyScanOre { WhoScan = Eves, ScannerStackUuid = _wood.StackUuid }),
+            (TO_ANY_SCAN_ORE, Scan(Unknown, [HideIronBaseUnitChecker.Id])),
+            (TO_ANY_SCAN_ORE, Scan(_wood.StackUuid!, null)),
             (TO_ANY_EQUIP_ITEM, new ToAnyEquipItem { EntityUuid = Eves, EquipStackUuid = Unknown }),
             (TO_ANY_CHANGE_BODY, new ToAnyChangeBody { EntityUuid = Eves, NewPartPath = Unknown }));
     }
@@ -124,11 +137,12 @@ public sealed class ForgedRequestTests : ColonyScene
     [
         .. new[]
         {
-            TO_SERVER_UPDATE_ENTITY_BIND, TO_ANY_REANIMATE_ENTITY, TO_ANY_CHANGE_ENTITY_PRIORITY, TO_SERVER_ADD_TEAM_MEMBER,
-            TO_SERVER_ASK_CMD, TO_SERVER_ASK_MACHINE, TO_ANY_ADD_DROP_ITEM, TO_SERVER_REMOVE_PLACEITEM, TO_ANY_ASK_DROPITEM,
-            TO_ANY_PICK_UP_DROPITEM, TO_ANY_UPDATE_MACHINE_FORMULA, TO_ANY_UPDATE_CTRL_MODE, TO_ANY_ADD_POI, TO_ANY_DEL_POI,
-            TO_ANY_MARK_AS_ENEMY, TO_ANY_DEL_TAG_POI, TO_ANY_CHANGE_MACHINE_TYPE, TO_ANY_CHANGE_MONEY, TO_ANY_TRADE,
-            TO_ANY_HIRE_MEMBER, TO_SERVER_REFRESH_MAHCINE_POI, TO_ANY_UPDATE_STORAGE_DESC, TO_ANY_SCAN_ORE, TO_ANY_CHANGE_BODY,
+            TO_SERVER_UPDATE_ENTITY_BIND, TO_ANY_REANIMATE_ENTITY, TO_ANY_CHANGE_ENTITY_PRIORITY,
+            TO_SERVER_ADD_TEAM_MEMBER, TO_SERVER_ASK_CMD, TO_SERVER_ASK_MACHINE, TO_ANY_ADD_DROP_ITEM,
+            TO_SERVER_REMOVE_PLACEITEM, TO_ANY_ASK_DROPITEM, TO_ANY_PICK_UP_DROPITEM, TO_ANY_UPDATE_MACHINE_FORMULA,
+            TO_ANY_UPDATE_CTRL_MODE, TO_ANY_ADD_POI, TO_ANY_DEL_POI, TO_ANY_MARK_AS_ENEMY, TO_ANY_DEL_TAG_POI,
+            TO_ANY_CHANGE_MACHINE_TYPE, TO_ANY_CHANGE_MONEY, TO_ANY_TRADE, TO_ANY_HIRE_MEMBER,
+            TO_SERVER_REFRESH_MAHCINE_POI, TO_ANY_UPDATE_STORAGE_DESC, TO_ANY_SCAN_ORE, TO_ANY_CHANGE_BODY,
             TO_ANY_RESEARCH_NODE, TO_ANY_USE_ITEM, TO_ANY_ASK_REALTIME_DATA, TO_SERVER_TRIGGER_ATK, TO_ANY_EQUIP_ITEM,
             TO_ANY_REMOVE_EQUIP, TO_ANY_MOVE_STACK, TO_SERVER_ADD_PLACE_ITEM, TO_SERVER_ADD_TASK_CMD,
             TO_ANY_REMOVE_TEMP_TASK_CMD, TO_ANY_CLEAR_TEMP_TASK_CMD, TO_ANY_REMOVE_AUTO_TASK_CMD,
@@ -142,8 +156,11 @@ public sealed class ForgedRequestTests : ColonyScene
         gilded.ExpectedStack!.Quality = LevelQuality.Legendary;
         var anns = Server.Give(Ann.Colonist, "crystal", 5);
 
-        Trade([gilded, null!, Pack(anns, 5), Pack(_coal, 5), Pack(_wood, 1e-7f), .. BadCounts.Select(count => Pack(_wood, count))], []);
-        Assert.Equal((500, 10, 5), (_eve.User.Money, Server.Count(_eve.Colonist, "wood"), Server.Count(Ann.Colonist, "crystal")));
+        Trade([gilded, null!, Pack(anns, 5), Pack(_coal, 5), Pack(_wood, 1e-7f),
+            .. BadCounts.Select(count => Pack(_wood, count))], []);
+        Assert.Equal(
+            (500, 10, 5),
+            (_eve.User.Money, Server.Count(_eve.Colonist, "wood"), Server.Count(Ann.Colonist, "crystal")));
 
         Trade([Pack(_wood, 4), Pack(_wood, 4)], []);
         Assert.Equal((512, 6), (_eve.User.Money, Server.Count(_eve.Colonist, "wood")));
@@ -156,7 +173,9 @@ public sealed class ForgedRequestTests : ColonyScene
     [Fact]
     public void A_drop_is_what_left_the_backpack_whatever_the_request_calls_it()
     {
-        _eve.Request(TO_ANY_ADD_DROP_ITEM, Drop(1) with { Stack = new ItemStack("crystal", 3) { Quality = LevelQuality.Legendary } });
+        _eve.Request(
+            TO_ANY_ADD_DROP_ITEM,
+            Drop(1) with { Stack = new ItemStack("crystal", 3) { Quality = LevelQuality.Legendary } });
 
         var dropped = Assert.Single(Assert.Single(Piles).GetMachine()!.GetOutputBackpack().IterStacks());
         Assert.Equal(("wood", 3, LevelQuality.Awful), (dropped.ItemName, dropped.ItemCount, dropped.Quality));
@@ -178,23 +197,35 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.Equal(["eve"], built.PlanDict.Keys);
     }
 
-    private static ToServerAddPlaceItem Build(PlaceItem item) => new() { Item = item, UnitsPos = [new(6, 6)], Teams = ["eve"] };
+    private static ToServerAddPlaceItem Build(PlaceItem item) =>
+        new() { Item = item, UnitsPos = [new(6, 6)], Teams = ["eve"] };
+
+    private ToAnyHireMember HireAtAnnsCost(string team) =>
+        new() { EntityUuid = _trader.uuid, HireTeam = team, HireBossUuid = Ann.Colonist.uuid, HirePrice = 9 };
+
+    private ToAnyScanOre Scan(string scanner, List<string>? ores) =>
+        new() { WhoScan = Eves, ScannerStackUuid = scanner, HideItems = ores };
 
     private ToAnyAddDropItem Drop(float count) =>
         new() { StackDesc = _wood, Stack = Piece(_wood, count), Pos = new Int2(7, 7), Team = "eve" };
 
-    private ToAnyUpdateMachineFormula Formula(MachineFormulaUpdateEvent change) => new() { ItemUuid = _bench.uuid, UpdateEvent = change };
+    private ToAnyUpdateMachineFormula Formula(MachineFormulaUpdateEvent change) =>
+        new() { ItemUuid = _bench.uuid, UpdateEvent = change };
 
     private ToAnyUpdateStorageDesc Filter(Dictionary<string, float>? amounts) =>
         new() { ItemUuid = _chest.uuid, DescDict = amounts is null ? null : new(amounts) };
 
-    private void Trade(List<StackDescPack> sold, List<StackDescPack> bought) => _eve.Request(TO_ANY_TRADE, new ToAnyTrade
-    {
-        LeftList = sold,
-        RightList = bought,
-        LeftBackpackDesc = _wood.BackpackDesc,
-        RightBackpackDesc = _coal.BackpackDesc,
-    });
+    private void Trade(List<StackDescPack> sold, List<StackDescPack> bought) =>
+        _eve.Request(TO_ANY_TRADE, Deal(sold, bought, _coal.BackpackDesc));
+
+    private ToAnyTrade Deal(List<StackDescPack>? sold, List<StackDescPack>? bought, BackpackDesc partner) =>
+        new()
+        {
+            LeftList = sold,
+            RightList = bought,
+            LeftBackpackDesc = _wood.BackpackDesc,
+            RightBackpackDesc = partner,
+        };
 
     /// <summary>Each request leaves the world as it was, reaches no other player and raises nothing.</summary>
     private void AssertHarmless(params (ZoMessageType Kind, object Payload)[] requests)
@@ -209,8 +240,11 @@ public sealed class ForgedRequestTests : ColonyScene
 
             var request = $"Request {index}, {kind},";
             Assert.True(before.SequenceEqual(Snapshot()), $"{request} changed the world.");
-            Assert.True(Ann.Received.All(message => message.Kind() == TO_CLIENT_SYNC_DAY_TIME), $"{request} reached Ann.");
-            Assert.False(Server.Errors.Any(line => line.Contains("Exception")), $"{request} raised: {Server.Errors.LastOrDefault()}");
+            Assert.True(
+                Ann.Received.All(message => message.Kind() == TO_CLIENT_SYNC_DAY_TIME), $"{request} reached Ann.");
+            Assert.False(
+                Server.Errors.Any(line => line.Contains("Exception")),
+                $"{request} raised: {Server.Errors.LastOrDefault()}");
         }
 
         Assert.False(_eve.IsClosed);
@@ -220,7 +254,8 @@ public sealed class ForgedRequestTests : ColonyScene
     [
         .. PlaceItems.OrderBy(item => item.uuid).SelectMany(ZoSerializer.Serialize),
         .. Entities.OrderBy(entity => entity.uuid).SelectMany(entity => ZoSerializer.Serialize(
-            (entity.Backpack, entity.Money, entity.TeamName, entity.TaskPriorities, entity.BodyParts, entity.HateValues))),
+            (entity.Backpack, entity.Money, entity.TeamName, entity.TaskPriorities, entity.BodyParts,
+                entity.HateValues))),
         .. new[] { Ann, _eve }.SelectMany(client => ZoSerializer.Serialize(client.User)),
     ];
 }

@@ -12,13 +12,17 @@ public sealed class OrdersAndSettingsTests : ColonyScene
         var colonist = Ann.Colonist;
         Wear(colonist, EquipSlot.HEAD, "base_head_01");
         Wear(colonist, EquipSlot.WEAPON, "base_sword_01");
-        Assert.Equal(("BodyPart/Head/base_head_01", "base_sword_01"), (colonist.BodyParts["Head"], colonist.weaponUuid));
+        Assert.Equal(
+            ("BodyPart/Head/base_head_01", "base_sword_01"), (colonist.BodyParts["Head"], colonist.weaponUuid));
 
         foreach (var slot in new[] { EquipSlot.HEAD, EquipSlot.WEAPON })
             Ann.Request(TO_ANY_REMOVE_EQUIP, new ToAnyRemoveEquip { EntityUuid = colonist.uuid, Slot = slot });
 
-        Assert.Equal((colonist.GetPublicProps()!.DefaultBodyParts["Head"], "no_weapon"), (colonist.BodyParts["Head"], colonist.weaponUuid));
-        Assert.Equal(["base_head_01", "base_sword_01"], colonist.Backpack.GetOrderedStacks().Select(stack => stack.ItemName));
+        Assert.Equal(
+            (colonist.GetPublicProps()!.DefaultBodyParts["Head"], "no_weapon"),
+            (colonist.BodyParts["Head"], colonist.weaponUuid));
+        Assert.Equal(
+            ["base_head_01", "base_sword_01"], colonist.Backpack.GetOrderedStacks().Select(stack => stack.ItemName));
         Assert.Null(Ann.All<ToAnyRemoveEquip>(TO_ANY_REMOVE_EQUIP)[^1].Slots!["WEAPON"]);
         Assert.Empty(Server.Errors);
     }
@@ -32,13 +36,19 @@ public sealed class OrdersAndSettingsTests : ColonyScene
         var change = new ToAnyUpdateMachineFormula { ItemUuid = bench.uuid };
         Assert.DoesNotContain(PoiType.BASE_CRAFT, WorkAt(bench));
 
-        Ann.Request(TO_ANY_UPDATE_MACHINE_FORMULA, change with { UpdateEvent = MachineFormulaUpdateEvent.SWAP, IndexA = 2 });
-        Ann.Request(TO_ANY_UPDATE_MACHINE_FORMULA, change with { UpdateEvent = MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT, PlanCount = 3 });
-        Ann.Request(TO_ANY_UPDATE_MACHINE_FORMULA, change with { UpdateEvent = MachineFormulaUpdateEvent.SWITCH_REMAIN });
+        Ann.Request(
+            TO_ANY_UPDATE_MACHINE_FORMULA, change with { UpdateEvent = MachineFormulaUpdateEvent.SWAP, IndexA = 2 });
+        Ann.Request(
+            TO_ANY_UPDATE_MACHINE_FORMULA,
+            change with { UpdateEvent = MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT, PlanCount = 3 });
+        Ann.Request(
+            TO_ANY_UPDATE_MACHINE_FORMULA, change with { UpdateEvent = MachineFormulaUpdateEvent.SWITCH_REMAIN });
 
         Assert.Same(chosen, formulas[0]);
         var shown = Ann.Ask<ToClientUpdateMachine>(
-            TO_SERVER_ASK_MACHINE, new ToServerAskMachineProgress { PlaceItemUuid = bench.uuid }, TO_CLIENT_UPDATE_MACHINE);
+            TO_SERVER_ASK_MACHINE,
+            new ToServerAskMachineProgress { PlaceItemUuid = bench.uuid },
+            TO_CLIENT_UPDATE_MACHINE);
         Assert.Equal((3, true), (shown.Machine!.Formulas[0].PlanCount, shown.Machine.Formulas[0].IsRemain));
         Assert.Contains(PoiType.BASE_CRAFT, WorkAt(bench));
     }
@@ -65,11 +75,15 @@ public sealed class OrdersAndSettingsTests : ColonyScene
     {
         var (wall, tree) = (Server.Place(Wall, new Int2(4, 0)), Server.Place(Tree, new Int2(0, 4)));
         var standing = wall.MachineType;
-        Ann.Request(TO_ANY_CHANGE_MACHINE_TYPE, new ToAnyChangeMachineType { TargetItemUuid = wall.uuid, Team = "ann", TargetType = "collectable" });
+        Ann.Request(
+            TO_ANY_CHANGE_MACHINE_TYPE,
+            new ToAnyChangeMachineType { TargetItemUuid = wall.uuid, Team = "ann", TargetType = "collectable" });
         Ann.Request(TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "ann", ItemList = [wall.uuid, tree.uuid] });
 
         var answer = Ann.Ask<ToAnyDelTagPoi>(
-            TO_ANY_DEL_TAG_POI, new ToAnyDelTagPoi { Team = "ann", PoiTypeTag = PoiType.CONSTRUCT, OpName = "tear_down" }, TO_ANY_DEL_TAG_POI);
+            TO_ANY_DEL_TAG_POI,
+            new ToAnyDelTagPoi { Team = "ann", PoiTypeTag = PoiType.CONSTRUCT, OpName = "tear_down" },
+            TO_ANY_DEL_TAG_POI);
 
         Assert.Equal([wall.uuid], answer.ItemList);
         Assert.Equal(standing, wall.MachineType);
@@ -88,7 +102,9 @@ public sealed class OrdersAndSettingsTests : ColonyScene
         Assert.Equal([(second.TaskUuid, ZoCommandType.MOVE_TO_TARGET)], orders.TempCmds);
         Assert.Equal(second.TaskUuid, orders.CurrentTask);
 
-        Ann.Request(TO_ANY_REMOVE_TEMP_TASK_CMD, new ToAnyRemoveTaskCmd { EntityUuid = Ann.Colonist.uuid, TaskNodeUuid = second.TaskUuid });
+        Ann.Request(
+            TO_ANY_REMOVE_TEMP_TASK_CMD,
+            new ToAnyRemoveTaskCmd { EntityUuid = Ann.Colonist.uuid, TaskNodeUuid = second.TaskUuid });
         Assert.Empty(Orders(Ann.Colonist).TempCmds!);
     }
 
@@ -103,7 +119,8 @@ public sealed class OrdersAndSettingsTests : ColonyScene
             EntityCmds = new() { [free.uuid] = order, [taken.uuid] = new(), ["nobody"] = new() },
         };
 
-        var results = Ann.Ask<ToClientAddTeamMember>(TO_SERVER_ADD_TEAM_MEMBER, request, TO_CLIENT_ADD_TEAM_MEMBER).AddResults!;
+        var results = Ann.Ask<ToClientAddTeamMember>(
+            TO_SERVER_ADD_TEAM_MEMBER, request, TO_CLIENT_ADD_TEAM_MEMBER).AddResults!;
 
         Assert.Equal("ann", results[free.uuid].Item2?.TeamName);
         Assert.EndsWith(":" + GlobalCfg.GetText("目标已经有队伍"), results[taken.uuid].Item1);
@@ -117,19 +134,23 @@ public sealed class OrdersAndSettingsTests : ColonyScene
         var (first, second) = (Ann.Colonist, Member(new Int2(4, 0)));
         var bind = new ToAnyUpdateEntityBind { UserUuid = "ann" };
 
-        foreach (var request in new[] { bind with { EntityUuid = first.uuid }, bind with { IsFreeCamera = true }, bind with { EntityUuid = second.uuid } })
-            Ann.Request(TO_SERVER_UPDATE_ENTITY_BIND, request);
+        Ann.Request(TO_SERVER_UPDATE_ENTITY_BIND, bind with { EntityUuid = first.uuid });
+        Ann.Request(TO_SERVER_UPDATE_ENTITY_BIND, bind with { IsFreeCamera = true });
+        Ann.Request(TO_SERVER_UPDATE_ENTITY_BIND, bind with { EntityUuid = second.uuid });
 
         Assert.Equal(
             [(true, first.uuid, first.position), (false, null, second.position)],
-            Ann.All<ToAnyUpdateEntityBind>(TO_CLIENT_UPDATE_ENTITY_BIND).Select(echo => (echo.IsFreeCamera, echo.BeforeUuid, echo.ViewCenter)));
+            Ann.All<ToAnyUpdateEntityBind>(TO_CLIENT_UPDATE_ENTITY_BIND).Select(
+                echo => (echo.IsFreeCamera, echo.BeforeUuid, echo.ViewCenter)));
         Assert.Equal((second.uuid, false), (Ann.User.BindEntityUuid, Ann.User.IsFreeCamera));
     }
 
-    private static TaskCommand WalkOrder(Entity entity, Int2 target) => new MoveToTargetBuilder().BuildCmd(new(target, entity.uuid));
+    private static TaskCommand WalkOrder(Entity entity, Int2 target) =>
+        new MoveToTargetBuilder().BuildCmd(new(target, entity.uuid));
 
     private ToClientDisplayCmd Orders(Entity entity) =>
-        Ann.Ask<ToClientDisplayCmd>(TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = entity.uuid }, TO_CLIENT_DISPLAY_CMD);
+        Ann.Ask<ToClientDisplayCmd>(
+            TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = entity.uuid }, TO_CLIENT_DISPLAY_CMD);
 
     private List<PoiType> WorkAt(PlaceItem item, string team = "ann") =>
         [.. Server.World.PoiMgr!.GetXoiByUuid(item.uuid, team).Select(poi => poi.Tag)];

@@ -2,7 +2,7 @@ using static ZoServer.Actors.ZoMessageType;
 
 namespace Tarvo.Game.Tests.Simulation;
 
-/// <summary>Everyday requests over TCP: Bob stands beside Ann and sees her work, Cat is chunks away and does not.</summary>
+/// <summary>Everyday requests: Bob stands beside Ann and sees her work, Cat is chunks away and does not.</summary>
 public sealed class TwoPlayerTests : ColonyScene
 {
     private readonly TestClient _bob;
@@ -19,11 +19,13 @@ public sealed class TwoPlayerTests : ColonyScene
     [Fact]
     public void A_building_site_is_announced_unit_by_unit_and_keeps_the_panels_choices()
     {
-        var site = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom("BiomesPrefab/Building/mine_factory")!;
+        var site = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(Mine)!;
         (site.MachineType, site.isCollider, site.Dir) = (ZoMachineType.scaffolding, false, 4);
         site.MachineData![ZoMachineType.normal].ExtraProps[MachineProps.MineFactoryFactor] = new() { ints = [5] };
 
-        Ann.Request(TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Item = site, UnitsPos = [new(4, 0)], Teams = ["ann"] });
+        Ann.Request(
+            TO_SERVER_ADD_PLACE_ITEM,
+            new ToServerAddPlaceItem { Item = site, UnitsPos = [new(4, 0)], Teams = ["ann"] });
 
         var placed = Assert.Single(PlaceItems);
         Assert.Equal((ZoMachineType.scaffolding, false, 4), (placed.MachineType, placed.isCollider, placed.Dir));
@@ -41,8 +43,12 @@ public sealed class TwoPlayerTests : ColonyScene
         var ann = Server.Join("ann");
         var wood = Server.Give(ann.Colonist, "wood", 10);
 
-        ann.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = TestServer.BackpackOf(chest), SrcCount = 4 });
-        ann.Request(TO_ANY_UPDATE_STORAGE_DESC, new ToAnyUpdateStorageDesc { ItemUuid = chest.uuid, DescDict = new() { ["wood"] = 30 } });
+        ann.Request(
+            TO_ANY_MOVE_STACK,
+            new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = TestServer.BackpackOf(chest), SrcCount = 4 });
+        ann.Request(
+            TO_ANY_UPDATE_STORAGE_DESC,
+            new ToAnyUpdateStorageDesc { ItemUuid = chest.uuid, DescDict = new() { ["wood"] = 30 } });
         Server.Restart();
         ann = Server.Join("ann");
 
@@ -58,11 +64,15 @@ public sealed class TwoPlayerTests : ColonyScene
         var wall = Server.Place(Wall, new Int2(3, 0));
         var berries = Server.Give(Ann.Colonist, "berry", 5);
 
-        Ann.Request(TO_ANY_ADD_DROP_ITEM, new ToAnyAddDropItem { StackDesc = berries, Stack = Piece(berries, 99), Pos = wall.Unit, Team = "ann" });
+        Ann.Request(
+            TO_ANY_ADD_DROP_ITEM,
+            new ToAnyAddDropItem { StackDesc = berries, Stack = Piece(berries, 99), Pos = wall.Unit, Team = "ann" });
         var pile = Assert.Single(Piles);
         Assert.Contains(pile.Unit, wall.GetAroundSeatsInWorld());
 
-        _bob.Request(TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = _bob.Colonist.uuid });
+        _bob.Request(
+            TO_ANY_PICK_UP_DROPITEM,
+            new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = _bob.Colonist.uuid });
         Assert.Empty(Piles);
         Assert.Equal((0, 5), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
         AssertOnlyNeighboursHeard(TO_ANY_CHANGE_BACKPACK, times: 4);
@@ -79,19 +89,20 @@ public sealed class TwoPlayerTests : ColonyScene
         var pile = Assert.Single(Piles);
         Server.Frame = pile.GetMachine()!.LastFrameCount + age;
 
-        var answer = Ann.Ask<ToAnyAskDropItem>(TO_ANY_ASK_DROPITEM, new ToAnyAskDropItem { PlaceItemUuid = pile.uuid }, TO_ANY_ASK_DROPITEM);
+        var answer = Ann.Ask<ToAnyAskDropItem>(
+            TO_ANY_ASK_DROPITEM, new ToAnyAskDropItem { PlaceItemUuid = pile.uuid }, TO_ANY_ASK_DROPITEM);
 
         Assert.Equal(GlobalCfg.GetText(text).Replace("{0}", figure), answer.Desc);
         Assert.Equal(0, _bob.Count(TO_ANY_ASK_DROPITEM));
     }
 
     [Theory]
-    [InlineData(10, 100, true)]
-    [InlineData(9, 100, false)]
-    public void A_trade_settles_the_difference_or_does_not_happen(int annsMoney, int tradersMoney, bool happens)
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void A_trade_settles_the_difference_or_does_not_happen(int annsMoney, bool happens)
     {
         var trader = Bystander(new Int2(3, 0), "NPCMale");
-        (Ann.User.Money, trader.Money) = (annsMoney, tradersMoney);
+        (Ann.User.Money, trader.Money) = (annsMoney, 100);
         var (wood, coal) = (Server.Give(Ann.Colonist, "wood", 20), Server.Give(trader, "coal", 4));
 
         // Ten wood sell at 3; four coal, all there is of the nine asked for, cost 7 and half as much again.
@@ -103,8 +114,9 @@ public sealed class TwoPlayerTests : ColonyScene
             RightBackpackDesc = coal.BackpackDesc,
         });
 
-        Assert.Equal(happens ? (0, 110) : (annsMoney, tradersMoney), (Ann.User.Money, trader.Money));
-        Assert.Equal(happens ? (10, 4) : (20, 0), (Server.Count(Ann.Colonist, "wood"), Server.Count(Ann.Colonist, "coal")));
+        Assert.Equal(happens ? (0, 110) : (annsMoney, 100), (Ann.User.Money, trader.Money));
+        Assert.Equal(
+            happens ? (10, 4) : (20, 0), (Server.Count(Ann.Colonist, "wood"), Server.Count(Ann.Colonist, "coal")));
         AssertOnlyNeighboursHeard(TO_ANY_CHANGE_MONEY, times: happens ? 2 : 0);
     }
 
@@ -131,7 +143,7 @@ public sealed class TwoPlayerTests : ColonyScene
     {
         var money = Ann.User.Money;
 
-        var answers = Enumerable.Range(0, 7).Select(i => Hire(Ann, Bystander(new Int2(2 * i, -4), "NPCMale"), -1000)).ToList();
+        var answers = Enumerable.Range(0, 7).Select(i => Hire(Ann, Bystander(new(2 * i, -4)), -1000)).ToList();
 
         Assert.Equal([true, true, true, true, true, true, false], answers.Select(answer => answer.Success));
         Assert.Equal(GlobalCfg.GetText("您的队伍人太多了"), answers[^1].Info);
@@ -186,7 +198,13 @@ public sealed class TwoPlayerTests : ColonyScene
 
     private static ToAnyHireMember Hire(TestClient boss, Entity villager, int price) => boss.Ask<ToAnyHireMember>(
         TO_ANY_HIRE_MEMBER,
-        new ToAnyHireMember { EntityUuid = villager.uuid, HirePrice = price, HireBossUuid = boss.Colonist.uuid, HireTeam = boss.Name },
+        new ToAnyHireMember
+        {
+            EntityUuid = villager.uuid,
+            HirePrice = price,
+            HireBossUuid = boss.Colonist.uuid,
+            HireTeam = boss.Name,
+        },
         TO_ANY_HIRE_MEMBER);
 
     private void AssertOnlyNeighboursHeard(ZoMessageType kind, int times = 1)
