@@ -6,7 +6,9 @@ public sealed class Reporter : Component
     private (int Width, int Height) size;
     private int typingFrames;
 
-    public static void Say(string line) => Console.Out.WriteLine(line);
+    public static TextWriter Output { get; set; } = Console.Out;
+
+    public static void Say(string line) => Output.WriteLine(line);
 
     protected override void Started() => Platform.QuitRequested += () =>
     {

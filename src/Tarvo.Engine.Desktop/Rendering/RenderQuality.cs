@@ -9,7 +9,8 @@ namespace Tarvo.Engine.Desktop;
 /// <param name="MostPixels">A larger window shows the world enlarged from this many pixels.</param>
 public sealed record RenderQuality(int Samples, int ShadowSize, int ShadowTaps, int MostPixels)
 {
-    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+    private static readonly string[] SoftwareNames =
+        ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
     public static RenderQuality Hardware { get; } = new(4, 4096, 12, 3840 * 2160);
     public static RenderQuality Software { get; } = new(1, 1536, 1, 1600 * 900);

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Tarvo.Engine.Desktop;
 
-/// <summary>Draws the stage's cameras with OpenGL 3.3. While it exists it also takes their off-screen pictures.</summary>
+/// <summary>
+/// Draws the stage's cameras with OpenGL 3.3. While it exists it also takes their off-screen pictures.
+/// </summary>
 public sealed class SceneRenderer : ICapturer, IDisposable
 {
     private const int CaptureSamples = 4;

@@ -44,7 +44,9 @@ public sealed class Animator : Component
     public static int HashOf(string clipName) =>
         (int)clipName.Aggregate(0x811C9DC5, (hash, letter) => (hash ^ letter) * 0x01000193);
 
-    /// <summary>Shows the clip at once, from a share of its length. False, and no change, for an unknown name.</summary>
+    /// <summary>
+    /// Shows the clip at once, from a share of its length. False, and no change, for an unknown name.
+    /// </summary>
     public bool Play(string clipName, float normalizedTime = 0)
     {
         if (Named(clipName) is not { } clip)
@@ -73,7 +75,8 @@ public sealed class Animator : Component
 
     /// <summary>A piece that rides on a bone may carry the bone's name, and is passed over.</summary>
     internal static SceneObject? FindBone(SceneObject skeleton, string name) =>
-        skeleton.SelfAndDescendants().FirstOrDefault(member => member.Name == name && member.Get<BoneRenderer>() is null);
+        skeleton.SelfAndDescendants()
+            .FirstOrDefault(member => member.Name == name && member.Get<BoneRenderer>() is null);
 
     protected override void Enabled()
     {

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>A named movement of bones. Its times are shares of its length, from 0 to 1; tracks of one bone add up.</summary>
+/// <summary>
+/// A named movement of bones. Its times are shares of its length, from 0 to 1; tracks of one bone add up.
+/// </summary>
 public sealed class Clip(string name, float seconds, bool loops = false) : ISharedAsset
 {
     private readonly List<(string Bone, Func<float, Pose> At)> tracks = [];
@@ -27,9 +29,11 @@ public sealed class Clip(string name, float seconds, bool loops = false) : IShar
     public Clip Turn(string bone, Func<float, Vector3> degreesAt) =>
         Track(bone, t => Pose.Rest with { Turn = Rotations.FromEuler(degreesAt(t)) });
 
-    public Clip Move(string bone, Func<float, Vector3> offsetAt) => Track(bone, t => Pose.Rest with { Offset = offsetAt(t) });
+    public Clip Move(string bone, Func<float, Vector3> offsetAt) =>
+        Track(bone, t => Pose.Rest with { Offset = offsetAt(t) });
 
-    public Clip Scale(string bone, Func<float, Vector3> scaleAt) => Track(bone, t => Pose.Rest with { Scale = scaleAt(t) });
+    public Clip Scale(string bone, Func<float, Vector3> scaleAt) =>
+        Track(bone, t => Pose.Rest with { Scale = scaleAt(t) });
 
     public Clip Turn(string bone, params (float At, Vector3 Degrees)[] keys) => Turn(bone, t => Between(keys, t));
 

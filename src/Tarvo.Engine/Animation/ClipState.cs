@@ -2,7 +2,9 @@ namespace Tarvo.Engine;
 
 /// <summary>A clip in play. The default value stands for none.</summary>
 /// <param name="Clip">What plays.</param>
-/// <param name="NormalizedTime">Lengths played: it stops at exactly 1 for a one-shot and keeps growing for a loop.</param>
+/// <param name="NormalizedTime">
+/// Lengths played: it stops at exactly 1 for a one-shot and keeps growing for a loop.
+/// </param>
 public readonly record struct ClipState(Clip? Clip, float NormalizedTime)
 {
     public string Name => Clip?.Name ?? "";

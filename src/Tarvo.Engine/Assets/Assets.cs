@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>Materials, pictures, sounds and the like by resource path, each made on first use and then shared.</summary>
+/// <summary>
+/// Materials, pictures, sounds and the like by resource path, each made on first use and then shared.
+/// </summary>
 public static class Assets
 {
     public static void Register<T>(string path, Func<T> make) where T : class

@@ -44,7 +44,8 @@ internal sealed class FieldCopier
         || type.IsAssignableTo(typeof(ISharedAsset))
         || (type.IsValueType && type.GetFields(OwnFields).All(field => IsPlain(field.FieldType)));
 
-    private static bool IsBaseLibrary(Type type) => type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false;
+    private static bool IsBaseLibrary(Type type) =>
+        type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false;
 
     private object CopyFields(object original, object twin)
     {

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>Object trees by resource path. A template lies outside the scene, runs no steps and may be edited.</summary>
+/// <summary>
+/// Object trees by resource path. A template lies outside the scene, runs no steps and may be edited.
+/// </summary>
 public static class Templates
 {
     private static int buildDepth;

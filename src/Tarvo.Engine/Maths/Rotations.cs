@@ -1,11 +1,15 @@
 namespace Tarvo.Engine;
 
-/// <summary>Rotations of a left-handed world (+X right, +Y up, +Z forward), in degrees. In a * b, b acts first.</summary>
+/// <summary>
+/// Rotations of a left-handed world (+X right, +Y up, +Z forward), in degrees. In a * b, b acts first.
+/// </summary>
 public static class Rotations
 {
     private const float Tiny = 1e-10f;
 
-    /// <summary>Rolls about Z, then pitches about X (positive looks down), then turns about Y (+Z towards +X).</summary>
+    /// <summary>
+    /// Rolls about Z, then pitches about X (positive looks down), then turns about Y (+Z towards +X).
+    /// </summary>
     public static Quaternion FromEuler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(
         float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
 
@@ -20,7 +24,9 @@ public static class Rotations
         ? Quaternion.Identity
         : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), float.DegreesToRadians(degrees));
 
-    /// <summary>Points +Z along <paramref name="forward"/>, keeping +Y as near to <paramref name="up"/> as it can.</summary>
+    /// <summary>
+    /// Points +Z along <paramref name="forward"/>, keeping +Y as near to <paramref name="up"/> as it can.
+    /// </summary>
     public static Quaternion Look(Vector3 forward, Vector3? up = null)
     {
         var z = forward.Normalized();

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>Walks a figure over the ground at height 0, which holds everywhere. Rays hit it; nothing blocks it.</summary>
+/// <summary>
+/// Walks a figure over the ground at height 0, which holds everywhere. Rays hit it; nothing blocks it.
+/// </summary>
 public sealed class CharacterMover : CapsuleCollider
 {
     private const float Touching = 1e-4f;

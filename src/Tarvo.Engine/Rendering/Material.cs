@@ -56,7 +56,9 @@ public sealed record Material : ISharedAsset
     /// <summary>Multiplies the vertex colours and the picture.</summary>
     public Color Color { get; init; } = Color.White;
 
-    /// <summary>From 0 to 1, how far the vertex colours give way to <see cref="Color"/> alone: previews, flashes.</summary>
+    /// <summary>
+    /// From 0 to 1, how far the vertex colours give way to <see cref="Color"/> alone: previews, flashes.
+    /// </summary>
     public float Wash { get; init; }
 
     public Picture? Picture { get; init; }

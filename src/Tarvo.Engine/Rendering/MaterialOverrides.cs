@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>Named values that one renderer lays over its material. They take hold with <see cref="Renderer.Apply"/>.</summary>
+/// <summary>
+/// Named values that one renderer lays over its material. They take hold with <see cref="Renderer.Apply"/>.
+/// </summary>
 public sealed class MaterialOverrides
 {
     private readonly Dictionary<string, Func<Material, Material>> changes = [];

@@ -32,7 +32,9 @@ public abstract class Component : Destroyable
     /// <summary>Enabled, on an object that is active in the scene.</summary>
     public bool IsRunning { get; private set; }
 
-    /// <summary>Runs a routine up to its first wait. It ends when this is destroyed or the object deactivated.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait. It ends when this is destroyed or the object deactivated.
+    /// </summary>
     public Routine StartRoutine(IEnumerator steps) => Routine.Start(steps, this);
 
     public void StopRoutines() => Routine.StopAllOf(this);

@@ -114,11 +114,16 @@ public sealed partial class SceneObject
 
     public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 ToLocalPoint(Vector3 world) =>
-        Divided(Quaternion.Inverse(localRotation).Rotate((Parent?.ToLocalPoint(world) ?? world) - localPosition), localScale);
+    public Vector3 ToLocalPoint(Vector3 world)
+    {
+        var offset = (Parent?.ToLocalPoint(world) ?? world) - localPosition;
+        return Divided(Quaternion.Inverse(localRotation).Rotate(offset), localScale);
+    }
 
     private static Vector3 Divided(Vector3 value, Vector3 scale) => new(
-        scale.X == 0 ? 0 : value.X / scale.X, scale.Y == 0 ? 0 : value.Y / scale.Y, scale.Z == 0 ? 0 : value.Z / scale.Z);
+        scale.X == 0 ? 0 : value.X / scale.X,
+        scale.Y == 0 ? 0 : value.Y / scale.Y,
+        scale.Z == 0 ? 0 : value.Z / scale.Z);
 
     private void Place<T>(ref T part, T value) where T : IEquatable<T>
     {

@@ -36,7 +36,9 @@ public sealed partial class SceneObject
         return this;
     }
 
-    /// <summary>Becomes the last child of the parent, or a root; the local placement stays unless told otherwise.</summary>
+    /// <summary>
+    /// Becomes the last child of the parent, or a root; the local placement stays unless told otherwise.
+    /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = false)
     {
         if (parent == Parent || isEnding)

@@ -96,7 +96,9 @@ public sealed partial class SceneObject : Destroyable
 
     public override string ToString() => Name;
 
-    /// <summary>Brings this tree in line with its switches: all flags first, so each step sees a settled tree.</summary>
+    /// <summary>
+    /// Brings this tree in line with its switches: all flags first, so each step sees a settled tree.
+    /// </summary>
     internal void RefreshActivity()
     {
         if (ShouldBeActive == IsActiveInScene)

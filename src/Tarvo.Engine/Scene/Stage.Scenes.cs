@@ -27,7 +27,8 @@ public static partial class Stage
 
     /// <summary>The first such component on an active object. It walks the scene: keep what it gives.</summary>
     public static T? Find<T>() where T : class => RootList
-        .Where(root => root.IsActive).Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+        .Where(root => root.IsActive).Select(root => root.GetInChildren<T>())
+        .FirstOrDefault(found => found is not null);
 
     public static List<T> FindAll<T>() where T : class =>
         [.. RootList.Where(root => root.IsActive).SelectMany(root => root.GetAllInChildren<T>())];

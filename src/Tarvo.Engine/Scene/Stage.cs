@@ -32,7 +32,9 @@ public static partial class Stage
 
     public static int FrameCount { get; private set; }
 
-    /// <summary>Takes what steps, routines and tweens throw, so the frame goes on. Unset, as in tests, it is thrown.</summary>
+    /// <summary>
+    /// Takes what steps, routines and tweens throw, so the frame goes on. Unset, as in tests, it is thrown.
+    /// </summary>
     public static Action<Exception>? ErrorHandler { get; set; }
 
     /// <summary>Runs one frame.</summary>
@@ -66,7 +68,9 @@ public static partial class Stage
             Step(frameSeconds);
     }
 
-    /// <summary>Destroys everything and winds the clock back. Registered scenes and assets and the hooks stay.</summary>
+    /// <summary>
+    /// Destroys everything and winds the clock back. Registered scenes and assets and the hooks stay.
+    /// </summary>
     public static void Reset()
     {
         while (RootList.Last is { } last)

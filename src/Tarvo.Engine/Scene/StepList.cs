@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>The components that take one of the frame's steps. One that joins during a pass waits for the next.</summary>
+/// <summary>
+/// The components that take one of the frame's steps. One that joins during a pass waits for the next.
+/// </summary>
 internal sealed class StepList(Action<Component> step)
 {
     private readonly List<Entry> entries = [];

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tarvo.Engine;
 
-/// <summary>Code that resumes over frames. It yields null, a <see cref="Wait"/>, a routine, a tween or more steps.</summary>
+/// <summary>
+/// Code that resumes over frames. It yields null, a <see cref="Wait"/>, a routine, a tween or more steps.
+/// </summary>
 public sealed class Routine
 {
     private static readonly List<Routine> Running = [];

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>A change over time. It plays from the moment it is made, but first moves when tweens next advance.</summary>
+/// <summary>
+/// A change over time. It plays from the moment it is made, but first moves when tweens next advance.
+/// </summary>
 public partial class Tween
 {
     /// <summary>Keeps the rounding of summed frame times from costing a whole frame.</summary>
@@ -41,7 +43,9 @@ public partial class Tween
         return Set(ref plays, times);
     }
 
-    /// <summary>Names the target for <see cref="StopAll"/>. A destroyed target ends the tween without callbacks.</summary>
+    /// <summary>
+    /// Names the target for <see cref="StopAll"/>. A destroyed target ends the tween without callbacks.
+    /// </summary>
     public Tween For(object newTarget) => Set(ref target, newTarget);
 
     /// <summary>Called when the end is reached.</summary>

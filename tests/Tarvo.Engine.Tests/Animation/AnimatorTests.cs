@@ -64,7 +64,8 @@ public class AnimatorTests : StageTest
     [Fact]
     public void APieceIsFiledWhereItsBoneHasMoved()
     {
-        var piece = animator.Owner.AddChild("Arm").At(z: 1).Add(new BoneRenderer { Mesh = Meshes.Cube, BoneName = "Arm" });
+        var piece = animator.Owner.AddChild("Arm").At(z: 1)
+            .Add(new BoneRenderer { Mesh = Meshes.Cube, BoneName = "Arm" });
         piece.Owner.SiblingIndex = 0;
         piece.BindTo(animator.Owner);
         Stage.Step(OneFrame);

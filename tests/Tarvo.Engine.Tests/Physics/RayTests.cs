@@ -41,7 +41,8 @@ public class RayTests : StageTest
         mover.Move(new Vector3(0, -5, 3));
         Assert.True(mover.IsGrounded);
 
-        AssertNear(new Vector3(0, 0.7f, 2.65f), Assert.NotNull(Rays.Cast(new Ray(new(0, 0.7f, 0), Vector3.UnitZ))).Point);
+        AssertNear(
+            new Vector3(0, 0.7f, 2.65f), Assert.NotNull(Rays.Cast(new Ray(new(0, 0.7f, 0), Vector3.UnitZ))).Point);
         AssertNear(new Vector3(0, 1.5f, 3), Assert.NotNull(Rays.Cast(new Ray(new(0, 9, 3), -Vector3.UnitY))).Point);
         Assert.Null(Rays.Cast(new Ray(new(0, 1.6f, 0), Vector3.UnitZ)));
     }

@@ -40,7 +40,8 @@ public class TemplateTests : StageTest
         Templates.Register("test/holder", () => new SceneObject().With<Holder>());
         Templates.Require("test/holder").Require<Holder>().Count();
 
-        var copy = Templates.Require("test/holder").Instantiate(new Vector3(1, 2, 3), parent: new SceneObject().At(x: 5));
+        var copy = Templates.Require("test/holder")
+            .Instantiate(new Vector3(1, 2, 3), parent: new SceneObject().At(x: 5));
 
         Assert.Equal((1, new Vector3(1, 2, 3)), copy.Require<Holder>().AtCreation);
         Assert.Null(Templates.Load("test/../holder"));

@@ -12,6 +12,7 @@ public static class FrameTimes
     public static OrderedDictionary<string, List<double>> Measure()
     {
         OrderedDictionary<string, List<double>> times = [];
+        Reporter.Output = TextWriter.Null;
         DesktopApp.Run("Tarvo frame times", () =>
         {
             TrialCaptions.Use(Platform.Language);

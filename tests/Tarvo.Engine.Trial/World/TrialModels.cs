@@ -19,7 +19,8 @@ public static class TrialModels
         Trunk().Paint(Color.Hex(0xE98BA8))
             .Lathe(default, 6, (0, 0.55f), (0.5f, 0.75f), (0.55f, 1.2f), (0, 1.6f)).Build(),
         new MeshBuilder().Paint(Color.Hex(0x5FAE4E)).Lathe(default, 5, (0.25f, 0), (0.35f, 0.25f), (0, 0.5f)).Build(),
-        Trunk().Paint(Color.Hex(0x5FE0D0), nightGlow: 0.8f).Lathe(default, 6, (0, 0.5f), (0.3f, 0.5f), (0, 0.75f)).Build(),
+        Trunk().Paint(Color.Hex(0x5FE0D0), nightGlow: 0.8f)
+            .Lathe(default, 6, (0, 0.5f), (0.3f, 0.5f), (0, 0.75f)).Build(),
     ];
 
     public static Mesh Hut { get; } = new MeshBuilder()

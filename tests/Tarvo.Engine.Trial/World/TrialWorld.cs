@@ -98,12 +98,14 @@ public static class TrialWorld
     {
         new SceneObject("Ring").At(2.5f, 0.03f, -2).Scaled(4)
             .WithMesh(Meshes.Plane, Material.Unlit with { Shading = Shading.Ring, Color = Color.Hex(0xAAAAFF) });
+        var bar = Material.Overlay with { Shading = Shading.Bar, Color = Color.Red, Bar = (0.5f, 0.7f, 0.5f) };
         new SceneObject("Bar") { LocalScale = new Vector3(1.2f, 0.14f, 1) }.At(-3.5f, 2.7f, 2).With<FacesCamera>()
-            .WithMesh(Meshes.Quad, Material.Overlay with { Shading = Shading.Bar, Color = Color.Red, Bar = (0.5f, 0.7f, 0.5f) });
+            .WithMesh(Meshes.Quad, bar);
 
         var orbit = new SceneObject("Orbit").At(2.5f, 1, -2);
         orbit.TweenSpin(new Vector3(0, 360, 0), seconds: 2).Eased(Ease.Linear).Looping();
-        orbit.AddChild("Bolt").At(x: 1.6f).Scaled(0.2f).WithMesh(Meshes.Ball, new Material { Glow = 1, Color = Color.Cyan })
+        orbit.AddChild("Bolt").At(x: 1.6f).Scaled(0.2f)
+            .WithMesh(Meshes.Ball, new Material { Glow = 1, Color = Color.Cyan })
             .Add(new Trail { Seconds = 0.6f, Width = 0.16f, Tint = Color.Cyan });
     }
 
@@ -115,7 +117,8 @@ public static class TrialWorld
             var place = new Vector3(random.Next(-9, 4), 0, random.Next(-5, 8));
             var figure = template.Instantiate(place, Rotations.Yaw(random.Next(360)));
             figure.Require<TrialFigure>().TurnRate = random.Next(50, 90);
-            figure.GetInChildren<MeshRenderer>()?.Tint = Color.Lerp(Color.Hex(0x4F8FE0), Color.Hex(0xFF8A47), i % 3 / 2f);
+            figure.GetInChildren<MeshRenderer>()?.Tint = Color.Lerp(
+                Color.Hex(0x4F8FE0), Color.Hex(0xFF8A47), i % 3 / 2f);
         }
     }
 }

@@ -32,7 +32,8 @@ internal sealed class FrameUniforms(GL gl) : IDisposable
         AddLights(light);
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, Binding, buffer);
-        gl.BufferData<Vector4>(BufferTargetARB.UniformBuffer, CollectionsMarshal.AsSpan(rows), BufferUsageARB.StreamDraw);
+        gl.BufferData<Vector4>(
+            BufferTargetARB.UniformBuffer, CollectionsMarshal.AsSpan(rows), BufferUsageARB.StreamDraw);
     }
 
     public void Dispose() => gl.DeleteBuffer(buffer);

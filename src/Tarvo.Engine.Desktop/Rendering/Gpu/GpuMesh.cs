@@ -25,9 +25,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(corners), BufferUsageARB.StaticDraw);
+        gl.BufferData<Corner>(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(corners), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(
+            BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), BufferUsageARB.StaticDraw);
         DescribeAttributes();
     }
 
@@ -69,7 +71,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             if (normal == Vector3.Zero)
                 continue;
 
-            var shared = Array.ConvertAll([a, b, c], vertex => known.TryGetValue(vertex, out var at) ? at : Append(vertex));
+            var shared = Array.ConvertAll(
+                [a, b, c], vertex => known.TryGetValue(vertex, out var at) ? at : Append(vertex));
             var last = Array.FindIndex(shared, at => Vector3.Dot(corners[at].Normal, normal) > 0.9999f);
             if (last < 0)
                 last = Array.FindIndex(shared, at => corners[at].Normal == Vector3.Zero);

@@ -29,7 +29,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, Handle);
     }
 
-    public void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+    public void Set(TextureParameterName name, GLEnum value) =>
+        gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 
     public void Wrap(GLEnum mode)
     {
@@ -38,7 +39,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     /// <summary>Without pixels it only makes room.</summary>
-    public void Fill(InternalFormat format, int width, int height, PixelFormat channels, ReadOnlySpan<byte> pixels = default)
+    public void Fill(
+        InternalFormat format, int width, int height, PixelFormat channels, ReadOnlySpan<byte> pixels = default)
     {
         var type = channels == PixelFormat.DepthComponent ? PixelType.Float : PixelType.UnsignedByte;
         fixed (byte* data = pixels)

@@ -52,7 +52,8 @@ internal sealed class RenderTarget(GL gl, bool hasDepth = false, int samples = 1
     {
         var pixels = new byte[picture.Pixels.Length];
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, plain);
-        gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
+        gl.ReadPixels(
+            0, 0, (uint)picture.Width, (uint)picture.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
         picture.SetPixels(pixels, bottomRowFirst: true);
     }
 
@@ -82,7 +83,8 @@ internal sealed class RenderTarget(GL gl, bool hasDepth = false, int samples = 1
     {
         gl.BindRenderbuffer(GLEnum.Renderbuffer, storage);
         gl.RenderbufferStorageMultisample(
-            GLEnum.Renderbuffer, IsMultisampled ? (uint)samples : 0, format, (uint)Destination.Width, (uint)Destination.Height);
+            GLEnum.Renderbuffer, IsMultisampled ? (uint)samples : 0,
+            format, (uint)Destination.Width, (uint)Destination.Height);
         gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, storage);
     }
 }

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Tarvo.Engine.Desktop;
 
-/// <summary>Draws the outlined meshes as a mask, then a line around the mask; both only where they are on screen.</summary>
+/// <summary>
+/// Draws the outlined meshes as a mask, then a line around the mask; both only where they are on screen.
+/// </summary>
 internal sealed class OutlinePass(GL gl, MeshPainter meshes, ScreenPainter screen) : IDisposable
 {
     private const float ReferenceHeight = 720;
@@ -28,7 +30,8 @@ internal sealed class OutlinePass(GL gl, MeshPainter meshes, ScreenPainter scree
         destination.Bind(gl);
         Confine(shot, destination, width + Margin);
         mask.BindTexture(Sampler.Picture);
-        screen.Paint("outline", Variant.None, new Vector4(width / destination.Width, width / destination.Height, 0, 0), true);
+        screen.Paint(
+            "outline", Variant.None, new Vector4(width / destination.Width, width / destination.Height, 0, 0), true);
         gl.Disable(EnableCap.ScissorTest);
     }
 
@@ -37,7 +40,8 @@ internal sealed class OutlinePass(GL gl, MeshPainter meshes, ScreenPainter scree
     private void Confine(Shot shot, Destination destination, float margin)
     {
         var size = new Vector3(destination.Width, destination.Height, 0);
-        var seen = shot.OutlinedBounds.Corners().Aggregate(Bounds.Empty, (box, corner) => box.Including(shot.View.ToPixels(corner)));
+        var seen = shot.OutlinedBounds.Corners()
+            .Aggregate(Bounds.Empty, (box, corner) => box.Including(shot.View.ToPixels(corner)));
         if (seen.Min.Z <= 0)
             seen = new Bounds(Vector3.Zero, size);
 

@@ -18,7 +18,10 @@ void main()
     result = vec4((shine(settings.xy) + shine(-settings.xy) + shine(across) + shine(-across)) * 0.25, 1.0);
 }
 #else
-vec4 pair(float reach) { return texture(picture, uv + settings.xy * reach) + texture(picture, uv - settings.xy * reach); }
+vec4 pair(float reach)
+{
+    return texture(picture, uv + settings.xy * reach) + texture(picture, uv - settings.xy * reach);
+}
 
 void main() { result = texture(picture, uv) * 0.2 + pair(1.4) * 0.24 + pair(3.3) * 0.115 + pair(5.2) * 0.045; }
 #endif

@@ -29,7 +29,8 @@ void main()
     float low = 1.0 - direction.y;
     vec3 sky = mix(zenith.rgb, horizon.rgb, low * low * low * low);
     sky += stars(direction) * darkness * darkness * clear * 1.4;
-    sky = mix(sky, horizon.rgb * 0.7 + sqrt(sunLight.rgb) * 0.36 * (1.0 - 0.8 * darkness), clouds(direction) * clear * 0.7);
+    sky = mix(
+        sky, horizon.rgb * 0.7 + sqrt(sunLight.rgb) * 0.36 * (1.0 - 0.8 * darkness), clouds(direction) * clear * 0.7);
 
     float toward = dot(direction, toSun.xyz);
     float halo = saturate(toward * 8.0 - 7.0);

@@ -41,7 +41,9 @@ public sealed class Camera : Component
                 return followed.Position;
 
             var ray = new Ray(Owner.Position, Owner.Forward);
-            return ray.Direction.Y < 0 ? ray.At(Math.Clamp(-ray.Origin.Y / ray.Direction.Y, 0, FarthestFocus)) : ray.Origin;
+            return ray.Direction.Y < 0
+                ? ray.At(Math.Clamp(-ray.Origin.Y / ray.Direction.Y, 0, FarthestFocus))
+                : ray.Origin;
         }
     }
 
@@ -54,7 +56,9 @@ public sealed class Camera : Component
     public Ray ScreenRay(Vector2 screenPosition) =>
         ViewFor(Screen.Width, Screen.Height).RayThrough(screenPosition / Screen.Size * 2 - Vector2.One);
 
-    /// <summary>Takes a picture now, even when switched off. A subject, which may be a template, is drawn alone.</summary>
+    /// <summary>
+    /// Takes a picture now, even when switched off. A subject, which may be a template, is drawn alone.
+    /// </summary>
     public Picture Capture(int width, int height, SceneObject? subject = null)
     {
         var picture = new Picture(width, height);

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>Keeps its object at an offset from a target. It moves before the late steps, so billboards see it settled.</summary>
+/// <summary>
+/// Keeps its object at an offset from a target. It moves before the late steps, so billboards see it settled.
+/// </summary>
 public sealed class CameraFollow : Component
 {
     /// <summary>A target that jumps further than this is not glided after.</summary>

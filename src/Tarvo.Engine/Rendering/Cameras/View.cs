@@ -43,6 +43,7 @@ internal readonly struct View
     {
         var (offset, pixel) = (point - Position, PixelSizeAt(point));
         return new Vector3(
-            Width / 2f + Vector3.Dot(offset, Right) / pixel, Height / 2f + Vector3.Dot(offset, Up) / pixel, DepthOf(point));
+            Width / 2f + Vector3.Dot(offset, Right) / pixel,
+            Height / 2f + Vector3.Dot(offset, Up) / pixel, DepthOf(point));
     }
 }

@@ -18,7 +18,8 @@ internal sealed class ShadowView
         toSun = lighting.ToSun;
         var range = MathF.Min(Vector3.Distance(view.Position, view.Focus) * 2.2f + 14, lighting.FogEnd * 2);
         Vector2[] corners = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
-        var seen = corners.Select(corner => GroundPoint(view.RayThrough(corner), range)).Append(view.Focus.Flat()).ToArray();
+        var seen = corners.Select(corner => GroundPoint(view.RayThrough(corner), range))
+            .Append(view.Focus.Flat()).ToArray();
         Center = seen.Aggregate(Bounds.Empty, (box, point) => box.Including(point)).Center;
 
         var radius = seen.Max(point => Vector3.Distance(point, Center)) * Margin;
@@ -32,7 +33,9 @@ internal sealed class ShadowView
     /// <summary>Changes in steps, so that shadow edges hold still while the camera moves.</summary>
     public float Radius { get; }
 
-    /// <summary>Moves by whole texels, counted from a point nearby so that the turning sun barely shifts them.</summary>
+    /// <summary>
+    /// Moves by whole texels, counted from a point nearby so that the turning sun barely shifts them.
+    /// </summary>
     public Matrix4x4 ViewProjection(int mapSize)
     {
         var anchor = Vector3.Round(Center / AnchorSpacing) * AnchorSpacing;

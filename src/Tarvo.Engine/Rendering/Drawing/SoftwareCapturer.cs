@@ -1,6 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Tarvo.Engine;
 
-/// <summary>Takes pictures without a graphics card: solid meshes in their lit colours, with no sky, shadow or effect.</summary>
+/// <summary>
+/// Takes pictures without a graphics card: solid meshes in their lit colours, with no sky, shadow or effect.
+/// </summary>
 internal sealed class SoftwareCapturer : ICapturer
 {
     public void Capture(Camera camera, Picture picture, SceneObject? subject)
@@ -14,7 +18,7 @@ internal sealed class SoftwareCapturer : ICapturer
                 film.Draw(run.Batch.Mesh, instance);
         }
 
-        picture.SetPixels(System.Runtime.InteropServices.MemoryMarshal.AsBytes(film.Pixels.AsSpan()), bottomRowFirst: true);
+        picture.SetPixels(MemoryMarshal.AsBytes(film.Pixels.AsSpan()), bottomRowFirst: true);
     }
 
     private sealed class Film
@@ -59,7 +63,8 @@ internal sealed class SoftwareCapturer : ICapturer
             var view = shot.View;
             var clip = Vector4.Transform(instance.Transform(new Vector4(vertex.Position, 1)), view.ViewProjection);
             return clip.Z < 0 ? -Vector3.One
-                : new Vector3((clip.X / clip.W + 1) * view.Width / 2, (clip.Y / clip.W + 1) * view.Height / 2, clip.Z / clip.W);
+                : new Vector3(
+                    (clip.X / clip.W + 1) * view.Width / 2, (clip.Y / clip.W + 1) * view.Height / 2, clip.Z / clip.W);
         }
 
         private void Fill(Vector3 a, Vector3 b, Vector3 c, uint color)

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>Sets the halo around bright things; the one enabled last holds. Glowing things have one regardless.</summary>
+/// <summary>
+/// Sets the halo around bright things; the one enabled last holds. Glowing things have one regardless.
+/// </summary>
 public sealed class Bloom : Component
 {
     private static readonly Bloom Usual = new();

@@ -38,15 +38,20 @@ internal readonly record struct Daylight(Color Sun, Color Ambient, Color Horizon
         var strength = MathF.Min(1, MathF.Min(MathF.Abs(hour - Sunrise), MathF.Abs(hour - Sunset)) / Handover);
         return new Daylight(
             Color.Lerp(a.Sun, b.Sun, t).Shaded(MathF.Sqrt(strength)), Color.Lerp(a.Ambient, b.Ambient, t),
-            Color.Lerp(a.Horizon, b.Horizon, t), Color.Lerp(a.Zenith, b.Zenith, t), float.Lerp(a.Darkness, b.Darkness, t));
+            Color.Lerp(a.Horizon, b.Horizon, t), Color.Lerp(a.Zenith, b.Zenith, t),
+            float.Lerp(a.Darkness, b.Darkness, t));
     }
 
-    /// <summary>Towards the sun or the moon, which keep off the horizon and the zenith so that shadows stay useful.</summary>
+    /// <summary>
+    /// Towards the sun or the moon, which keep off the horizon and the zenith so that shadows stay useful.
+    /// </summary>
     public static Vector3 ToSun(float hour)
     {
         var sinceSunrise = Wrapped(hour - Sunrise);
         const float DayLength = Sunset - Sunrise;
-        var progress = sinceSunrise < DayLength ? sinceSunrise / DayLength : (sinceSunrise - DayLength) / (Day - DayLength);
+        var progress = sinceSunrise < DayLength
+            ? sinceSunrise / DayLength
+            : (sinceSunrise - DayLength) / (Day - DayLength);
         var (sin, cos) = MathF.SinCos(progress * MathF.PI);
         return Vector3.Normalize(new Vector3(cos - 0.62f * sin, 0.3f + 0.7f * sin, -0.45f * sin));
     }

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>The light and air of one shot. Light is linear; the colours of sky and fog are as the screen shows them.</summary>
+/// <summary>
+/// The light and air of one shot. Light is linear; the colours of sky and fog are as the screen shows them.
+/// </summary>
 internal sealed class Lighting
 {
     public const int MostFills = 6;
@@ -20,7 +22,8 @@ internal sealed class Lighting
     public float FogEnd { get; private init; } = 2 * NoFog;
 
     public (Vector3 Towards, Vector3 Energy)[] Fills { get; } =
-        [.. Light.Running.OfType<DirectionalLight>().Take(MostFills).Select(light => (-light.Owner.Forward, light.Energy))];
+        [.. Light.Running.OfType<DirectionalLight>().Take(MostFills)
+            .Select(light => (-light.Owner.Forward, light.Energy))];
 
     public (Vector3 Position, float Range, Vector3 Energy)[] Lamps { get; private init; } = [];
 
@@ -48,7 +51,9 @@ internal sealed class Lighting
         };
     }
 
-    /// <summary>A key light over the camera's left shoulder, which steps back when the scene has lights of its own.</summary>
+    /// <summary>
+    /// A key light over the camera's left shoulder, which steps back when the scene has lights of its own.
+    /// </summary>
     public static Lighting Studio(View view)
     {
         var strength = Light.Running.OfType<DirectionalLight>().Any() ? 0.55f : 1;

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>A rigid piece that moves with a bone, as if it were the bone's child, while it lies elsewhere in the tree.</summary>
+/// <summary>
+/// A rigid piece that moves with a bone, as if it were the bone's child, while it lies elsewhere in the tree.
+/// </summary>
 public sealed class BoneRenderer : MeshRenderer
 {
     private SceneObject? bone;
@@ -17,7 +19,9 @@ public sealed class BoneRenderer : MeshRenderer
         }
     }
 
-    /// <summary>Binds to the first object of the bone's name in the skeleton; without one it stays where it lies.</summary>
+    /// <summary>
+    /// Binds to the first object of the bone's name in the skeleton; without one it stays where it lies.
+    /// </summary>
     public void BindTo(SceneObject skeleton)
     {
         StopWatching();

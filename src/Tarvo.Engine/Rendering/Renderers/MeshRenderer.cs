@@ -38,7 +38,9 @@ public class MeshRenderer : Renderer
     {
         base.Refiled();
         var isLand = Cell is not null && Material.IsGround;
-        var newLand = isLand ? (FiledBounds.Center, mesh?.Footprint * Owner.WorldScale.X * Owner.WorldScale.Z ?? 0) : default;
+        var newLand = isLand
+            ? (FiledBounds.Center, mesh?.Footprint * Owner.WorldScale.X * Owner.WorldScale.Z ?? 0)
+            : default;
         if (newLand == land)
             return;
 

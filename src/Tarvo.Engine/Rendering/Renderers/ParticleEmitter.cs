@@ -58,7 +58,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>From 0 to 1, by how much a particle's life, speed and size may fall short.</summary>
     public float Variation { get; set; } = 0.3f;
 
-    /// <summary>A mesh that tumbles, such as a chip or a puff of smoke, in place of a quad that faces the camera.</summary>
+    /// <summary>
+    /// A mesh that tumbles, such as a chip or a puff of smoke, in place of a quad that faces the camera.
+    /// </summary>
     public Mesh? Mesh { get; set; }
 
     /// <summary>Lays the quads on the ground, as for a wave.</summary>

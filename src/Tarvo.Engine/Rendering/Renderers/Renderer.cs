@@ -73,7 +73,8 @@ public static class RendererExtensions
 {
     /// <summary>The world box around the active meshes of a tree; empty when it has none.</summary>
     public static Bounds MeshBounds(this SceneObject root) =>
-        root.GetAllInChildren<MeshRenderer>().Aggregate(Bounds.Empty, (box, renderer) => box.Including(renderer.Bounds));
+        root.GetAllInChildren<MeshRenderer>()
+            .Aggregate(Bounds.Empty, (box, renderer) => box.Including(renderer.Bounds));
 
     /// <summary>Adds a mesh renderer and returns the object.</summary>
     public static SceneObject WithMesh(this SceneObject self, Mesh mesh, Material? material = null) =>
