@@ -58,8 +58,8 @@ internal sealed class ColonyTicks : IMeasure
         var busyShare = (double)busyTicks / (Colonists * TimedTicks);
         if (colony.Server.Errors.Count > 0 || (hasWork ? busyShare < 0.8 : busyShare > 0))
         {
-            throw new InvalidOperationException(
-                $"Not the scene to be timed: busy for {busyShare:P0}.\n{string.Join('\n', colony.Server.Errors.Distinct())}");
+            var errors = string.Join('\n', colony.Server.Errors.Distinct());
+            throw new InvalidOperationException($"Not the scene to be timed: busy for {busyShare:P0}.\n{errors}");
         }
 
         return times;
@@ -80,7 +80,8 @@ internal sealed class ColonyTicks : IMeasure
             colony.PlanCraft(colony.Own(Bench, colony.FreeUnitNear(default, clearance: 1)), "rope", batches: 5);
         for (var i = 0; i < Fields; i++)
             colony.Own(Corn, colony.FreeUnitNear(default));
-        colony.Mark(colony.Items.Where(item => item.templateUuid == Tree).OrderBy(tree => tree.Unit.LengthSquared()).Take(50));
+        var trees = colony.Items.Where(item => item.templateUuid == Tree);
+        colony.Mark(trees.OrderBy(tree => tree.Unit.LengthSquared()).Take(50));
     }
 
     private static void Populate(TestColony colony, int count)

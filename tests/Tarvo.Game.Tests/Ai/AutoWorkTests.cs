@@ -74,7 +74,8 @@ public sealed class AutoWorkTests : ColonyScene
         Server.Actor.RemovePlaceItem(crate.uuid);
         Server.TickUntil(() => Server.Count(porter, "stone") == 0);
 
-        Assert.Equal(5, Server.Count(Colony.Items.Single(item => item.templateUuid == PlaceItem.DropItemRoot), "stone"));
+        var pile = Colony.Items.Single(item => item.templateUuid == PlaceItem.DropItemRoot);
+        Assert.Equal(5, Server.Count(pile, "stone"));
     }
 
     [Theory]

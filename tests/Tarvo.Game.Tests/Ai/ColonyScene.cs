@@ -18,7 +18,8 @@ public abstract class ColonyScene : IDisposable
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
-    protected static float Distance(Entity entity, Int2 unit) => (entity.position - TestServer.CenterOf(unit)).XzLength();
+    protected static float Distance(Entity entity, Int2 unit) =>
+        (entity.position - TestServer.CenterOf(unit)).XzLength();
 
     protected static float Distance(Entity entity, Entity other) => (entity.position - other.position).XzLength();
 

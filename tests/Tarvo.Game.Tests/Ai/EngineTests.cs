@@ -56,7 +56,8 @@ public sealed class EngineTests : IDisposable
         // The guard stands before both tasks, but fires only the first time it is asked after being armed.
         var guard = new Guard(type);
         BTNode[] children = [guard, Task("work", RUNNING), .. inSelector ? [] : new[] { Task("next") }];
-        var root = Loop(Selector(Sequence(inSelector ? Selector(children) : Sequence(children), Task("won")), Task("lost")));
+        BTNode guarded = inSelector ? Selector(children) : Sequence(children);
+        var root = Loop(Selector(Sequence(guarded, Task("won")), Task("lost")));
         Run(root, 1);
 
         guard.TimesToFire = 1;
@@ -87,7 +88,8 @@ public sealed class EngineTests : IDisposable
     public void A_repeater_whose_tasks_are_all_guarded_away_waits_or_exits(bool exits, string expected)
     {
         var guard = new Guard(ZoAbortType.SkipAbort);
-        var repeater = new BTRepeater([Selector(guard, Task("a", RUNNING), Task("b"))]) { ExitWhenAllTaskAbort = exits };
+        var duties = Selector(guard, Task("a", RUNNING), Task("b"));
+        var repeater = new BTRepeater([duties]) { ExitWhenAllTaskAbort = exits };
         var root = Loop(new ForceSequence([repeater, Task("after")]));
         Run(root, 1);
 

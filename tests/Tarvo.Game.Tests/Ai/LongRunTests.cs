@@ -34,7 +34,7 @@ public sealed class LongRunTests
         Assert.True(colony.Server.Count(shed, "plank") >= 20);
     }
 
-    /// <summary>Seven colonists with tools, a warehouse, a bench, a pond and fields, wherever the land is free.</summary>
+    /// <summary>Seven colonists with tools, a warehouse, a bench, a pond and fields, where the land is free.</summary>
     private static PlaceItem Found(TestColony colony)
     {
         colony.SetMode(colony.Founder, ControlState.AutoWork);
@@ -46,7 +46,8 @@ public sealed class LongRunTests
             colony.Server.Give(colonist, "iron_pick");
         }
 
-        var store = colony.Own("BiomesPrefab/Building/warehouse", colony.FreeUnitNear(default, clearance: 2), ("ration", 30));
+        var store = colony.Own(
+            "BiomesPrefab/Building/warehouse", colony.FreeUnitNear(default, clearance: 2), ("ration", 30));
         colony.PlanCraft(colony.Own(Bench, colony.FreeUnitNear(default, clearance: 1)), "plank", 20);
         colony.Own(Pond, colony.FreeUnitNear(default, clearance: 1));
         for (var i = 0; i < 24; i++)

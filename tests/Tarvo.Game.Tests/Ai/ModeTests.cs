@@ -77,5 +77,6 @@ public sealed class ModeTests : ColonyScene
         Assert.IsType<IdleTask>(Doing(raider));
     }
 
-    private static bool CanFight(Entity entity) => entity.BehaviourTree!.Root!.GetAllNodes().OfType<NormalSkill>().Any();
+    private static bool CanFight(Entity entity) =>
+        entity.BehaviourTree!.Root!.GetAllNodes().OfType<NormalSkill>().Any();
 }

@@ -172,13 +172,32 @@ public sealed class OrderTests : ColonyScene
     }
 
     [Fact]
+    public void A_plant_is_given_water_only_while_it_lacks_some()
+    {
+        var colonist = AddManual(Start);
+        Server.Give(colonist, "water", 3);
+        var field = Server.Place(TestColony.Corn, new(9, 5));
+
+        for (var time = 0; time < 2; time++)
+        {
+            Colony.Order(new MoveToWaterPlantBuilder().BuildCmd(new(field.uuid, colonist.uuid, true, field.Unit)));
+            Server.TickUntil(() => colonist.BehaviourTree!.TempCmds.Count == 0, maxTicks: 60);
+        }
+
+        Assert.Equal((2, 1), (Server.Count(colonist, "water"), Server.Count(field, "water", index: 0)));
+        Assert.Equal((AnimState.idle, Entity.NoWeapon), (colonist.State, colonist.weaponUuid));
+    }
+
+    [Fact]
     public void A_pick_up_order_built_on_the_server_collects_every_pile_that_is_left()
     {
         var colonist = AddManual(Start);
         Int2[] units = [new(9, 5), new(12, 5), new(5, 10)];
         foreach (var unit in units)
             Server.Actor.AddDropItem(new ItemStack("stone", 2), unit, []);
-        var piles = units.Select(unit => new MiniItemInfo(Colony.ItemAt(unit, PlaceItem.DropItemRoot)!.uuid, unit)).ToList();
+        var piles = units
+            .Select(unit => new MiniItemInfo(Colony.ItemAt(unit, PlaceItem.DropItemRoot)!.uuid, unit))
+            .ToList();
         Server.Actor.RemovePlaceItem(piles[1].Uuid);
 
         colonist.BehaviourTree!.AddTempTaskCmd(new PickUpDropItemBuilder().BuildCmd(new(piles, colonist.uuid)), true);

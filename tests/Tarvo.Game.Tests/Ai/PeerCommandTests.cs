@@ -9,16 +9,19 @@ public sealed class PeerCommandTests : ColonyScene
         ["no abort"] = (order, _) => order.Abort = null,
         ["a nil child"] = (order, _) => order.Task!.children.Add(null!),
         ["no child list"] = (order, _) => order.Task!.children[0].children = null!,
-        ["a fetch from afar"] = (order, _) => order.Task!.children.Add(new GetItemFromMachineTask { SearchRadius = 999 }),
+        ["a fetch from afar"] = (order, _) =>
+            order.Task!.children.Add(new GetItemFromMachineTask { SearchRadius = 999 }),
         ["a reservation"] = (order, _) => order.Task!.children.Add(new OccupyPlaceItemSeq("item", "me", [])),
         ["a node hidden under a leaf"] = (order, _) => order.Task!.children[0].children.Add(new IdleTask()),
         ["a node hidden under the abort"] = (order, _) => order.Abort!.children.Add(new OccupyPlaceItemSeq()),
-        ["a target that is no number"] = (order, _) => ((MoveToTargetTask)order.Task!.children[0]).TargetPos.X = float.NaN,
+        ["a target that is no number"] = (order, _) =>
+            ((MoveToTargetTask)order.Task!.children[0]).TargetPos.X = float.NaN,
         ["no machine list"] = (order, _) => order.Task!.children.Add(new SelectMachineTask(null!)),
         ["another task's uuid"] = (order, _) => order.TaskUuid = "other",
         ["a recorded uuid"] = (order, tree) => order.TaskUuid = order.Task!.uuid = tree.TempCmds.Keys.Single(),
         ["a uuid of the skeleton"] = (order, tree) => order.Task!.children[0].uuid = tree.AutoSeqUuid!,
-        ["many nodes"] = (order, _) => order.Task!.children.AddRange(Enumerable.Range(0, 99).Select(_ => new IdleTask())),
+        ["many nodes"] = (order, _) =>
+            order.Task!.children.AddRange(Enumerable.Range(0, 99).Select(_ => new IdleTask())),
         ["deep nesting"] = (order, _) => order.Task!.children.Add(Nest(8)),
         ["goods from nothing"] = (order, _) => order.Task!.children.Add(new SimpleCraftTask(
             new MachineFormula { ExpectedInputTags = [], ExpectedOutputTags = [new ItemStack("rope", 1)] })),

@@ -2,7 +2,7 @@ using static ZoServer.Actors.ZoMessageType;
 
 namespace Tarvo.TestKit;
 
-/// <summary>A server with one player, and that player's means of running a colony: marks, sites, modes, orders.</summary>
+/// <summary>A server with one player, and the means of running a colony: marks, sites, modes, orders.</summary>
 public sealed class TestColony : IDisposable
 {
     public const string Team = "ann";
@@ -53,7 +53,7 @@ public sealed class TestColony : IDisposable
     {
         var colonist = Server.Spawn("player", unit, setUp: entity =>
         {
-            entity.Name = "Bo";
+            (entity.Name, entity.TeamName) = ("Bo", Team);
             entity.GetBackpack().Clear();
         });
         Server.World.AddEntityToTeam(colonist.uuid, Team);
@@ -70,14 +70,16 @@ public sealed class TestColony : IDisposable
         return item;
     }
 
-    public void Mark(params IEnumerable<PlaceItem> items) =>
-        Player.Request(TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = Team, ItemList = [.. items.Select(item => item.uuid)] });
+    public void Mark(params IEnumerable<PlaceItem> items) => Player.Request(
+        TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = Team, ItemList = [.. items.Select(item => item.uuid)] });
 
     /// <summary>Lays out a building site as the building panel does.</summary>
     public void PlanBuilding(string template, Int2 unit)
     {
-        var site = new PlaceItem { templateUuid = template, MachineType = ZoMachineType.scaffolding, isCollider = false };
-        Player.Request(TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Item = site, UnitsPos = [unit], Teams = [Team] });
+        var site = new PlaceItem { templateUuid = template, MachineType = ZoMachineType.scaffolding };
+        site.isCollider = false;
+        Player.Request(
+            TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Item = site, UnitsPos = [unit], Teams = [Team] });
     }
 
     public void PlanCraft(PlaceItem machine, string product, int batches) => Player.Request(

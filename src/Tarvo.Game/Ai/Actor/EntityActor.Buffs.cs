@@ -53,7 +53,8 @@ public sealed partial class EntityActor
         if (!ZoBuffSlotRunnerMgr.Instance.Runners.TryGetValue(slot, out var runner))
             return true;
 
-        runner.Update(new BuffSlotUpdateCtx { Entity = entity, DataActor = WorldActor, FrameCount = TreeCtx.FrameCount });
+        runner.Update(
+            new BuffSlotUpdateCtx { Entity = entity, DataActor = WorldActor, FrameCount = TreeCtx.FrameCount });
         if (buffs.RemoveAll(buff => buff.AddTime + buff.Duration <= TreeCtx.FrameCount) > 0)
             WorldActor.MarkChanged(entity);
         return buffs.Count > 0;

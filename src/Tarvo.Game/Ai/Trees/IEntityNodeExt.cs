@@ -1,6 +1,6 @@
 namespace ZoServer.Ai;
 
-/// <summary>What every node of an entity can do: find its entity, reach the world actor, move and show effects.</summary>
+/// <summary>What every node of an entity can do: find its entity, reach the world actor, move, show effects.</summary>
 public static class IEntityNodeExt
 {
     /// <summary>Whether the node has all it needs from its tree; logs the first thing missing.</summary>

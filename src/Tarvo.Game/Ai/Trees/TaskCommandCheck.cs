@@ -14,7 +14,9 @@ internal static class TaskCommandCheck
     public static bool Admit(TaskCommand command, EntityTree tree, RoomConfig? config)
     {
         var nodes = new List<BTNode>();
-        var fault = FindShapeFault(command, nodes) ?? FindNameFault(command, nodes, tree) ?? AdoptFormulas(nodes, config);
+        var fault = FindShapeFault(command, nodes)
+            ?? FindNameFault(command, nodes, tree)
+            ?? AdoptFormulas(nodes, config);
         if (fault is not null)
         {
             ZoEngineLogger.LogErrorEnqueue($"Cannot Accept TaskCommand: {fault}");
@@ -47,7 +49,9 @@ internal static class TaskCommandCheck
             return $"Its {node.GetType().Name} Is Not Allowed";
 
         nodes.Add(node);
-        return node.children.Select(child => FindFault(child, depth + 1, nodes)).FirstOrDefault(fault => fault is not null);
+        return node.children
+            .Select(child => FindFault(child, depth + 1, nodes))
+            .FirstOrDefault(fault => fault is not null);
     }
 
     private static bool IsCommandAbort(EntityAbort abort) =>

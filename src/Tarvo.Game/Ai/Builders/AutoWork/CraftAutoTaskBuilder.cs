@@ -1,6 +1,6 @@
 namespace ZoServer.Ai;
 
-/// <summary>Finds a machine with a planned formula. The crafts differ only in the kind of point they look for.</summary>
+/// <summary>Finds a machine with a planned formula. The crafts differ only in their kind of point.</summary>
 public abstract class CraftAutoTaskBuilder(PoiType kind) : IAutoTaskBuilder
 {
     public PoiType GetPoiType() => kind;

@@ -14,7 +14,7 @@ public static class IAutoTaskBuilderExt
     private static readonly List<ZoPoi> m_PoisCache = [];
     private static readonly HashSet<string> m_TempInvalidTemplates = [];
 
-    /// <summary>Finds the builder's nearest job and has the point builder of <paramref name="buildAs"/> make it.</summary>
+    /// <summary>Finds the nearest job and has the point builder of <paramref name="buildAs"/> make it.</summary>
     public static BTNode? BuildNearestJob<T>(
         this IAutoTaskBuilder builder, AutoTaskBuildCtx ctx, PoiType buildAs, Func<ZoPoi, bool>? skip = null)
         where T : OperateMachinePoiTaskParams, new()
@@ -37,7 +37,8 @@ public static class IAutoTaskBuilderExt
         var kind = builder.GetPoiType();
         m_TempInvalidTemplates.Clear();
         (tagsLacked, tagsNeed) = (null, null);
-        poi = ctx.PoiCtx.FindNearestPoint(kind, point => invalidSelector?.Invoke(point) == true || !IsUsable(point, kind, ctx));
+        poi = ctx.PoiCtx.FindNearestPoint(
+            kind, point => invalidSelector?.Invoke(point) == true || !IsUsable(point, kind, ctx));
         if (poi is null)
             return false;
 

@@ -7,5 +7,6 @@ public sealed class MineAutoTaskBuilder : IAutoTaskBuilder
 
     public BTNode? BuildNode(AutoTaskBuildCtx ctx) =>
         this.BuildNearestJob<MinePoiTaskParams>(ctx, PoiType.MINING, poi => poi.Template == ZoMachineType.MineFactory)
-        ?? this.BuildNearestJob<CraftPoiTaskParams>(ctx, PoiType.ALL_CRAFT, poi => poi.Template != ZoMachineType.MineFactory);
+        ?? this.BuildNearestJob<CraftPoiTaskParams>(
+            ctx, PoiType.ALL_CRAFT, poi => poi.Template != ZoMachineType.MineFactory);
 }

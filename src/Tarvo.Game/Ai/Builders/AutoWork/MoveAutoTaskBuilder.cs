@@ -3,7 +3,7 @@ namespace ZoServer.Ai;
 /// <summary>Hauling: pairs the nearest goods that wait to be carried away with a storage that accepts them.</summary>
 public sealed class MoveAutoTaskBuilder : IAutoTaskBuilder
 {
-    /// <summary>Finds the first of a pile's goods that some storage accepts, remembering those that none does.</summary>
+    /// <summary>Finds the first of a pile's goods that some storage accepts, noting those that none does.</summary>
     public static bool FindAllowTagAndPutPoiFromMovablePoi(
         ZoPoi movablePoi,
         List<ZoPoi> allPutPois,
@@ -30,7 +30,7 @@ public sealed class MoveAutoTaskBuilder : IAutoTaskBuilder
 
     public BTNode? BuildNode(AutoTaskBuildCtx ctx)
     {
-        var putTargets = ctx.PoiCtx.PoiMgr.GetXoiByTag(PoiType.PUT_ITEM, ctx.Worker.TeamName).ToList();
+        List<ZoPoi>? putTargets = null;
         var cannotPutCache = new HashSet<string>();
         if (ctx.PoiCtx.FindNearestPoint(PoiType.MOVABLE, CannotHaul) is not { } pile || Storable(pile) is not { } name)
             return null;
@@ -39,8 +39,13 @@ public sealed class MoveAutoTaskBuilder : IAutoTaskBuilder
             ? BuildHaul(pile, storage, ctx)
             : null;
 
-        string? Storable(ZoPoi goods) =>
-            FindAllowTagAndPutPoiFromMovablePoi(goods, putTargets, cannotPutCache, out _, out var tag) ? tag : null;
+        string? Storable(ZoPoi goods)
+        {
+            putTargets ??= [.. ctx.PoiCtx.PoiMgr.GetXoiByTag(PoiType.PUT_ITEM, ctx.Worker.TeamName)];
+            return FindAllowTagAndPutPoiFromMovablePoi(goods, putTargets, cannotPutCache, out _, out var tag)
+                ? tag
+                : null;
+        }
 
         bool CannotHaul(ZoPoi goods) =>
             (ctx.DataMgr.FindPlaceItem(goods.Uuid) is null && ctx.ReportIfStale(goods))

@@ -7,5 +7,6 @@ public sealed class PlantAutoTaskBuilder : IAutoTaskBuilder
 
     public BTNode? BuildNode(AutoTaskBuildCtx ctx) =>
         this.BuildNearestJob<PlantPoiTaskParams>(ctx, PoiType.PLANT, poi => poi.OpName != ZoOperateName.water_plant)
-        ?? this.BuildNearestJob<CraftPoiTaskParams>(ctx, PoiType.ALL_CRAFT, poi => poi.OpName != ZoOperateName.fetch_water);
+        ?? this.BuildNearestJob<CraftPoiTaskParams>(
+            ctx, PoiType.ALL_CRAFT, poi => poi.OpName != ZoOperateName.fetch_water);
 }

@@ -23,7 +23,12 @@ public sealed class SentryModeTreeBuilder : IModeTreeBuilder
 
     private static BTNode? BuildWalkBack(ModeTreeCtx ctx, Int2 post)
     {
-        var order = new MoveToIdleTaskCmdParams { OpEntity = ctx.entity.uuid, Target = ctx.SentryUuid, TargetUnit = post };
+        var order = new MoveToIdleTaskCmdParams
+        {
+            OpEntity = ctx.entity.uuid,
+            Target = ctx.SentryUuid,
+            TargetUnit = post,
+        };
         var builder = TaskCmdBuilderMgr.Instance.GetBuilder<MoveToIdleTaskCmdParams>(ZoCommandType.MOVE_TO_IDLE);
         var walkBack = builder?.BuildCmd(order)?.Task;
         if (walkBack?.GetAllNodes().OfType<MoveToTargetTask>().FirstOrDefault() is { } walk)

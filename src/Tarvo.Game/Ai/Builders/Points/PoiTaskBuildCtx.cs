@@ -9,7 +9,8 @@ public sealed record PoiTaskBuildCtx(IAreaMgr AreaMgr, ZoPoiMgr PoiMgr, ZoRoiMgr
     /// <summary>How far from a place item a unit to stand on is looked for.</summary>
     private const int StandRadius = 10;
 
-    public static PoiTaskBuildCtx From(RoomDataMgr world, Entity entity) => From(new ReadOnlyRoomDataMgr(world), entity);
+    public static PoiTaskBuildCtx From(RoomDataMgr world, Entity entity) =>
+        From(new ReadOnlyRoomDataMgr(world), entity);
 
     public static PoiTaskBuildCtx From(ReadOnlyRoomDataMgr world, Entity entity) =>
         world is { PoiMgr: { } points, RoiMgr: { } stocks }

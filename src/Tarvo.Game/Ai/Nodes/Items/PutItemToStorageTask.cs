@@ -36,7 +36,7 @@ public sealed class PutItemToStorageTask : EntityTask
         return storage is null ? BTStatus.FAILURE : BTStatus.SUCCESS;
     }
 
-    /// <summary>Gives away the carried stacks of one item up to its count, and keeps in the list what is left.</summary>
+    /// <summary>Gives away the carried stacks of one item up to its count, and notes what is left.</summary>
     private void HandOver(OrderedDictionary<string, float> goods, string name, Func<ItemStack, float, float> give)
     {
         var left = goods[name];

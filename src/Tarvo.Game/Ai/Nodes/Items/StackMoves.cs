@@ -3,7 +3,8 @@ namespace ZoServer.Ai;
 /// <summary>Tasks never write a backpack; they ask the world actor to.</summary>
 internal static class StackMoves
 {
-    public static void MoveStack(this EntityTask task, BackpackDesc from, string stackUuid, BackpackDesc to, float count)
+    public static void MoveStack(
+        this EntityTask task, BackpackDesc from, string stackUuid, BackpackDesc to, float count)
     {
         var request = new ToAnyMoveStack
         {

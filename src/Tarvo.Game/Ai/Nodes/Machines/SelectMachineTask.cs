@@ -50,6 +50,9 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
         base.OnRemoveFromParent(onChildRemove);
     }
 
+    private static string ListNames(IEnumerable<string> tags) =>
+        string.Join(",", tags.Select(tag => GlobalCfg.GetText(tag)));
+
     /// <summary>The first machine that could run with this entity; else a building site it has something for.</summary>
     private (PlaceItem Item, ZoMachine Machine)? GetFirstAvailableMachine()
     {
@@ -81,7 +84,7 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
             return;
 
         if (item.MachineType == ZoMachineType.collectable && machine.Formulas is [{ ExpectedInputTags: { } needs }, ..])
-            TipTeam($"{GlobalCfg.GetText("采集该物品需要")} {string.Join(",", needs.Keys.Select(tag => GlobalCfg.GetText(tag)))}");
+            TipTeam($"{GlobalCfg.GetText("采集该物品需要")} {ListNames(needs.Keys)}");
         else
             TipTeam(GlobalCfg.GetText("没有可以制作的配方或者材料不够"));
     }

@@ -89,7 +89,7 @@ internal sealed class Walker(EntityTask task)
         hasEscaped = false;
     }
 
-    /// <summary>Sends one step toward the waypoint; false, sending nothing, if it would leave the loaded land.</summary>
+    /// <summary>Sends one step toward the waypoint; false instead if it would leave the loaded land.</summary>
     public bool TryStep(bool keepRunning = false)
     {
         var heading = (waypoint ?? Self.position) - Self.position;
