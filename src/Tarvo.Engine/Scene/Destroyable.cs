@@ -16,8 +16,15 @@ public abstract class Destroyable
 
     public bool IsDestroyed { get; private protected set; }
 
+    /// <summary>Whether <see cref="Destroy"/> was called; the thing is still there until the frame ends.</summary>
+    public bool IsDoomed { get; private set; }
+
     /// <summary>Destroys this at the end of the frame.</summary>
-    public void Destroy() => Stage.DestroyAtFrameEnd(this);
+    public void Destroy()
+    {
+        IsDoomed = true;
+        Stage.DestroyAtFrameEnd(this);
+    }
 
     public void DestroyAfter(float seconds) => Tween.Delay(seconds, Destroy).For(this);
 

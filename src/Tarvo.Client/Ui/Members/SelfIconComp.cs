@@ -1,0 +1,4 @@
+namespace ZoClient.UI;
+
+/// <summary>The portrait of the member that the player controls.</summary>
+public sealed class SelfIconComp : TeamMemberComp;

@@ -1,0 +1,24 @@
+namespace ZoClient.UI;
+
+/// <summary>The screen canvas of a scene, with the places for help pages and tips above its panels.</summary>
+public static class GameCanvas
+{
+    public const string Name = "Canvas";
+    public const string TipRootName = "TipRoot";
+    public const string InfoRootName = "InfoRoot";
+
+    /// <summary>Clear of the bars along the top of the play screen.</summary>
+    private const float TipFromTop = 96;
+
+    public static UiCanvas Create()
+    {
+        var canvas = UiCanvas.Create(Name);
+        canvas.Add(InfoPageView.Create().Named(InfoRootName), TipRoot());
+        return canvas;
+    }
+
+    private static Node TipRoot() =>
+        Plate(Label().FontSize(Theme.HeadingText).Centered()).Named(TipRootName).Tint(Theme.Sheet)
+            .Bordered(Theme.Accent).Padded(new Insets((float)Gap.Section, (float)Gap.Roomy))
+            .Pin(Anchor.Top, TipFromTop).IgnorePointer().Faded(0);
+}
