@@ -29,3 +29,4 @@ global using ZoServer.Simulation;
 global using ZoServer.World;
 global using static Tarvo.Engine.Ui.Widgets;
 global using static ZoClient.UI.GameWidgets;
+global using ZoClient.UI.Panels;
