@@ -32,6 +32,9 @@ public static partial class Stage
 
     public static int FrameCount { get; private set; }
 
+    /// <summary>Held while a frame steps. Another thread takes it to change what frames read.</summary>
+    public static Lock FrameLock { get; } = new();
+
     /// <summary>
     /// Takes what steps, routines and tweens throw, so the frame goes on. Unset, as in tests, it is thrown.
     /// </summary>
@@ -40,6 +43,7 @@ public static partial class Stage
     /// <summary>Runs one frame.</summary>
     public static void Step(float seconds)
     {
+        using var turn = FrameLock.EnterScope();
         time += seconds;
         DeltaTime = seconds;
         FrameCount++;

@@ -1,7 +1,7 @@
 namespace ZoServer.Actors;
 
 /// <summary>Turns a user's steering into moves of the view centre while the camera is free.</summary>
-public sealed class UserCameraActor(
+public class UserCameraActor(
     string u, ActorMgr mgr, string serverActorUuid, string dataActorUuid, ReadOnlyRoomDataMgr roomDataMgrForRead)
     : SceneActor(u, mgr, serverActorUuid, dataActorUuid, roomDataMgrForRead)
 {

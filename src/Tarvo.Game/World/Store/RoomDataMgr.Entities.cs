@@ -96,7 +96,8 @@ public sealed partial class RoomDataMgr
     public bool IsEntityDead(Entity entity) =>
         entity.IsOnline && !_entityMgr.HasItem(entity.uuid) && IsUnitLoaded(ZoTools.PosToUnit(entity.position));
 
-    private void Enter(Entity entity)
+    /// <summary>Enters an entity at its position, whatever stands there.</summary>
+    public void Enter(Entity entity)
     {
         _entityMgr.TryAddItem(entity, false);
         AddItemToUnitData(new MapItemData

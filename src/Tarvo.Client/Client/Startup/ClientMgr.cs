@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace ZoClient;
+
+/// <summary>What the client keeps for the whole process: its settings, the world list and the world in play.</summary>
+public sealed class ClientMgr
+{
+    /// <summary>The folder of both record stores: the data folder itself.</summary>
+    public const string RecordFolder = "";
+
+    private const int MaxDefaultNames = 10_000;
+
+    public static ClientMgr Instance { get; internal set; } = new();
+
+    public DataMgr<ClientSetting> SettingMgr { get; } = new();
+
+    /// <summary>The world list.</summary>
+    public DataMgr<ClientRoomConfig> ClientRoomCfgMgr { get; } = new();
+
+    /// <summary>The world being entered or played.</summary>
+    public ClientRoomConfig? ClientRoomCfg { get; set; }
+
+    public ClientLoader? Loader { get; internal set; }
+
+    /// <summary>Why the last visit ended or never began; the start panel shows and clears it.</summary>
+    public string? ServerException { get; set; }
+
+    public bool IsInited { get; private set; }
+
+    /// <summary>The stored settings; the defaults before <see cref="Init"/>.</summary>
+    public ClientSetting Setting => SettingMgr.GetItem(ClientSetting.DefaultUuid) ?? new ClientSetting();
+
+    /// <summary>Makes what runs the loops of a visit.</summary>
+    internal Func<ILoopRunner> CreateLoopRunner { get; set; } = () => new ThreadLoopRunner();
+
+    /// <summary>Loads the game's definitions and the settings, once in a process.</summary>
+    public void Init()
+    {
+        if (IsInited)
+            return;
+
+        IsInited = true;
+        TemplateMgr.Instance.Init();
+        TemplateMgrChecker.CheckAll();
+        LoadSettings();
+    }
+
+    /// <summary>The first numbered default name that no world has; empty when all are taken.</summary>
+    public string GetNewRoomName()
+    {
+        var taken = ClientRoomCfgMgr.Values().Select(world => world.uuid).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var word = GlobalCfg.GetText("世界");
+        return Enumerable.Range(0, MaxDefaultNames)
+            .Select(number => word + number)
+            .FirstOrDefault(name => !taken.Contains(name), "");
+    }
+
+    /// <summary>Puts a world on the list and writes its record; its password is kept apart, encrypted.</summary>
+    public void SaveRoom(ClientRoomConfig world)
+    {
+        if (world.UserInfo?.Pwd is { } password)
+            new RememberedPasswords().Remember(world.uuid, password);
+
+        world.FileState = DataFileState.SAVE;
+        ClientRoomCfgMgr.TryAddItem(world, replace: true);
+        ClientRoomCfgMgr.SaveItem(world.uuid, RecordFolder);
+    }
+
+    private void LoadSettings()
+    {
+        foreach (var file in SettingMgr.ListFiles(RecordFolder))
+        {
+            try
+            {
+                SettingMgr.TryAddItem(JsonMgr.Instance.LoadData<ClientSetting>(file));
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
+                or ArgumentException)
+            {
+                ZoEngineLogger.LogErrorEnqueue($"Skip Settings File {file}: {e.Message}");
+            }
+        }
+
+        SettingMgr.TryAddItem(new ClientSetting());
+        SettingMgr.SaveItem(ClientSetting.DefaultUuid, RecordFolder);
+    }
+}

@@ -1,0 +1,38 @@
+using static Tarvo.Engine.Ui.Widgets;
+
+namespace ZoClient;
+
+/// <summary>The game's two scenes.</summary>
+public static class ClientScenes
+{
+    public const string Start = "Scenes/StartScene";
+    public const string Play = "Scenes/ClientScene";
+
+    private const string StartScenery = "prefabs/StartScenery";
+    private const float ErrorBoxWidth = 620;
+
+    public static void Register()
+    {
+        Stage.RegisterScene(Start, BuildStartScene);
+        Stage.RegisterScene(Play, BuildPlayScene);
+    }
+
+    private static void BuildStartScene()
+    {
+        Templates.Load(StartScenery)?.Instantiate();
+        UiCanvas.Create();
+        new SceneObject(nameof(StartSceneLoader)).Add<StartSceneLoader>();
+    }
+
+    private static void BuildPlayScene()
+    {
+        new SceneObject("FollowCamera").With<Camera>().With<CameraFollow>();
+        new SceneObject("DayNight").Add<DayNightMgr>();
+        var errorBox = ErrorBox();
+        UiCanvas.Create().Add(errorBox);
+        new SceneObject(nameof(ClientLoader)).Add<ClientLoader>(loader => loader.LogText = errorBox);
+    }
+
+    private static Label ErrorBox() => Note().Named("LogText").Plain().Outlined().Tint(Theme.Danger)
+        .Width(ErrorBoxWidth).Pin(Anchor.Top, Gap.Section);
+}

@@ -1,0 +1,103 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace ZoClient;
+
+// The server of a world that runs inside this program.
+public sealed partial class ClientLoader
+{
+    private const string Loopback = "127.0.0.1";
+    private const float UpgradeResultSeconds = 3;
+
+    private readonly DifficultySettings _difficulty = new();
+
+    /// <summary>The configuration that the hosted world runs with.</summary>
+    public RoomConfig? ServerRoomConfig { get; private set; }
+
+    private static bool NeedsUpgrade(ClientRoomConfig world) =>
+        world is { Mode: ServerMode.LOCAL, RoomConfig.GameVersion: not TemplateMgr.GameVersion };
+
+    /// <summary>The port on which the server listens; none when it could not start, and the visit is over.</summary>
+    private int? StartServer(ClientRoomConfig world)
+    {
+        if (world.RoomConfig is not { } slot)
+        {
+            EngineLog.Error("单机模式下房间配置错误");
+            GiveUp(VisitFailure.BadRecord);
+            return null;
+        }
+
+        try
+        {
+            return OpenWorld(world, slot) is { } server ? Host(world, server) : null;
+        }
+        catch (Exception e)
+        {
+            // A save can be damaged in any way, and none may leave the player in an empty scene.
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Open {world.uuid}: {e}");
+            GiveUp(e switch
+            {
+                WorldInUseException => VisitFailure.WorldInUse,
+                SocketException => VisitFailure.PortTaken(slot.serverPort),
+                _ => VisitFailure.UnreadableSave(e.Message),
+            });
+            return null;
+        }
+    }
+
+    /// <summary>The lock is taken before the stage is touched, and passes to the server.</summary>
+    private RoomServer? OpenWorld(ClientRoomConfig world, RoomConfig slot)
+    {
+        var worldLock = WorldLock.Acquire(world.uuid);
+        RoomServer? server = null;
+        try
+        {
+            if (GenerateStageSlot(world, slot, worldLock) is not { } config)
+                return null;
+
+            ServerRoomConfig = config;
+            _difficulty.SetDifficulty(config.DifficultyId);
+            return server = new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);
+        }
+        finally
+        {
+            if (server is null)
+                worldLock.Dispose();
+        }
+    }
+
+    private RoomConfig? GenerateStageSlot(ClientRoomConfig world, RoomConfig slot, WorldLock worldLock)
+    {
+        var versions = $"Update Save Version From {slot.GameVersion} To {TemplateMgr.GameVersion}";
+        var isUpgrade = NeedsUpgrade(world);
+        if (WorldSaves.PrepareStage(worldLock, slot) is not { } config)
+        {
+            GiveUp(isUpgrade ? "Cannot " + versions : VisitFailure.BadRecord);
+            return null;
+        }
+
+        if (isUpgrade)
+            UIManager.Instance.ShowTip("Success To " + versions, UpgradeResultSeconds);
+
+        return world.ConfigSlots[RoomConfig.StageSlotName] = config;
+    }
+
+    /// <summary>Opens the port before any loop starts, so the client never connects to a stranger who holds it.</summary>
+    private int Host(ClientRoomConfig world, RoomServer server)
+    {
+        try
+        {
+            var port = ((IPEndPoint)server.Listen(IsVisiting).LocalEndpoint).Port;
+            world.LastTime = ZoTools.UtcMilliseconds();
+            CM.SaveRoom(world);
+            ZoEngineLogger.LogEnqueue("Local Server Thread Start.");
+            _loops.Start(server, () => server.Run(IsVisiting, out _));
+            return port;
+        }
+        catch
+        {
+            server.Destroy();
+            throw;
+        }
+    }
+}

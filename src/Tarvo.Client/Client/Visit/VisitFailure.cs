@@ -1,0 +1,36 @@
+namespace ZoClient;
+
+/// <summary>What the start panel tells the player when a world could not be entered, or was lost.</summary>
+internal static class VisitFailure
+{
+    /// <summary>The server gives this reason for a wrong password too.</summary>
+    private const string WrongName = "用户名错误";
+
+    public static string ConnectionLost => GlobalCfg.GetText("与服务器的连接已断开，房主可能已经离开。");
+
+    public static string NoAnswer => GlobalCfg.GetText("服务器没有回应，这个用户名可能正在游戏中。");
+
+    public static string WorldInUse => GlobalCfg.GetText("这个世界已经在另一个游戏窗口中打开。");
+
+    public static string BadRecord => GlobalCfg.GetText("这个世界的记录不完整，无法进入。");
+
+    public static string CannotConnect(string? address, int port) =>
+        string.Format(GlobalCfg.GetText("无法连接到 {0}:{1}，请检查地址和端口，以及房主是否在游戏中。"), address, port);
+
+    public static string PortTaken(int port) =>
+        string.Format(GlobalCfg.GetText("端口 {0} 已被其他程序占用，无法启动这个世界。"), port);
+
+    public static string UnreadableSave(string reason) =>
+        string.Format(GlobalCfg.GetText("无法读取这个世界的存档：{0}"), reason);
+
+    public static string Refused(string? reason) => reason == WrongName
+        ? GlobalCfg.GetText("用户名或密码错误。")
+        : string.Format(GlobalCfg.GetText("无法加入这个世界：{0}"), GlobalCfg.GetText(reason ?? ""));
+
+    /// <summary>Ends the visit as a server's exception would.</summary>
+    public static void ReportFailure(this Actor sender, string? receiverUuid, string text)
+    {
+        var report = new ToAnyServerException { Error = text };
+        sender.SendImmutableData(receiverUuid, report, ZoMessageType.TO_ANY_SERVER_EXCEPTION);
+    }
+}
