@@ -112,15 +112,18 @@ public sealed class SceneRenderer : ICapturer, IDisposable
 
     private void DrawWorld(Color? background)
     {
+        var light = shot.Lighting;
+        var lights = (light.Fills.Length > 0 ? Variant.Fills : 0) | (light.Lamps.Length > 0 ? Variant.Lamps : 0)
+            | (light.Lamps.Length > Lighting.MostLamps / 2 ? Variant.ManyLamps : 0);
         if (background is { } color)
         {
             gl.ClearTo(color);
-            meshes.Paint(shot.World, Variant.Studio, testsDepth: true);
+            meshes.Paint(shot.World, lights | Variant.Studio, testsDepth: true);
             return;
         }
 
         gl.ClearTo(Color.Clear);
-        meshes.Paint(shot.World, shot.Lighting.Lamps.Length > 0 ? Variant.Lamps : Variant.None, testsDepth: true,
+        meshes.Paint(shot.World, lights, testsDepth: true,
             afterSolids: () => screen.Paint("sky", Variant.None, Vector4.Zero, behindAll: true));
     }
 

@@ -24,8 +24,8 @@ internal sealed class FrameUniforms(GL gl) : IDisposable
         Add(view.Spread.Up);
         Add(light.ToSun, light.Darkness);
         Add(light.Sun, 2 * (shot.Shadow?.Radius ?? 0) / shadowSize);
-        Add(light.FromAbove, light.Fills.Length);
-        Add(light.FromBelow, light.Lamps.Length);
+        Add(light.FromAbove);
+        Add(light.FromBelow);
         Add(light.Horizon);
         Add(light.Zenith);
         Add(new Vector3(light.FogCenter.X, light.FogCenter.Z, light.FogStart), 1 / (light.FogEnd - light.FogStart));

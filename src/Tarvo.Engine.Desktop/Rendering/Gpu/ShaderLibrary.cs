@@ -22,6 +22,8 @@ internal enum Variant
     Gather = 1 << 12,
     Smooth = 1 << 13,
     Halo = 1 << 14,
+    ManyLamps = 1 << 15,
+    Fills = 1 << 16,
 }
 
 /// <summary>Compiles each variant when first needed: a software renderer pays for every branch, taken or not.</summary>

@@ -9,8 +9,8 @@ layout(std140) uniform Frame
     vec4 spreadUp;
     vec4 toSun;        // w: darkness
     vec4 sunLight;     // w: width of a shadow texel in the world
-    vec4 fromAbove;    // w: number of fills
-    vec4 fromBelow;    // w: number of lamps
+    vec4 fromAbove;
+    vec4 fromBelow;
     vec4 horizon;
     vec4 zenith;
     vec4 fog;          // centre x and z, start, 1 / depth

@@ -21,6 +21,13 @@ uniform sampler2D shoreMap;
 // Outdoors the alpha of a solid surface holds its glow, for the bloom; in the studio it is coverage.
 out vec4 result;
 
+// Fixed counts unroll; a loop of varying length is several times slower without a graphics card.
+#ifdef MANYLAMPS
+#define LAMP_COUNT MOST_LAMPS
+#else
+#define LAMP_COUNT (MOST_LAMPS / 2)
+#endif
+
 float sunshine(vec3 point)
 {
 #ifdef STUDIO
@@ -44,7 +51,7 @@ vec3 lamplight()
 {
     vec3 sum = vec3(0.0);
 #ifdef LAMPS
-    for (int i = 0; i < int(fromBelow.w); i++)
+    for (int i = 0; i < LAMP_COUNT; i++)
     {
         vec3 offset = lamps[2 * i].xyz - world;
         float near = max(1.0 - dot(offset, offset) * lamps[2 * i].w, 0.0);

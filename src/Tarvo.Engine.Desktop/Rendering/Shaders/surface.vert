@@ -42,8 +42,10 @@ void main()
     vec3 facing = normalize(transform(vec4(normal / max(scaleSquared, 1e-8), 0.0)));
     facing = faceforward(facing, point - eye.xyz, facing);
     vec3 ambient = mix(fromBelow.rgb, fromAbove.rgb, facing.y * 0.5 + 0.5);
-    for (int i = 0; i < int(fromAbove.w); i++)
+#ifdef FILLS
+    for (int i = 0; i < MOST_FILLS; i++)
         ambient += fills[2 * i + 1].rgb * max(dot(facing, fills[2 * i].xyz), 0.0);
+#endif
 #ifndef STUDIO
     // Light from the viewer's side keeps faces and walls readable when the sun stands behind them.
     ambient += fromAbove.rgb * 0.3 * saturate(-dot(facing.xz, forward.xz));
