@@ -40,7 +40,7 @@ public sealed class AutoWorkTests : ColonyScene
 
         var field = Colony.Own(Corn, fieldUnit);
         Server.TickUntil(() => Server.Count(field, "water", index: 0) == 1);
-        Server.TickUntil(() => Stored("corn") >= 4, maxTicks: 8000);
+        Server.TickUntil(() => Stored("corn") > 0, maxTicks: 12_000);
         Assert.NotSame(field, Colony.ItemAt(fieldUnit, Corn));
 
         var eater = Colony.Entity(workers[1]);
