@@ -6,5 +6,6 @@ public static class GameArt
     /// <summary>Names every model, picture and sound; each is made when it is first asked for.</summary>
     public static void Register()
     {
+        WorldArt.Register();
     }
 }

@@ -21,8 +21,13 @@ public sealed partial class Model
 
     public static Model From(Mesh mesh) => new([.. mesh.Indices.Select(index => mesh.Vertices[index])]);
 
-    public SceneObject ToObject(string name, Material? material = null) =>
-        new SceneObject(name).WithMesh(Mesh, material);
+    /// <summary>An object that shows this model. The mesh takes the name of the first, for caches keyed by name.</summary>
+    public SceneObject ToObject(string name, Material? material = null)
+    {
+        if (Mesh.Name.Length == 0)
+            Mesh.Name = name;
+        return new SceneObject(name).WithMesh(Mesh, material);
+    }
 
     public Model Painted(Color color) => Changed(corner => corner with { Color = color });
 
