@@ -36,6 +36,13 @@ public sealed partial class TestServer : IDisposable
         Start();
     }
 
+    /// <summary>Takes over a server that the game has started, to step it and set scenes in it.</summary>
+    public TestServer(RoomServer host, int port, Sandbox sandbox)
+    {
+        (Host, Port, Sandbox) = (host, port, sandbox);
+        _newWorld = Config;
+    }
+
     public Sandbox Sandbox { get; }
 
     public RoomServer Host { get; private set; }

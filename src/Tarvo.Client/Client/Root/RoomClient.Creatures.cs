@@ -52,13 +52,13 @@ public sealed partial class RoomClient
 
         HideBody(kill.Target);
         if (kill.Target is { } dead && UserRef?.TeamEntities.ContainsKey(dead) == true)
-            UIManager.Instance.GotoPanel<DeadPanel>(false, true);
+            UIManager.instance.GotoPanel<DeadPanel>(false, true);
     }
 
     private void ProcessReanimateEntity(ToAnyReanimateEntity revival)
     {
         this.SendEvent(revival);
-        var panels = UIManager.Instance;
+        var panels = UIManager.instance;
         if (panels.IsCurrentPanel<DesktopPlayPanel>())
             return;
 

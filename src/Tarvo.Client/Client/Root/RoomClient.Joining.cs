@@ -117,8 +117,8 @@ public sealed partial class RoomClient
             return;
 
         IsPanelInit = true;
-        UIManager.Instance.GotoPanel<DesktopPlayPanel>(true, true);
+        UIManager.instance.GotoPanel<DesktopPlayPanel>(true, true);
         if (!colonist.IsOnline || colonist.IsDead)
-            UIManager.Instance.GotoPanel<DeadPanel>(false, true);
+            UIManager.instance.GotoPanel<DeadPanel>(false, true);
     }
 }

@@ -134,7 +134,7 @@ public sealed partial class RoomClient : Actor, IClientController
         _isShutDown = true;
         this.GetModel<DesktopPlayModel>().Reset();
         ClientMgr.Instance.Loader?.EndVisit();
-        UIManager.Instance.ClearPanels();
+        UIManager.instance.ClearPanels();
         Stage.LoadScene(ClientScenes.Start);
     }
 

@@ -1,5 +1,3 @@
-using static Tarvo.Engine.Ui.Widgets;
-
 namespace ZoClient;
 
 /// <summary>The game's two scenes.</summary>
@@ -20,7 +18,7 @@ public static class ClientScenes
     private static void BuildStartScene()
     {
         Templates.Load(StartScenery)?.Instantiate();
-        UiCanvas.Create();
+        GameCanvas.Create();
         new SceneObject(nameof(StartSceneLoader)).Add<StartSceneLoader>();
     }
 
@@ -29,7 +27,7 @@ public static class ClientScenes
         new SceneObject("FollowCamera").With<Camera>().With<CameraFollow>();
         new SceneObject("DayNight").Add<DayNightMgr>();
         var errorBox = ErrorBox();
-        UiCanvas.Create().Add(errorBox);
+        GameCanvas.Create().Add(errorBox);
         new SceneObject(nameof(ClientLoader)).Add<ClientLoader>(loader => loader.LogText = errorBox);
     }
 

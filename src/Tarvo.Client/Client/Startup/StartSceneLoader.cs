@@ -21,14 +21,14 @@ public sealed class StartSceneLoader : Component
     protected override void Created()
     {
         InitGlobalConfig();
-        UIManager.Instance.GotoPanel<HealthStatementPanel>(false, true);
+        UIManager.instance.GotoPanel<HealthStatementPanel>(false, true);
         InitAfterPrivacy();
     }
 
     private void InitAfterPrivacy()
     {
         if (ClientMgr.Instance.IsInited)
-            UIManager.Instance.GotoPanel<StartPanel>(false, true);
+            UIManager.instance.GotoPanel<StartPanel>(false, true);
         else if (AdController.Instance.IsNoAd())
             ShowHealthStatePanelThenStart();
         else
@@ -37,8 +37,8 @@ public sealed class StartSceneLoader : Component
 
     private void ShowHealthStatePanelThenStart()
     {
-        if (!UIManager.Instance.IsCurrentPanel<HealthStatementPanel>())
-            UIManager.Instance.GotoPanel<HealthStatementPanel>(false, true);
+        if (!UIManager.instance.IsCurrentPanel<HealthStatementPanel>())
+            UIManager.instance.GotoPanel<HealthStatementPanel>(false, true);
 
         StartRoutine(ZoPlatformUtils.IsPlatformLogin ? ShowPlatformLoginPanel() : ShowStartPanel());
     }
@@ -46,12 +46,12 @@ public sealed class StartSceneLoader : Component
     private static IEnumerator ShowStartPanel()
     {
         yield return Wait.Seconds(StatementSeconds);
-        UIManager.Instance.GotoPanel<StartPanel>(false, true);
+        UIManager.instance.GotoPanel<StartPanel>(false, true);
     }
 
     private static IEnumerator ShowPlatformLoginPanel()
     {
         yield return Wait.Seconds(StatementSeconds);
-        UIManager.Instance.GotoPanel<PlatformLoginPanel>(false, true);
+        UIManager.instance.GotoPanel<PlatformLoginPanel>(false, true);
     }
 }

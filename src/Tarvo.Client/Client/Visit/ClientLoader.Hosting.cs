@@ -77,7 +77,7 @@ public sealed partial class ClientLoader
         }
 
         if (isUpgrade)
-            UIManager.Instance.ShowTip("Success To " + versions, UpgradeResultSeconds);
+            UIManager.instance.ShowTip("Success To " + versions, UpgradeResultSeconds);
 
         return world.ConfigSlots[RoomConfig.StageSlotName] = config;
     }

@@ -72,7 +72,7 @@ public sealed partial class ClientLoader : Component
     /// <summary>The upgrade blocks the frame, so its tip gets time to appear first.</summary>
     private IEnumerator InitAfterUpgradeTip()
     {
-        UIManager.Instance.ShowTip("正在升级存档", UpgradeTipSeconds);
+        UIManager.instance.ShowTip("正在升级存档", UpgradeTipSeconds);
         yield return Wait.Seconds(UpgradeDelaySeconds);
         Init();
     }
@@ -115,7 +115,7 @@ public sealed partial class ClientLoader : Component
         _loops.Start(bridge, bridge.Run);
         RoomClient.ServerNetBridgeUuid = bridge.uuid;
 
-        UIManager.Instance.GotoPanel<LoadedPanel>(false, true);
+        UIManager.instance.GotoPanel<LoadedPanel>(false, true);
         isInited = true;
     }
 

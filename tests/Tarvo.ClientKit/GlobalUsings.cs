@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Tarvo.Engine;
+global using Tarvo.Engine.Ui;
+global using Tarvo.TestKit;
+global using ZoBackend.ZoBridge;
+global using ZoBackend.ZoCore.Fw;
+global using ZoClient;
+global using ZoClient.UI;
+global using ZoCore.Numerics;
+global using ZoCore.Utils;
+global using ZoServer.Actors;
+global using ZoServer.Data;
+global using Wait = Tarvo.TestKit.Wait;
