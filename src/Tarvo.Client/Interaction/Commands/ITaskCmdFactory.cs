@@ -1,0 +1,41 @@
+namespace ZoClient.Interaction;
+
+/// <summary>An order that becomes tasks in the colonists' behaviour trees.</summary>
+public interface ITaskCmdFactory : ICmdFactory
+{
+    List<TaskCommand> BuildCommands(CmdCtx ctx);
+
+    void ICmdFactory.Execute(CmdCtx ctx) => this.DefaultExecute(ctx);
+}
+
+public static class ITaskCmdFactoryExt
+{
+    /// <summary>Sends all the tasks of an order in one message.</summary>
+    public static void DefaultExecute(this ITaskCmdFactory factory, CmdCtx ctx)
+    {
+        var commands = factory.BuildCommands(ctx);
+        if (commands.Count == 0)
+            return;
+
+        var request = new ToServerAddTaskCmd { IsAuto = ctx.IsAuto, Commands = commands };
+        ctx.SendToServer(request, ZoMessageType.TO_SERVER_ADD_TASK_CMD);
+        if (ctx.IsAuto)
+        {
+            var work = GlobalCfg.GetText(factory.GetCmdType().ToString());
+            Tips.Show(GlobalCfg.GetText("已添加") + work + GlobalCfg.GetText("工作"));
+        }
+    }
+
+    /// <summary>One task for each set of parameters, made by the builder of the factory's kind.</summary>
+    internal static List<TaskCommand> Build<T>(this ITaskCmdFactory factory, IEnumerable<T>? parameters) =>
+        parameters is not null && TaskCmdBuilderMgr.Instance.GetBuilder<T>(factory.GetCmdType()) is { } builder
+            ? [.. parameters.Select(builder.BuildCmd).OfType<TaskCommand>()]
+            : [];
+
+    /// <summary>No tasks, and a tip that says why.</summary>
+    internal static List<TaskCommand> Refuse(this ITaskCmdFactory factory, string tip)
+    {
+        Tips.Show(tip);
+        return [];
+    }
+}

@@ -1,0 +1,28 @@
+namespace ZoClient.Interaction;
+
+/// <summary>One swing of the first operator; hurried clicks queue no more.</summary>
+public sealed class NormalAttackCmdFactory : ITaskCmdFactory
+{
+    public const float GCD = 0.5f;
+
+    /// <summary>The share of a swing after which the next may be ordered.</summary>
+    private const float SwingNearlyDone = 0.8f;
+
+    private readonly Cooldown cooldown = new(GCD);
+
+    public ZoCommandType GetCmdType() => ZoCommandType.MELEE_ATTACK;
+
+    public List<TaskCommand> BuildCommands(CmdCtx ctx)
+    {
+        if (ctx.FirstOperator is not { } uuid || !cooldown.TryStart())
+            return [];
+
+        return Shown.Entity(uuid) is { } fighter && !IsSwinging(fighter)
+            ? this.Build([new NormalAttackParams(uuid)])
+            : [];
+    }
+
+    private static bool IsSwinging(Entity fighter) =>
+        Shown.Object(fighter.uuid)?.Get<EntityDisplay>()?.animator?.Current is { NormalizedTime: < SwingNearlyDone } clip
+        && NormalSkill.Attacks.Any(attack => fighter.GetAnimName(attack) == clip.Name);
+}

@@ -1,0 +1,7 @@
+namespace ZoClient.Interaction;
+
+/// <summary>An object that names the template of its own card.</summary>
+public abstract class AbsInfoPanelGetter : Component
+{
+    public abstract SceneObject? GetInfoPanel();
+}
