@@ -1,0 +1,34 @@
+namespace ZoClient.Display;
+
+/// <summary>Sets the sky's hour from the server's last frame count and the router's frames since.</summary>
+public sealed class DayNightMgr : ClientComponent
+{
+    private const float HoursPerDay = 24;
+    private const float Noon = 12;
+
+    private Sky? DayNightCycle;
+
+    /// <summary>The server's frame count less the client's, as of the last broadcast.</summary>
+    private int? serverLead;
+
+    /// <summary>Holds the time at noon.</summary>
+    public static bool LockMid { get; set; }
+
+    protected override void Created()
+    {
+        base.Created();
+        ZoUtils.InitComp(Owner, ref DayNightCycle);
+        this.SubscribeEvent<ToClientSyncDayTime>(sync => serverLead = sync.ServerFrameCount - LocalServer.ClientFrameCount);
+    }
+
+    // Until the first broadcast the hour is unknown, and counting from 0 would open every visit with a flash of night.
+    protected override void Frame() => DayNightCycle?.Hour = LockMid || serverLead is not { } lead
+        ? Noon
+        : (LocalServer.ClientFrameCount + lead) % ZoTools.GameDayFrameCount * HoursPerDay / ZoTools.GameDayFrameCount;
+
+    protected override void Destroyed()
+    {
+        LockMid = false;
+        base.Destroyed();
+    }
+}
