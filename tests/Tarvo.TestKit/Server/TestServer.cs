@@ -72,14 +72,20 @@ public sealed partial class TestServer : IDisposable
         for (var i = 0; i < count; i++)
         {
             Sandbox.Clock.Advance(RoomServer.TickMilliseconds);
-            foreach (var client in _clients)
-            {
-                client.KeepAlive();
-                client.ReportHits();
-            }
-
-            Host.Update(RoomServer.TickMilliseconds, Frame);
+            TickNow();
         }
+    }
+
+    /// <summary>One tick, for a caller that moves the clock itself.</summary>
+    public void TickNow()
+    {
+        foreach (var client in _clients)
+        {
+            client.KeepAlive();
+            client.ReportHits();
+        }
+
+        Host.Update(RoomServer.TickMilliseconds, Frame);
     }
 
     /// <summary>Ticks until the condition holds, and returns how many ticks that took.</summary>

@@ -106,7 +106,12 @@ public sealed partial class LocalDataActor
         var isAdded = AddEntity(revived);
         ReleaseBindPoint(oldUuid);
         if (!isAdded || FindUser(revival.TargetTeam) is not { } user)
+        {
+            // A kill without a killer takes the old figure away at once.
+            var removal = new ToAnyKillEntity { Target = oldUuid, IsValid = true };
+            SendImmutableData(RoomClient.ClientUuid, removal, TO_ANY_KILL_ENTITY);
             return false;
+        }
 
         _dataMgr.AddEntityToTeam(revived.uuid, user.uuid);
         if (revival.IsLastReanimate || user.BindEntityUuid == oldUuid)

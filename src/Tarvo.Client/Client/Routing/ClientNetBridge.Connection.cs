@@ -20,7 +20,9 @@ public sealed partial class ClientNetBridge
 
     internal bool HasReaderStopped => _socketMessageReader is { Completion.IsCompleted: true };
 
-    internal IPEndPoint? OwnEnd { get; private set; }
+    internal int ServerPort => _serverPort;
+
+    internal int OwnPort { get; private set; }
 
     /// <summary>The body of the net thread: connects, loops while the visit runs, and closes.</summary>
     public void Run()
@@ -79,7 +81,7 @@ public sealed partial class ClientNetBridge
         client.NoDelay = true;
         client.SendTimeout = WriteTimeoutMilliseconds;
         _tcpClient = client;
-        OwnEnd = client.Client.LocalEndPoint as IPEndPoint;
+        OwnPort = (client.Client.LocalEndPoint as IPEndPoint)?.Port ?? 0;
         stream = new NetworkStream(client.Client);
         _socketMessageReader = new SocketMessageReader(client.Client, HandleRecvMsgBytes);
         ZoEngineLogger.LogEnqueue("ServerBridge Start Process Message");

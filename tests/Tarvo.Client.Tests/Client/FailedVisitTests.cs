@@ -1,0 +1,169 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarvo.Client.Tests.Client;
+
+/// <summary>Whatever goes wrong ends at the start panel, which says why.</summary>
+public sealed class FailedVisitTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_wrong_password()
+    {
+        var server = game.StartOtherServer();
+        server.Join(TestGame.Team).Leave();
+
+        game.BeginEntering(TestGame.SharedWorld(server.Port, "a guess"));
+
+        ExpectStartPanelSaying("password is wrong");
+    }
+
+    [Fact]
+    public void A_refused_connection()
+    {
+        using var closed = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+
+        game.BeginEntering(TestGame.SharedWorld(((IPEndPoint)closed.LocalEndPoint!).Port));
+
+        ExpectStartPanelSaying("Cannot connect to 127.0.0.1");
+    }
+
+    [Fact]
+    public void A_name_that_is_in_the_world_already_gets_no_answer()
+    {
+        var server = game.StartOtherServer();
+        server.Join(TestGame.Team);
+
+        game.BeginEntering(TestGame.SharedWorld(server.Port));
+
+        ExpectStartPanelSaying("did not answer");
+        Assert.Contains("Disconnect From Server After Try 5 Times", game.Errors);
+    }
+
+    [Fact]
+    public void A_host_that_quits()
+    {
+        var server = game.StartOtherServer();
+        game.Enter(TestGame.SharedWorld(server.Port));
+
+        server.Host.Destroy();
+
+        ExpectStartPanelSaying("connection to the world was lost");
+    }
+
+    [Fact]
+    public void A_host_that_falls_silent()
+    {
+        game.Enter(TestGame.SharedWorld(game.StartOtherServer().Port));
+
+        game.IsServerPaused = true;
+        game.Run(30);
+        Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
+
+        ExpectStartPanelSaying("connection to the world was lost");
+    }
+
+    [Fact]
+    public void A_server_that_names_a_folder_outside_the_saves()
+    {
+        var server = game.StartOtherServer();
+        server.Actor.EnsureChunkInMemory(new Int2(0, 0));
+        game.IsServerPaused = true;
+        game.BeginEntering(TestGame.SharedWorld(server.Port));
+        var answer = new ToClientJoinServerResponse
+        {
+            Success = true,
+            UserName = TestGame.Team,
+            RoomConfig = new RoomConfig { uuid = "../.." },
+        };
+
+        RoomClient.Actor!.SendTo(LocalServer.LocalServerUuid, answer, ZoMessageType.TO_CLIENT_JOIN_SERVER_RESPONSE);
+
+        ExpectStartPanelSaying("Cannot join this world");
+    }
+
+    [Fact]
+    public void A_taken_port()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        stranger.Start();
+        var world = SavedWorld();
+        world.RoomConfig!.serverPort = ((IPEndPoint)stranger.LocalEndpoint).Port;
+
+        ExpectSavedWorldToFail(world, "another program is using port");
+
+        Assert.False(stranger.Pending());
+    }
+
+    [Fact]
+    public void A_world_that_is_open_in_another_copy_of_the_game()
+    {
+        var world = SavedWorld();
+        using var otherCopy = WorldLock.Acquire(world.uuid);
+
+        ExpectSavedWorldToFail(world, "already open");
+    }
+
+    [Theory]
+    [InlineData(nameof(ClientUser), "save cannot be read")]
+    [InlineData(nameof(ChunkData), "Cannot join this world")]
+    public void A_damaged_file(string records, string message)
+    {
+        var world = SavedWorld();
+        foreach (var file in Directory.GetFiles(Path.Join(SlotOf(world), records)))
+            File.WriteAllText(file, "damaged");
+
+        ExpectSavedWorldToFail(world, message);
+    }
+
+    [Fact]
+    public void A_save_that_names_a_folder_of_others_as_its_stage()
+    {
+        var world = SavedWorld();
+        world.RoomConfig!.StageSlot = "..";
+
+        ExpectSavedWorldToFail(world, "cannot be entered");
+    }
+
+    [Fact]
+    public void An_exception_in_the_router()
+    {
+        game.Enter(game.NewWorld("world"));
+
+        RoomClient.Actor!.SendTo(LocalServer.LocalServerUuid, "no chunk", ZoMessageType.TO_CLIENT_LOAD_CHUNK);
+
+        ExpectStartPanelSaying(nameof(InvalidCastException));
+    }
+
+    private static string SlotOf(ClientRoomConfig world) => ZoTools.MakePathAbs(world.RoomConfig!.VersionFolder());
+
+    private ClientRoomConfig SavedWorld()
+    {
+        game.Enter(game.NewWorld("world"));
+        game.Leave();
+        return ClientMgr.Instance.ClientRoomCfgMgr.GetItem("world")!;
+    }
+
+    private void ExpectSavedWorldToFail(ClientRoomConfig world, string message)
+    {
+        var slot = SlotOf(world);
+        var files = Directory.GetFiles(slot, "*", SearchOption.AllDirectories);
+
+        game.BeginEntering(world);
+
+        ExpectStartPanelSaying(message);
+        Assert.Equal(files, Directory.GetFiles(slot, "*", SearchOption.AllDirectories));
+        Assert.True(File.Exists(ZoTools.RecordPath<ClientRoomConfig>(world.uuid, "")));
+    }
+
+    private void ExpectStartPanelSaying(string message)
+    {
+        game.WaitForPanel<StartPanel>();
+        Assert.Contains(game.Ui.Texts, text => text.Contains(message));
+        Assert.Null(RoomClient.Actor);
+    }
+}
