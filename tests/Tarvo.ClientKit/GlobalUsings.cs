@@ -6,6 +6,7 @@ global using ZoBackend.ZoBridge;
 global using ZoBackend.ZoCore.Fw;
 global using ZoClient;
 global using ZoClient.UI;
+global using ZoClient.UI.Panels;
 global using ZoCore.Numerics;
 global using ZoCore.Utils;
 global using ZoServer.Actors;

@@ -45,7 +45,7 @@ public sealed partial class CameraDisplayActor : Actor, IClientController
 
     private void ProcessMessage(ZoMessage message)
     {
-        switch (message.MesType)
+        switch (message.Kind())
         {
             case ZoMessageType.IN_CLIENT_UPDATE_CAMERA:
                 Orbit(GetData<InClientUpdateCamera>(message));

@@ -113,7 +113,7 @@ public sealed partial class ChunkDisplayActor : Actor, IClientController
 
     private void ProcessMessage(ZoMessage message)
     {
-        switch (message.MesType)
+        switch (message.Kind())
         {
             case ZoMessageType.TO_DISPLAY_RELEASE_BIND_POINT:
                 ProcessReleaseEntityBind(GetData<ToDisplayReleaseBindPoint>(message));

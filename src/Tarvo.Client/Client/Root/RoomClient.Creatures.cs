@@ -25,7 +25,7 @@ public sealed partial class RoomClient
         if (Shown(entityUuid) is not { } body)
             return;
 
-        foreach (var root in body.Get<EntityDisplay>()?.WeaponRoots ?? [])
+        foreach (var root in body.Get<EntityDisplay>()?.WeaponRoots() ?? [])
             root.IsActive = false;
 
         foreach (var renderer in body.GetAllInChildren<Renderer>())

@@ -40,10 +40,10 @@ public sealed partial class RoomClient
             return false;
         }
 
-        foreach (var pool in pools.Where(pool => !pool.IsPoolInited()))
+        foreach (var pool in pools.Where(pool => !pool.IsPoolInited))
             pool.InitUpdate();
 
-        return _isPoolInited = pools.All(pool => pool.IsPoolInited());
+        return _isPoolInited = pools.All(pool => pool.IsPoolInited);
     }
 
     private static IObjPool[]? Pools() =>

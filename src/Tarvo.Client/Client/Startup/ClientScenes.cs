@@ -32,5 +32,5 @@ public static class ClientScenes
     }
 
     private static Label ErrorBox() => Note().Named("LogText").Plain().Outlined().Tint(Theme.Danger)
-        .Width(ErrorBoxWidth).Pin(Anchor.Top, Gap.Section);
+        .Width(ErrorBoxWidth).Pin(Anchor.Top, (float)Gap.Section);
 }

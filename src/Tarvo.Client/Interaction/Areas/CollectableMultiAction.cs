@@ -19,7 +19,7 @@ public abstract class CollectableMultiAction(MultiSelectOperate operate) : Multi
         if (marks.Count == 0 || !CmdFactoryMgr.Instance.Execute(ZoCommandType.ADD_POI, CmdCtx.ForTargets(marks)))
             return;
 
-        Tips.Show(string.Format(GlobalCfg.GetText("新增{0}个{1}目标"), marks.Count, GlobalCfg.GetText(OperateName)));
+        UIManager.instance.ShowTip(string.Format(GlobalCfg.GetText("新增{0}个{1}目标"), marks.Count, GlobalCfg.GetText(OperateName)));
         marks.Clear();
     }
 }

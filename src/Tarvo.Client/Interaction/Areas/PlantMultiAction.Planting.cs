@@ -4,7 +4,7 @@ public sealed partial class PlantMultiAction
 {
     private static IObjPool? GetPool(string? path, out PlaceItem? template)
     {
-        template = TemplateMgr.Instance.placeItemTemplates.GetItem(path, deepcopy: false);
+        template = TemplateMgr.Instance.placeItemTemplates.GetItem(path);
         if (template is null)
             return null;
 

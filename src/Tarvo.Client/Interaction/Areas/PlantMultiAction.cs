@@ -32,5 +32,5 @@ public sealed partial class PlantMultiAction() : MultiSelectAction(MultiSelectOp
             OnAddPlantCancel();
     }
 
-    private static void ShowCount(string tip, int count) => Tips.Show(string.Format(GlobalCfg.GetText(tip), count));
+    private static void ShowCount(string tip, int count) => UIManager.instance.ShowTip(string.Format(GlobalCfg.GetText(tip), count));
 }

@@ -10,8 +10,8 @@ public record struct CmdCtx(
 
     /// <summary>A one-off order to the colonist whom the player steers.</summary>
     public static CmdCtx ForBoundEntity(IEnumerable<SelectionDesc>? targets = null) => new(
-        RoomClient.Actor, ClientNetBridge.clientNetBridgeUuid, IsAuto: false,
-        RoomClient.userRef?.BindEntityId is { } colonist ? [colonist] : [], targets?.ToList());
+        RoomClient.Actor, ClientNetBridge.ClientNetBridgeUuid, IsAuto: false,
+        RoomClient.UserRef?.BindEntityUuid is { } colonist ? [colonist] : [], targets?.ToList());
 
     /// <summary>An order to the team's plan rather than to any one colonist.</summary>
     public static CmdCtx ForTargets(IEnumerable<SelectionDesc> targets) => new() { Targets = [.. targets] };

@@ -22,7 +22,7 @@ public static class ITaskCmdFactoryExt
         if (ctx.IsAuto)
         {
             var work = GlobalCfg.GetText(factory.GetCmdType().ToString());
-            Tips.Show(GlobalCfg.GetText("已添加") + work + GlobalCfg.GetText("工作"));
+            UIManager.instance.ShowTip(GlobalCfg.GetText("已添加") + work + GlobalCfg.GetText("工作"));
         }
     }
 
@@ -35,7 +35,7 @@ public static class ITaskCmdFactoryExt
     /// <summary>No tasks, and a tip that says why.</summary>
     internal static List<TaskCommand> Refuse(this ITaskCmdFactory factory, string tip)
     {
-        Tips.Show(tip);
+        UIManager.instance.ShowTip(tip);
         return [];
     }
 }

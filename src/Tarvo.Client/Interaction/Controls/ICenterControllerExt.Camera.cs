@@ -33,7 +33,7 @@ public static partial class ICenterControllerExt
     private static float KeyTurn()
     {
         var way = Input.IsHeld(Key.Q) ? 1 : Input.IsHeld(Key.E) ? -1 : 0;
-        return way * Stage.DeltaTime * ClientMgr.instance.Setting.CameraTurnSpeed;
+        return way * Stage.DeltaTime * ClientMgr.Instance.Setting.CameraTurnSpeed;
     }
 
     private static void OnCameraDrag(this ICenterController controller, PointerEvent drag) =>

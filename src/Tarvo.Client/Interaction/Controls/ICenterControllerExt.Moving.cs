@@ -47,7 +47,7 @@ public static partial class ICenterControllerExt
 
     private static void Move(this ICenterController controller, ToServerUserMoveControlReq request)
     {
-        if (RoomClient.userRef is not { } user || !IsGroundShownAround(user.ViewCenter))
+        if (RoomClient.UserRef is not { } user || !IsGroundShownAround(user.ViewCenter))
             return;
         if (user.IsFreeCamera && !StaysInCameraRange(user, EntityActor.CalcDir(request)))
             return;
@@ -61,7 +61,7 @@ public static partial class ICenterControllerExt
 
     private static bool StaysInCameraRange(ClientUser user, Vector3 direction)
     {
-        if (LocalDataActor.DataMgrForRead is not { } world || Shown.Entity(user.BindEntityId) is not { } colonist)
+        if (LocalDataActor.DataMgrForRead is not { } world || Shown.Entity(user.BindEntityUuid) is not { } colonist)
         {
             ZoEngineLogger.LogErrorEnqueue("BindEntity Is Null");
             return false;
@@ -75,16 +75,16 @@ public static partial class ICenterControllerExt
     private static void TakeManualControl(ClientUser user)
     {
         if (ManualSwitch.TryStart() && !user.IsFreeCamera
-            && Shown.Entity(user.BindEntityId) is { ControlState: not ControlState.Manual } colonist)
+            && Shown.Entity(user.BindEntityUuid) is { ControlState: not ControlState.Manual } colonist)
             SwitchModeCmdFactory.Request(colonist, ControlState.Manual);
     }
 
     private static void Send(this ICenterController controller, ToServerUserMoveControlReq request)
     {
-        request.ControlUuid = RoomClient.userRef?.uuid;
+        request.ControlUuid = RoomClient.UserRef?.uuid;
         request.PredictUuid = Guid.NewGuid().ToString();
         controller.GetControlActor()?.SendTo(
-            ClientNetBridge.clientNetBridgeUuid, request, ZoMessageType.TO_SERVER_USER_DIRECTION_MOVE_CONTROL,
+            ClientNetBridge.ClientNetBridgeUuid, request, ZoMessageType.TO_SERVER_USER_DIRECTION_MOVE_CONTROL,
             isOriginData: true);
     }
 }

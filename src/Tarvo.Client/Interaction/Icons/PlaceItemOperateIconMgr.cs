@@ -55,8 +55,8 @@ public sealed class PlaceItemOperateIconMgr : ClientComponent
 
     private void OnCreate()
     {
-        this.SubscribeEvent<AddToPlanEvent>(added => RefreshIfAmong(added.ItemUuids));
-        this.SubscribeEvent<DelPlanEvent>(removed => RefreshIfAmong(removed.ItemUuids));
+        this.SubscribeEvent<AddToPlanEvent>(added => RefreshIfAmong(added.PlanUuidSet));
+        this.SubscribeEvent<DelPlanEvent>(removed => RefreshIfAmong(removed.PlanUuidSet));
         Refresh();
 
         if (DataComp.LatestPlaceItemRef is { } item && item.GetMachine() is { InputPower: true })

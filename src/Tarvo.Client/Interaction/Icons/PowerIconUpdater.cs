@@ -43,6 +43,6 @@ public sealed class PowerIconUpdater : Component, IFrequencyController
             ItemType = MapItemType.Place,
             IsGlobal = true,
         };
-        RoomClient.Actor?.SendTo(LocalServer.localServerUuid, effect, ZoMessageType.TO_CLIENT_PLAY_EFFECT);
+        RoomClient.Actor?.SendTo(LocalServer.LocalServerUuid, effect, ZoMessageType.TO_CLIENT_PLAY_EFFECT);
     }
 }

@@ -28,7 +28,7 @@ public sealed class EntitySelectComp : AbsCanBeSelected
         Describe(SelectedItemType.ENTITY, Owner.Require<MapItemDataComp>().MapItemDataRef);
 
     public override void ShowSelectedDisplay() => Owner.Require<StateBarMgr>()
-        .AddIcon(ArrowName, Assets.Load<Picture>(ArrowPath), ArrowSize, ArrowSize, Color.Yellow);
+        .AddIcon(ArrowName, ZoUtils.LoadTex(ArrowPath), ArrowSize, ArrowSize, Color.Yellow);
 
     public override void HideSelectedDisplay() => Owner.Require<StateBarMgr>().Del(ArrowName);
 

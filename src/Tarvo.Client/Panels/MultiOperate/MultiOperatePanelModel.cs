@@ -17,7 +17,7 @@ public sealed class MultiOperatePanelModel
     public string? SelectPlant { get; set; }
 
     /// <summary>The crop previews by packed unit key.</summary>
-    public OrderedDictionary<int, (SceneObject Preview, string Plant, Int2 Unit)> PrePlants { get; } = [];
+    public OrderedDictionary<int, CropPreview> PrePlants { get; } = [];
 
     public bool IsDelPlantMode { get; set; }
 
@@ -25,7 +25,7 @@ public sealed class MultiOperatePanelModel
     /// The crops marked for removal by packed unit key. The uuid is kept because the icon's object is pooled and may
     /// show another crop by the time the order is sent.
     /// </summary>
-    public OrderedDictionary<int, (PlaceItemOperateIconMgr Icon, string Uuid)> PreDelPlants { get; } = [];
+    public OrderedDictionary<int, DoomedCrop> PreDelPlants { get; } = [];
 
     /// <summary>The chosen crop and the removal mode are kept for the next opening.</summary>
     public void Reset()

@@ -15,7 +15,11 @@ public sealed class UIModelMaskRenderFeature : Component
 
     protected override void LateFrame()
     {
-        if (Owner.Layer != "UIModelOverlay" || (veil ??= Create()) is null)
+        if (Owner.Layer != "UIModelOverlay")
+            return;
+
+        veil ??= Create();
+        if (veil is null)
             return;
 
         var camera = Owner.Require<Camera>();

@@ -23,7 +23,7 @@ public sealed class BuildingTypeButton : ClientComponent
     public void UnSelect() => bg.IsSelected = false;
 
     public void OnSelectBuildingType(UpdateSelectedBuildingTypeCmd cmd) =>
-        bg.IsSelected = cmd.BuildingType == buildingType;
+        bg.IsSelected = cmd.SelectedBuildingType == buildingType;
 
     protected override void Created()
     {

@@ -15,7 +15,7 @@ public sealed class PriorityButton : Component
     public Action? OnClick;
 
     public static PriorityButton Create() => Widget<PriorityButton>(self =>
-        Button().Tint(Theme.Well).Padded(0).Grow().Set(button => self.priorityText = button.Label.Bold()));
+        Button().Tint(Theme.Well).Padded(Gap.None).Grow().Set(button => self.priorityText = button.Label.Bold()));
 
     public void Refresh(int priority) =>
         (priorityText.Text, priorityText.Color) = Looks[Math.Clamp(priority, 0, Entity.MaxPriority)];

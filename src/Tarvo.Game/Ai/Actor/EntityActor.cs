@@ -107,6 +107,7 @@ public sealed partial class EntityActor : SceneActor, ICanWriteEntityTree
         if (!keptIdling)
             WorldActor.MarkChanged(entity);
         lastStepped = stepped;
+        GlobalDebugStorage.Offer(entity.uuid, root);
     }
 
     private void ProcessKill(Entity entity)

@@ -9,5 +9,5 @@ public abstract class PanelCmdFactory(ZoCommandType kind) : ICmdFactory, IClient
 
     public abstract void Execute(CmdCtx ctx);
 
-    protected static void Open<T>() where T : BasePanel => UIManager.Instance.GotoPanel<T>(false, true);
+    protected static void Open<T>() where T : BasePanel => UIManager.instance.GotoPanel<T>(false, true);
 }

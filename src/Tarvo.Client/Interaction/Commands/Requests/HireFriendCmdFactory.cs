@@ -9,7 +9,7 @@ public sealed class HireFriendCmdFactory : ICmdFactory
     {
         if (ctx.FirstOperator is not { } hirer)
         {
-            Tips.Show("没有操作者");
+            UIManager.instance.ShowTip("没有操作者");
             return;
         }
 

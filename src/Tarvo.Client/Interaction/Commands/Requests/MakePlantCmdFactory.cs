@@ -9,7 +9,7 @@ public sealed class MakePlantCmdFactory : ICmdFactory
 
     public void Execute(CmdCtx ctx)
     {
-        ctx.NetBridgeUuid = ClientNetBridge.clientNetBridgeUuid;
+        ctx.NetBridgeUuid = ClientNetBridge.ClientNetBridgeUuid;
         foreach (var ground in ctx.Targets?.Where(target => target.ItemType == SelectedItemType.BASE_UNIT) ?? [])
         {
             var request = new ToServerAddPlaceItem { Template = Crop, UnitsPos = [ground.Unit] };

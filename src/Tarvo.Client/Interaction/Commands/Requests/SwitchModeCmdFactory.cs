@@ -10,7 +10,7 @@ public abstract class SwitchModeCmdFactory(ZoCommandType kind, ControlState mode
         var member = ctx.TargetsOf(SelectedItemType.ENTITY).Select(target => Shown.Entity(target.Uuid))
             .FirstOrDefault(entity => !string.IsNullOrEmpty(entity?.TeamName));
         if (member is null)
-            Tips.Show("没有可以切换的目标");
+            UIManager.instance.ShowTip("没有可以切换的目标");
         else
             Request(member, mode);
     }

@@ -8,6 +8,9 @@ public sealed class NormalAttackCmdFactory : ITaskCmdFactory
     /// <summary>The share of a swing after which the next may be ordered.</summary>
     private const float SwingNearlyDone = 0.8f;
 
+    /// <summary>The swings that the server chooses between.</summary>
+    private static readonly AnimState[] Swings = [AnimState.attack1, AnimState.attack2];
+
     private readonly Cooldown cooldown = new(GCD);
 
     public ZoCommandType GetCmdType() => ZoCommandType.MELEE_ATTACK;
@@ -24,5 +27,5 @@ public sealed class NormalAttackCmdFactory : ITaskCmdFactory
 
     private static bool IsSwinging(Entity fighter) =>
         Shown.Object(fighter.uuid)?.Get<EntityDisplay>()?.animator?.Current is { NormalizedTime: < SwingNearlyDone } clip
-        && NormalSkill.Attacks.Any(attack => fighter.GetAnimName(attack) == clip.Name);
+        && Swings.Any(attack => fighter.GetAnimName(attack) == clip.Name);
 }

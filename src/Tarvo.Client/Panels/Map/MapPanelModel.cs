@@ -1,0 +1,6 @@
+namespace ZoClient.UI.Panels;
+
+/// <summary>The world map's view.</summary>
+public sealed partial class MapPanelModel
+{
+}
