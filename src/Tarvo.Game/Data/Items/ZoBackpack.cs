@@ -132,7 +132,7 @@ public sealed partial class ZoBackpack
 
     public bool IsFull() => GetTotalWeight() >= CarryWeight;
 
-    /// <summary>Whether a count of the item fits, and the namesake that it would merge into, if any.</summary>
+    /// <summary>Whether a stack of this item and count may be added, and the namesake it would merge into.</summary>
     private bool TryFindPlace(string? itemName, float count, out ItemStack? mergeTarget)
     {
         mergeTarget = null;
