@@ -105,7 +105,10 @@ public sealed class BackpackTests : RecordTest
     public void AStackThatCouldNotArriveIsNotTaken()
     {
         var bench = NewPlaceItem(Workbench);
-        var input = Some(bench.GetMachine()).InputBackpack = Pack(("old", "removed_item", 2), ("wood", "wood", 2));
+        var machine = Some(bench.GetMachine());
+        var input = machine.InputBackpack =
+            Pack(("old", "removed_item", 2), ("wood", "wood", 2), ("heap", "wood", float.MaxValue));
+        machine.OutputBackpack = Pack(("pile", "wood", float.MaxValue));
 
         Assert.False(
             bench.MoveStack(
@@ -113,7 +116,11 @@ public sealed class BackpackTests : RecordTest
         Assert.False(
             bench.MoveStack(
                 new(BackpackDesc.InputOf(bench.uuid), "wood"), new(bench.uuid, 2, MapItemType.Place), out _, out _));
-        Assert.Equal(4, input.GetItemCountSum());
+        Assert.False(
+            bench.MoveStack(
+                new(BackpackDesc.InputOf(bench.uuid), "heap"), BackpackDesc.OutputOf(bench.uuid), out _, out _));
+        Assert.Equal(["old", "wood", "heap"], input.AllStacks.Keys);
+        Assert.Equal([2, 2, float.MaxValue], input.IterStacks().Select(stack => stack.ItemCount));
     }
 
     [Fact]

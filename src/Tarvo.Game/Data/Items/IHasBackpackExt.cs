@@ -20,7 +20,7 @@ public static class IHasBackpackExt
         if (self.GetItemStack(stackDesc, out var backpack) is not { } stack || backpack is null)
             return null;
 
-        var taken = count > 0 ? Math.Min(count, stack.ItemCount) : 0;
+        var taken = TakenOf(stack, count);
         stack.ItemCount -= taken;
         if (ItemCounts.IsUsedUp(stack.ItemCount))
             backpack.RemoveStackByUuid(stackDesc.StackUuid);
@@ -52,11 +52,11 @@ public static class IHasBackpackExt
     {
         finalUuid = null;
         movedStack = null;
-        if (self.GetBackpack(target) is null || self.GetItemStack(stackDesc) is not { } source)
+        if (self.GetBackpack(target) is not { } arrival || self.GetItemStack(stackDesc) is not { } source)
             return false;
 
-        // No backpack accepts an item without a template, so taking it would lose it.
-        if (ZoItem.Find(source.ItemName) is null)
+        // What the target would refuse, an item without a template or a count past the largest float, is not taken.
+        if (!arrival.CanAdd(source.ItemName, TakenOf(source, srcCount)))
             return false;
 
         movedStack = self.RemoveItemStack(stackDesc, srcCount);
@@ -66,4 +66,7 @@ public static class IHasBackpackExt
         finalUuid = movedStack.Uuid;
         return self.AddStack(movedStack, target, out _, copy: false);
     }
+
+    /// <summary>How much a take of <paramref name="count"/> gets from the stack; NaN and negatives get nothing.</summary>
+    private static float TakenOf(ItemStack stack, float count) => count > 0 ? Math.Min(count, stack.ItemCount) : 0;
 }

@@ -45,14 +45,11 @@ public sealed partial class ZoBackpack
     public bool TryAddStack(ItemStack stack, out string finalUuid)
     {
         finalUuid = stack.Uuid;
-        if (ZoItem.Find(stack.ItemName) is not { } template || !ItemCounts.IsValid(stack.ItemCount)
-            || AllStacks.ContainsKey(stack.Uuid))
+        if (AllStacks.ContainsKey(stack.Uuid) || !TryFindPlace(stack.ItemName, stack.ItemCount, out var held))
             return false;
 
-        if (template.Stackable() && FindMergeTarget(stack.ItemName) is { } held)
+        if (held is not null)
         {
-            if (!ItemCounts.IsValid(held.ItemCount + stack.ItemCount))
-                return false;
             held.ItemCount += stack.ItemCount;
             finalUuid = held.Uuid;
             return true;
@@ -61,6 +58,9 @@ public sealed partial class ZoBackpack
         AllStacks.Add(stack.Uuid, stack);
         return true;
     }
+
+    /// <summary>Whether <see cref="TryAddStack"/> would take a new stack of this item and count.</summary>
+    public bool CanAdd(string? itemName, float count) => TryFindPlace(itemName, count, out _);
 
     public void Clear()
     {
@@ -131,6 +131,19 @@ public sealed partial class ZoBackpack
     }
 
     public bool IsFull() => GetTotalWeight() >= CarryWeight;
+
+    /// <summary>Whether a stack of this item and count may be added, and the namesake it would merge into.</summary>
+    private bool TryFindPlace(string? itemName, float count, out ItemStack? mergeTarget)
+    {
+        mergeTarget = null;
+        if (ZoItem.Find(itemName) is not { } template || !ItemCounts.IsValid(count))
+            return false;
+
+        if (template.Stackable())
+            mergeTarget = FindMergeTarget(template.UniqueName);
+        // Past the largest float a merged count would no longer be a count.
+        return mergeTarget is null || ItemCounts.IsValid(mergeTarget.ItemCount + count);
+    }
 
     private ItemStack? FindMergeTarget(string itemName)
     {
