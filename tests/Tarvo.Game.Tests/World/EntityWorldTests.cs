@@ -29,6 +29,23 @@ public sealed class EntityWorldTests : WorldFixture
         Assert.Equal(walker.position, Assert.Single(occupants, item => item.dataUuid == "walker").position);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0.7f, true)]
+    [InlineData(2, 0, 0.5f, true)] // Across the rest of the building that was finished around her.
+    [InlineData(-1, 0, 0.5f, true)]
+    [InlineData(0, 1, 0.5f, false)] // Into the wall beside it.
+    public void A_walker_buried_by_a_building_may_leave_it_but_not_enter_other_walls(
+        int x, int z, float fraction, bool isMoved)
+    {
+        var walker = Spawn("walker", 0, 0);
+        Place(LongWall, 0, 0);
+        Place(Wall, 0, 1);
+
+        Assert.Equal(isMoved, World.UpdateEntityPosition("walker", PointIn(x, z, fraction)).isUpdate);
+        if (isMoved)
+            Assert.False(World.UpdateEntityPosition("walker", PointIn(0, 1)).isUpdate);
+    }
+
     [Fact]
     public void An_entity_that_crosses_a_border_is_saved_in_its_new_chunk_only()
     {

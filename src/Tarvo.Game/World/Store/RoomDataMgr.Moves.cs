@@ -107,15 +107,30 @@ public sealed partial class RoomDataMgr
     {
         bool hitsWall = CornerOf(newPos, out var newUnit) == 0 && IsFilled(newUnit);
         int oldCorner = CornerOf(oldPos, out var oldUnit);
+        if (IsBuried(oldUnit, oldCorner))
+            return hitsWall && !IsCoveredByTheSame(oldUnit, newUnit);
 
         // A step along the long diagonal would slip between the two units on its sides.
         var step = newUnit - oldUnit;
         bool slipsThrough = step.x != 0 && step.x == step.y && AreSidesFilled(oldUnit, step.x);
-        return (hitsWall || slipsThrough) && !IsBuried(oldUnit, oldCorner);
+        return hitsWall || slipsThrough;
     }
 
     /// <summary>Where nobody can walk to. Whoever stood on a building site as it was finished may walk out.</summary>
     private bool IsBuried(Int2 unit, int corner) => IsFilled(unit) && (corner == 0 || AreSidesFilled(unit, corner));
+
+    /// <summary>
+    /// Whether the colliders on one unit all stand on the other too. The way out of a building may cross its other
+    /// units, but not another wall: else a buried walker would pass through every wall it touches.
+    /// </summary>
+    private bool IsCoveredByTheSame(Int2 from, Int2 to)
+    {
+        var around = CollidersOn(from).ToHashSet();
+        return CollidersOn(to).All(around.Contains);
+    }
+
+    private IEnumerable<string> CollidersOn(Int2 unit) =>
+        FindUnit(unit)?.add.Where(occupant => IsCollider(occupant.Value.data)).Select(occupant => occupant.Key) ?? [];
 
     private bool AreSidesFilled(Int2 unit, int side) =>
         IsFilled(unit + new Int2(side, 0)) && IsFilled(unit + new Int2(0, side));
