@@ -67,7 +67,11 @@ public sealed class LoggerTests : IDisposable
     private static async Task LogInAWorld(params string[] errors)
     {
         using var world = new CancellationTokenSource();
+        using var again = new CancellationTokenSource();
         ZoEngineLogger.StartLogThread(world);
+        var writer = ZoEngineLogger.Writer;
+        ZoEngineLogger.StartLogThread(again);
+        Assert.Same(writer, ZoEngineLogger.Writer);
         foreach (var error in errors)
             ZoEngineLogger.LogErrorEnqueue(error);
         await world.CancelAsync();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvo.Foundation.Tests;
 
 public class TimeTests
@@ -24,6 +26,19 @@ public class TimeTests
             if (deltas.Count == 1)
                 Wait.Until(() => ZoTools.UtcMilliseconds() > start + 20);
         }
+    }
+
+    [Fact]
+    public void AWaitSleepsAllButItsLastMoment()
+    {
+        using var process = Process.GetCurrentProcess();
+        var busy = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        ZoTools.WaitUntilTick(Stopwatch.Frequency / 5, watch);
+
+        process.Refresh();
+        Assert.True(watch.ElapsedTicks >= Stopwatch.Frequency / 5);
+        Assert.True(process.TotalProcessorTime - busy < TimeSpan.FromMilliseconds(60));
     }
 
     [Fact]
