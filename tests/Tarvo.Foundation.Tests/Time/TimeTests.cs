@@ -31,14 +31,16 @@ public class TimeTests
     [Fact]
     public void AWaitSleepsAllButItsLastMoment()
     {
+        // A third of a second, of which a wait that spun throughout would burn all.
+        var (until, burnt) = (Stopwatch.Frequency / 3, TimeSpan.FromMilliseconds(100));
         using var process = Process.GetCurrentProcess();
         var busy = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        ZoTools.WaitUntilTick(Stopwatch.Frequency / 5, watch);
+        ZoTools.WaitUntilTick(until, watch);
 
         process.Refresh();
-        Assert.True(watch.ElapsedTicks >= Stopwatch.Frequency / 5);
-        Assert.True(process.TotalProcessorTime - busy < TimeSpan.FromMilliseconds(60));
+        Assert.True(watch.ElapsedTicks >= until);
+        Assert.True(process.TotalProcessorTime - busy < burnt);
     }
 
     [Fact]
