@@ -32,7 +32,13 @@ public sealed class TornList
                 writer.Write(item);
         }
 
-        public TornList? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) =>
-            reader.TryReadNil() ? null : new TornList { Items = [.. options.Resolver.GetFormatterWithVerify<int[]>().Deserialize(ref reader, options)], Torn = false };
+        public TornList? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+        {
+            if (reader.TryReadNil())
+                return null;
+
+            var items = options.Resolver.GetFormatterWithVerify<List<int>>().Deserialize(ref reader, options);
+            return new TornList { Items = items, Torn = false };
+        }
     }
 }

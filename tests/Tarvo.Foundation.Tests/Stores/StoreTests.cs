@@ -180,6 +180,7 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void ACopyOfAChangingRecordNeverShiftsItsValues()
     {
+        // Read back as written, the torn list hands its last item to the next member.
         Assert.Equal(8, ZoTools.DeepCopy(new Shelf()).Weight);
 
         var copy = ZoTools.DeepCopyOfShared(new Shelf());
