@@ -81,7 +81,8 @@ public static class ZoEngineLogger
             var previous = Writer;
             Writer = Task.Run(async () =>
             {
-                await previous;
+                // However the last writer ended, this one still writes.
+                await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 await WriteUntilAsync(file, console, stop);
             });
         }

@@ -21,15 +21,24 @@ public static partial class ZoTools
         var start = Stopwatch.GetTimestamp();
         while (true)
         {
+            var patient = Stopwatch.GetElapsedTime(start) < SharedCopyPatience;
             try
             {
-                return DeepCopy(obj);
+                // A list or map that changes between its count and its walk writes bytes that no longer
+                // line up; read back, they would hand one member's values to the next without an error.
+                var bytes = ZoSerializer.Serialize(obj);
+                if (HoldsOneValue(bytes))
+                    return ZoSerializer.Deserialize<T>(bytes);
+                if (!patient)
+                    throw new MessagePackSerializationException($"A {typeof(T).Name} kept changing while it was copied.");
             }
-            catch (MessagePackSerializationException) when (Stopwatch.GetElapsedTime(start) < SharedCopyPatience)
+            catch (MessagePackSerializationException) when (patient)
             {
-                // A list or map changed in mid-walk; let its owner finish.
-                Thread.Yield();
+                // A list or map changed in mid-walk.
             }
+
+            // Let the owner finish its change.
+            Thread.Yield();
         }
     }
 
@@ -38,4 +47,18 @@ public static partial class ZoTools
 
     /// <summary>Indented JSON with its escapes undone: for the log, not for reading back.</summary>
     public static string ToPrettyJson<T>(T e) => Regex.Unescape(JsonSerializer.Serialize(e, ZoJson.PrettyOptions));
+
+    private static bool HoldsOneValue(ReadOnlyMemory<byte> bytes)
+    {
+        var reader = new MessagePackReader(bytes);
+        try
+        {
+            reader.Skip();
+            return reader.End;
+        }
+        catch (EndOfStreamException)
+        {
+            return false;
+        }
+    }
 }

@@ -31,12 +31,15 @@ public class DataMgr<T>(bool isBinary = false) : RecordStore<string, T>(isBinary
     }
 
     /// <summary>A copy of a stored record under a new uuid; it is not added to the store.</summary>
-    public T? CreateItemFrom(string? uuid)
+    public T? CreateItemFrom(string? uuid) => CreateItemFrom(uuid, ZoTools.DeepCopy);
+
+    /// <param name="deepCopy">How the record is copied; off the owner's thread, it must allow for the owner's changes.</param>
+    internal T? CreateItemFrom(string? uuid, Func<T, T> deepCopy)
     {
         if (!TryGetItem(uuid, out var source))
             return null;
 
-        var copy = ZoTools.DeepCopy(source);
+        var copy = deepCopy(source);
         copy.uuid = Guid.NewGuid().ToString();
         copy.templateUuid = uuid;
         return copy;

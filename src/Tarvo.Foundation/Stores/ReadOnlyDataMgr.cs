@@ -29,7 +29,7 @@ public sealed class ReadOnlyDataMgr<T>(DataMgr<T> mgr) where T : class, UUIDJson
 
     public bool HasItem([NotNullWhen(true)] string? u) => _mgr.HasItem(u);
 
-    public T? CreateItemFrom(string? u) => _mgr.CreateItemFrom(u);
+    public T? CreateItemFrom(string? u) => _mgr.CreateItemFrom(u, ZoTools.DeepCopyOfShared);
 
     /// <summary>A deep copy of every record: too dear for a tick.</summary>
     public IEnumerable<KeyValuePair<string, T>> Items() =>

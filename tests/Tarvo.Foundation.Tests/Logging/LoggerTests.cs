@@ -34,7 +34,9 @@ public sealed class LoggerTests : IDisposable
         ZoEngineLogger.LogErrorEnqueue("kept");
         await world.CancelAsync();
         await ZoEngineLogger.Writer;
-        Assert.EndsWith("kept", Assert.Single(File.ReadAllLines(Directory.GetFiles(LogFolder).Single())));
+
+        // The sink may still have got the first line through on a retry of its own.
+        Assert.Contains(Directory.GetFiles(LogFolder).SelectMany(File.ReadAllLines), line => line.EndsWith("] kept"));
     }
 
     [Fact]
@@ -65,7 +67,11 @@ public sealed class LoggerTests : IDisposable
     private static async Task LogInAWorld(params string[] errors)
     {
         using var world = new CancellationTokenSource();
+        using var again = new CancellationTokenSource();
         ZoEngineLogger.StartLogThread(world);
+        var writer = ZoEngineLogger.Writer;
+        ZoEngineLogger.StartLogThread(again);
+        Assert.Same(writer, ZoEngineLogger.Writer);
         foreach (var error in errors)
             ZoEngineLogger.LogErrorEnqueue(error);
         await world.CancelAsync();

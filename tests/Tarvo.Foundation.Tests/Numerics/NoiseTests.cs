@@ -28,12 +28,16 @@ public class NoiseTests
     public void CellsHashAlike(int x, int z, double hash) => Assert.Equal(hash, new GridRandom(0).RandomDoubleByGrid(x, z));
 
     [Theory]
-    [InlineData(1, 0, 3)]
-    [InlineData(0, 1, 5)]
-    [InlineData(-1, -1, 4)]
-    [InlineData(3, -2, 43)]
-    [InlineData(-1, 0, 0)]
-    public void CellsPairAlike(int x, int z, int index) => Assert.Equal(index, GridRandom.SignedCantorPair(x, z));
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(1, 0, 0, 3)]
+    [InlineData(0, 1, 1, 5)]
+    [InlineData(1, 1, 4, 12)]
+    [InlineData(-1, -1, 0, 4)]
+    [InlineData(3, -2, -2, 43)]
+    [InlineData(-1, 0, 0, 0)]
+    [InlineData(0, -1, -1, 1)]
+    public void CellsPairAlike(int x, int z, int pair, int signedPair) =>
+        Assert.Equal((pair, signedPair), (GridRandom.CantorPair(x, z), GridRandom.SignedCantorPair(x, z)));
 
     [Fact]
     public void NoiseGivesItsKnownValues()

@@ -161,7 +161,10 @@ public sealed class StoreTests : IDisposable
         var reader = Task.Run(() =>
         {
             for (var i = 0; i < 3000; i++)
+            {
                 Assert.Equal("a", view.Values().Single().uuid);
+                Assert.Equal("a", view.CreateItemFrom("a")!.templateUuid);
+            }
         });
 
         for (var i = 0; !reader.IsCompleted; i++)
@@ -172,5 +175,16 @@ public sealed class StoreTests : IDisposable
         }
 
         await reader;
+    }
+
+    [Fact]
+    public void ACopyOfAChangingRecordNeverShiftsItsValues()
+    {
+        // Read back as written, the torn list hands its last item to the next member.
+        Assert.Equal(8, ZoTools.DeepCopy(new Shelf()).Weight);
+
+        var copy = ZoTools.DeepCopyOfShared(new Shelf());
+        Assert.Equal([7, 8], copy.Items.Items);
+        Assert.Equal(5, copy.Weight);
     }
 }

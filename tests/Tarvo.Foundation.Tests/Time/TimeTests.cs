@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvo.Foundation.Tests;
 
 public class TimeTests
@@ -24,6 +26,21 @@ public class TimeTests
             if (deltas.Count == 1)
                 Wait.Until(() => ZoTools.UtcMilliseconds() > start + 20);
         }
+    }
+
+    [Fact]
+    public void AWaitSleepsAllButItsLastMoment()
+    {
+        // A third of a second, of which a wait that spun throughout would burn all.
+        var (until, burnt) = (Stopwatch.Frequency / 3, TimeSpan.FromMilliseconds(100));
+        using var process = Process.GetCurrentProcess();
+        var busy = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        ZoTools.WaitUntilTick(until, watch);
+
+        process.Refresh();
+        Assert.True(watch.ElapsedTicks >= until);
+        Assert.True(process.TotalProcessorTime - busy < burnt);
     }
 
     [Fact]
