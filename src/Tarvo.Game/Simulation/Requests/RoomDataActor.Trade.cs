@@ -36,10 +36,14 @@ public sealed partial class RoomDataActor
         ProcessChangeMoney(new ToAnyChangeMoney { ChangeUuid = right.OwnerUuid, MoneyChanged = (int)-net });
     }
 
+    /// <summary>A player trades with a colonist of the own team, whose team's money pays.</summary>
     private void ProcessTrade(ZoMessage message)
     {
         var req = GetData<ToAnyTrade>(message);
-        Trade(req.LeftList, req.RightList, req.LeftBackpackDesc, req.RightBackpackDesc);
+        var left = req.LeftBackpackDesc;
+        var trader = left.OwnerType == MapItemType.Entity ? FindEntity(left.OwnerUuid) : null;
+        if (!IsFromPeer(message) || SpeaksFor(message, trader?.TeamName))
+            Trade(req.LeftList, req.RightList, left, req.RightBackpackDesc);
     }
 
     /// <summary>Prices the live stacks of one side, each once; packs that no longer fit them are left out.</summary>
