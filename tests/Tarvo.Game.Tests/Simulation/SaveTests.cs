@@ -46,9 +46,12 @@ public sealed class SaveTests : IDisposable
             TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = crate, SrcCount = 4 });
         var frame = _server.Frame;
 
+        // An auto-save falls due in the tick of the exit; it must not start a copy that nothing would finish.
+        _server.Sandbox.Clock.Advance(_server.Config.AutoSaveGap * 1000L);
         _ann.Request(TO_SERVER_SHUT_DOWN, 0);
 
         Assert.Equal(1, _ann.Count(TO_CLIENT_SAFE_SHUT_DOWN));
+        Assert.Null(_server.Actor.FolderInCoping);
         Assert.Empty(Directory.GetFiles(ZoTools.MakePathAbs(_server.World.StageFolder + "/ChunkData")));
         _server.Reopen();
         Assert.Equal(frame, _server.Frame);

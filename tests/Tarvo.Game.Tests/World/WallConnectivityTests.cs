@@ -99,6 +99,13 @@ public sealed class WallConnectivityTests : IDisposable
         Assert.Equal(
             $$"""[{"1":{{area}}},null,null,"default",null,2,null,1,null,{"0":1},{}]""",
             MessagePackSerializer.ConvertToJson(File.ReadAllBytes(file)));
+
+        File.Delete(file);
+        _areas.Save(Folder);
+        Assert.False(File.Exists(file));
+        _areas.AddUnit(new Int2(5, 5));
+        _areas.Save(Folder);
+        Assert.True(File.Exists(file));
     }
 
     [Fact]

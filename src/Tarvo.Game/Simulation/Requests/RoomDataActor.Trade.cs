@@ -23,22 +23,27 @@ public sealed partial class RoomDataActor
         if (MoneyOf(left) + net < 0 || MoneyOf(right) - net < 0)
             return;
 
-        foreach (var lot in sold)
-            Deliver(lot, right);
+        // Only what really moved is paid for.
+        net = sold.Where(lot => Deliver(lot, right)).Sum(lot => (long)lot.Price);
         foreach (var lot in bought)
         {
             _config.TryUpdateBestEquip(lot.Stack.ZoClone());
-            Deliver(lot, left);
+            if (Deliver(lot, left))
+                net -= lot.Price;
         }
 
         ProcessChangeMoney(new ToAnyChangeMoney { ChangeUuid = left.OwnerUuid, MoneyChanged = (int)net });
         ProcessChangeMoney(new ToAnyChangeMoney { ChangeUuid = right.OwnerUuid, MoneyChanged = (int)-net });
     }
 
+    /// <summary>A player trades with a colonist of the own team, whose team's money pays.</summary>
     private void ProcessTrade(ZoMessage message)
     {
         var req = GetData<ToAnyTrade>(message);
-        Trade(req.LeftList, req.RightList, req.LeftBackpackDesc, req.RightBackpackDesc);
+        var left = req.LeftBackpackDesc;
+        var trader = left.OwnerType == MapItemType.Entity ? FindEntity(left.OwnerUuid) : null;
+        if (!IsFromPeer(message) || SpeaksFor(message, trader?.TeamName))
+            Trade(req.LeftList, req.RightList, left, req.RightBackpackDesc);
     }
 
     /// <summary>Prices the live stacks of one side, each once; packs that no longer fit them are left out.</summary>
@@ -48,8 +53,10 @@ public sealed partial class RoomDataActor
         var listed = new HashSet<ItemStack>();
         foreach (var pack in packs)
         {
+            // An item without a template cannot enter any backpack.
             if (pack?.IsValid(this) != true
-                || this.GetItemStack(pack.Desc, out var holder) is not { } stack || holder != side)
+                || this.GetItemStack(pack.Desc, out var holder) is not { } stack || holder != side
+                || ZoItem.Find(stack.ItemName) is null)
                 continue;
 
             var piece = stack.ZoClone();
@@ -64,7 +71,12 @@ public sealed partial class RoomDataActor
     private int MoneyOf(BackpackDesc side) => _dataMgrForWrite.GetMoney(side.OwnerUuid);
 
     // The priced count, not the asked one: goods sold a moment ago may have merged into this very stack.
-    private void Deliver(TradeLot lot, BackpackDesc target) =>
+    // Whether anything left the source, which a move can do without answering a uuid.
+    private bool Deliver(TradeLot lot, BackpackDesc target)
+    {
+        var before = lot.Stack.ItemCount;
         ProcessMoveStack(
             new ToAnyMoveStack { SrcStackDesc = lot.Source, TargetPackDesc = target, SrcCount = lot.Count });
+        return this.GetItemStack(lot.Source) != lot.Stack || lot.Stack.ItemCount < before;
+    }
 }

@@ -79,10 +79,14 @@ public sealed class PathAreaMgr : IAreaMgr, IHasNeighborGetter
             _data.SavedUniqueId = Math.Max(_data.SavedUniqueId, lastId);
     }
 
+    /// <summary>Writes the record when it has changed since it was last written; it is large.</summary>
     public void Save(string folder)
     {
-        if (_data.FileState == DataFileState.SAVE)
-            ZoTools.WriteFileAtomic(ZoTools.RecordPath<AreaMgrData>(_data.uuid, folder), _encoder.Encode(_data));
+        if (_data.FileState != DataFileState.SAVE)
+            return;
+
+        ZoTools.WriteFileAtomic(ZoTools.RecordPath<AreaMgrData>(_data.uuid, folder), _encoder.Encode(_data));
+        _data.FileState = DataFileState.DONT_SAVE;
     }
 
     public void Clear()

@@ -137,20 +137,22 @@ public sealed class WorldGenerationTests : WorldFixture
     [Fact]
     public void Each_world_has_its_own_veins_and_finds_them_again_after_a_restart()
     {
-        static List<Int2> Scan(int seed)
+        static List<Int2> Scan(int seed, bool backwards = false)
         {
             var world = new RoomDataMgr(WildConfig("normal", seed));
             var ctx = new HideItemCheckerContext { Cfg = world.Config, DataMgr = world };
             var iron = HideItemCheckerMgr.Instance.Checkers["BiomesPrefab/Mine/UnitMine"];
-            var cell = ZoTools.YieldUnitInChunk(new Int3(1, 0, 1), 6).Select(unit => unit.xz());
-            return [.. cell.Where(unit => iron.IsHere(unit, ctx))];
+            var cell = ZoTools.YieldUnitInChunk(new Int3(1, 0, 1), 6).Select(unit => unit.xz()).ToList();
+            if (backwards)
+                cell.Reverse();
+            return [.. cell.Where(unit => iron.IsHere(unit, ctx)).OrderBy(unit => unit.ToInt)];
         }
 
         var vein = Scan(seed: 45);
 
         Assert.Equal(7, ZoTools.Flood(vein[0], unit => !vein.Contains(unit)).Count());
         Assert.NotEqual(vein, Scan(seed: 46));
-        Assert.Equal(vein, Scan(seed: 45));
+        Assert.Equal(vein, Scan(seed: 45, backwards: true));
     }
 
     private static StringRandomTree Leaf(string item, float share) => new() { defaultItem = item, probability = share };

@@ -62,6 +62,14 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_REANIMATE_ENTITY, new ToAnyReanimateEntity { TargetTeam = "ann", OldEntityUuid = dead.uuid }),
             (TO_ANY_RESEARCH_NODE, new ToAnyResearchNode { Team = "ann", NodeUuid = "tech_weaving" }),
             (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = anns, MoneyChanged = -5 }),
+            (TO_ANY_TRADE, new ToAnyTrade
+            {
+                LeftList = [],
+                RightList = [Pack(_coal, 5)],
+                LeftBackpackDesc = Ann.Colonist.GetBackpackDesc(),
+                RightBackpackDesc = _coal.BackpackDesc,
+            }),
+
             (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = _trader.uuid, MoneyChanged = -5 }));
     }
 

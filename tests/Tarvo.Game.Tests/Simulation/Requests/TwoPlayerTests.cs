@@ -58,6 +58,60 @@ public sealed class TwoPlayerTests : ColonyScene
         Assert.Empty(Server.Errors);
     }
 
+    /// <summary>Nobody stands in the bench's chunk, so nothing but the change itself can have it saved.</summary>
+    [Theory]
+    [InlineData("plan count")]
+    [InlineData("machine type")]
+    [InlineData("unplan")]
+    public void A_buildings_settings_changed_where_nobody_moved_are_so_after_a_restart(string change)
+    {
+        // Cut down for wood: work that the team's index lists, so the plan outlasts a restart.
+        var bench = Server.Place(Workbench, new Int2(40, 0));
+        Server.Actor.ProcessChangeMachineType(
+            new ToAnyChangeMachineType { TargetItemUuid = bench.uuid, TargetType = ZoMachineType.collectable });
+        Server.Actor.ProcessAddPoi(new ToAnyAddPoi { TeamName = "ann", ItemList = [bench.uuid] });
+        Server.Restart();
+        var ann = Server.Join("ann");
+
+        if (change == "plan count")
+        {
+            ann.Request(TO_ANY_UPDATE_MACHINE_FORMULA, new ToAnyUpdateMachineFormula
+            {
+                ItemUuid = bench.uuid,
+                UpdateEvent = MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT,
+                PlanCount = 7,
+            });
+        }
+        else if (change == "machine type")
+        {
+            ann.Request(TO_ANY_CHANGE_MACHINE_TYPE, new ToAnyChangeMachineType
+            {
+                TargetItemUuid = bench.uuid,
+                Team = "ann",
+                TargetType = ZoMachineType.normal,
+            });
+        }
+        else
+        {
+            ann.Request(TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = "ann", UuidList = [bench.uuid] });
+        }
+
+        Server.Restart();
+        Server.Join("ann");
+
+        var reopened = Assert.Single(PlaceItems, item => item.uuid == bench.uuid);
+        var (planCount, machineType, isPlanned) = change switch
+        {
+            "plan count" => (7, ZoMachineType.collectable, true),
+            "machine type" => (0, ZoMachineType.normal, true),
+            _ => (0, ZoMachineType.collectable, false),
+        };
+        Assert.Equal(machineType, reopened.MachineType);
+        Assert.Equal(planCount, reopened.MachineData![ZoMachineType.collectable].Formulas.FirstOrDefault()?.PlanCount);
+        Assert.Equal(isPlanned, reopened.IsInPlan("ann"));
+        Assert.Empty(Server.Errors);
+    }
+
     [Fact]
     public void What_one_drops_beside_a_wall_the_other_picks_up()
     {
