@@ -61,15 +61,20 @@ public sealed class ItemUseTests : ColonyScene
         Assert.Equal(interrupted, crowd.Select(entity => entity.MsgQueue.Contains("InterruptCast")));
     }
 
-    [Fact]
-    public void Wood_cannot_be_passed_off_as_a_shield()
+    [Theory]
+    [InlineData("wood", 1)]
+    [InlineData("high_shield", 0)]
+    [InlineData("high_shield", -1)]
+    [InlineData("high_shield", float.NaN)]
+    [InlineData("high_shield", 2)]
+    public void A_use_is_refused_unless_that_many_of_the_named_item_are_held(string held, float count)
     {
-        var wood = Piece(Server.Give(Hero, "wood"), 1);
-        wood.ItemName = "high_shield";
+        var asked = Piece(Server.Give(Hero, held), count);
+        asked.ItemName = "high_shield";
 
-        Ann.Request(TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = Hero.uuid, Stack = wood });
+        Ann.Request(TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = Hero.uuid, Stack = asked });
 
-        Assert.Equal((1, 0), (Server.Count(Hero, "wood"), Ann.Effects("Wave").Count));
+        Assert.Equal((1, 0, 0), (Server.Count(Hero, held), Hero.GetShield(), Ann.Effects("Wave").Count));
         Assert.Equal(["There Is No Stack To Use"], Server.Errors);
     }
 

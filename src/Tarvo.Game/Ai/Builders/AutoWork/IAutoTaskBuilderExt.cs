@@ -14,6 +14,12 @@ public static class IAutoTaskBuilderExt
     private static readonly List<ZoPoi> m_PoisCache = [];
     private static readonly HashSet<string> m_TempInvalidTemplates = [];
 
+    /// <summary>
+    /// The verdicts of one search. When nothing near qualifies, the index asks again about every point of the kind,
+    /// and the answer cannot have changed in between.
+    /// </summary>
+    private static readonly Dictionary<ZoPoi, bool> m_SkipVerdicts = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Finds the nearest job and has the point builder of <paramref name="buildAs"/> make it.</summary>
     public static BTNode? BuildNearestJob<T>(
         this IAutoTaskBuilder builder, AutoTaskBuildCtx ctx, PoiType buildAs, Func<ZoPoi, bool>? skip = null)
@@ -36,9 +42,9 @@ public static class IAutoTaskBuilderExt
     {
         var kind = builder.GetPoiType();
         m_TempInvalidTemplates.Clear();
+        m_SkipVerdicts.Clear();
         (tagsLacked, tagsNeed) = (null, null);
-        poi = ctx.PoiCtx.FindNearestPoint(
-            kind, point => invalidSelector?.Invoke(point) == true || !IsUsable(point, kind, ctx));
+        poi = ctx.PoiCtx.FindNearestPoint(kind, point => ShouldSkip(point, kind, ctx, invalidSelector));
         if (poi is null)
             return false;
 
@@ -65,6 +71,13 @@ public static class IAutoTaskBuilderExt
 
         invalidTemplateCache.Add(template);
         return false;
+    }
+
+    private static bool ShouldSkip(ZoPoi poi, PoiType kind, AutoTaskBuildCtx ctx, Func<ZoPoi, bool>? invalidSelector)
+    {
+        if (!m_SkipVerdicts.TryGetValue(poi, out var skip))
+            m_SkipVerdicts[poi] = skip = invalidSelector?.Invoke(poi) == true || !IsUsable(poi, kind, ctx);
+        return skip;
     }
 
     /// <summary>Idle colonists ask this of every point on every tick, so the dearest test comes last.</summary>
