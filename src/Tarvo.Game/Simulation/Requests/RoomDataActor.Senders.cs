@@ -18,6 +18,12 @@ public sealed partial class RoomDataActor
         Require(team is not null && (!IsFromPeer(message) || team == SenderName(message)),
             message, "It Names Another Team") && team is not null;
 
+    /// <summary>Whether the sender may order a creature about: over a connection only one of its own team.</summary>
+    private bool Commands(ZoMessage message, string? entityUuid) =>
+        !IsFromPeer(message)
+        || Require(FindEntity(entityUuid)?.TeamName is { } team && team == SenderName(message), message,
+            "It Orders Another Team's Creature");
+
     /// <summary>Passes a condition on, logging the refusal of the request when it does not hold.</summary>
     private bool Require(bool condition, ZoMessage message, string reason)
     {

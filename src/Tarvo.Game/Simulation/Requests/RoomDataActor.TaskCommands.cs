@@ -7,7 +7,10 @@ public sealed partial class RoomDataActor
     {
         var req = GetData<ToServerAddTaskCmd>(message);
         foreach (var command in req.Commands ?? [])
-            AddTaskCmd(command?.EntityUuid, command, req.IsAuto);
+        {
+            if (Commands(message, command?.EntityUuid))
+                AddTaskCmd(command?.EntityUuid, command, req.IsAuto);
+        }
     }
 
     private void AddTaskCmd(string? entityUuid, TaskCommand? command, bool isAuto) =>
@@ -24,6 +27,9 @@ public sealed partial class RoomDataActor
     private void ProcessRemoveTempTaskCmd(ZoMessage message)
     {
         var req = GetData<ToAnyRemoveTaskCmd>(message);
+        if (!Commands(message, req.EntityUuid))
+            return;
+
         ChangeTree(req.EntityUuid, "Cannot Remove Temp TaskCommand To Entity", tree =>
         {
             if (req.TaskNodeUuid is { } task && tree.TempCmds.ContainsKey(task))
@@ -34,6 +40,9 @@ public sealed partial class RoomDataActor
     private void ProcessRemoveAutoTaskCmd(ZoMessage message)
     {
         var req = GetData<ToAnyRemoveTaskCmd>(message);
+        if (!Commands(message, req.EntityUuid))
+            return;
+
         ChangeTree(req.EntityUuid, "Cannot Remove Auto TaskCommand To Entity", tree =>
         {
             if (req.TaskNodeUuid is { } task && tree.AutoCmds.ContainsKey(task))
@@ -41,9 +50,12 @@ public sealed partial class RoomDataActor
         });
     }
 
-    private void ClearTempTaskCmd(ZoMessage message) =>
-        ChangeTree(GetData<ToAnyClearTaskCmd>(message).EntityUuid, "Cannot Clear Temp TaskCommand To Entity",
-            tree => tree.ClearTempTaskCmd());
+    private void ClearTempTaskCmd(ZoMessage message)
+    {
+        var entityUuid = GetData<ToAnyClearTaskCmd>(message).EntityUuid;
+        if (Commands(message, entityUuid))
+            ChangeTree(entityUuid, "Cannot Clear Temp TaskCommand To Entity", tree => tree.ClearTempTaskCmd());
+    }
 
     private void ChangeTree(string? entityUuid, string errorWithoutTree, Action<EntityTree> change)
     {

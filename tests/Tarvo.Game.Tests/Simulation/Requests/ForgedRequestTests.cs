@@ -70,7 +70,11 @@ public sealed class ForgedRequestTests : ColonyScene
                 RightBackpackDesc = _coal.BackpackDesc,
             }),
 
-            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = _trader.uuid, MoneyChanged = -5 }));
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = _trader.uuid, MoneyChanged = -5 }),
+            (TO_ANY_CHANGE_ENTITY_PRIORITY,
+                new ToAnyChangeEntityPriority { EntityUuid = anns, PoiType = PoiType.GET_ITEM, Priority = 3 }),
+            (TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = anns, NewState = ControlState.Sentry }),
+            (TO_ANY_CLEAR_TEMP_TASK_CMD, new ToAnyClearTaskCmd { EntityUuid = anns }));
     }
 
     [Fact]
@@ -263,7 +267,7 @@ public sealed class ForgedRequestTests : ColonyScene
         .. PlaceItems.OrderBy(item => item.uuid).SelectMany(ZoSerializer.Serialize),
         .. Entities.OrderBy(entity => entity.uuid).SelectMany(entity => ZoSerializer.Serialize(
             (entity.Backpack, entity.Money, entity.TeamName, entity.TaskPriorities, entity.BodyParts,
-                entity.HateValues))),
+                entity.HateValues, entity.ControlState))),
         .. new[] { Ann, _eve }.SelectMany(client => ZoSerializer.Serialize(client.User)),
     ];
 }
