@@ -22,7 +22,7 @@ public sealed partial class NewGamePanel
 
     internal static Node Layout(NewGamePanel panel) =>
         PanelSheet("新建世界",
-                panel.RoomName = Input("世界名"),
+                panel.RoomName = Input("世界名", nameof(RoomName)),
                 Row(Gap.Wide,
                     panel.IsSingle = Switch("单人"),
                     panel.IsMultiple = Switch("多人"),
@@ -30,23 +30,24 @@ public sealed partial class NewGamePanel
                     panel.IsRemote = Switch("加入他人")),
                 Row(Gap.Wide,
                     Column(
-                        panel.Addr = Input("房间地址"),
-                        panel.Port = Input("端口"),
-                        panel.UserName = Input("用户名"),
-                        panel.Password = Input("密码", PasswordField())).Grow(),
+                        panel.Addr = Input("房间地址", nameof(Addr)),
+                        panel.Port = Input("端口", nameof(Port)),
+                        panel.UserName = Input("用户名", nameof(UserName)),
+                        panel.Password = Input("密码", nameof(Password), PasswordField())).Grow(),
                     Column(
-                        panel.Email = Input("邮箱"),
-                        panel.MapSeed = Input("种子"),
-                        panel.UserLoadRadius = Input("用户加载半径"),
-                        panel.EntityLoadRadius = Input("实体加载半径")).Grow()),
+                        panel.Email = Input("邮箱", nameof(Email)),
+                        panel.MapSeed = Input("种子", nameof(MapSeed)),
+                        panel.UserLoadRadius = Input("用户加载半径", nameof(UserLoadRadius)),
+                        panel.EntityLoadRadius = Input("实体加载半径", nameof(EntityLoadRadius))).Grow()),
                 Footer(
                     BackButton().Named("BackBtn"),
                     panel.CreateWorldBtn = Button("创建世界").As<ZoButton>(),
                     panel.JoinWorldBtn = PrimaryButton("进入").As<ZoButton>()))
             .Width(SheetWidth);
 
-    private static ZoInputField Input(string captionKey, TextField? field = null) =>
-        Field(captionKey, field ?? TextField()).As<ZoInputField>();
+    /// <param name="name">Of the text field, after the panel's field.</param>
+    private static ZoInputField Input(string captionKey, string name, TextField? field = null) =>
+        Field(captionKey, (field ?? TextField()).Named(name)).As<ZoInputField>();
 
     private static ZoToggle Switch(string captionKey) => Toggle(captionKey).As<ZoToggle>();
 }

@@ -4,6 +4,9 @@ namespace ZoClient.UI.Panels;
 public sealed partial class WorldQuickInitPanel : ClientComponent
 {
     private const float SlideSeconds = 0.5f;
+
+    /// <summary>Between the sheet and the top edge, so that its shadow does not show while it rests above.</summary>
+    private const float ShadowRoom = 16;
     private const int NameTries = 10;
     private const int MaxNameSeed = 10_000_000;
     private const int MaxMapSeed = 100_000;
@@ -33,13 +36,13 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
         modeList.Refresh();
         RandomRefresh();
         m_IsOpening = true;
-        SlideTo(-this.Node().Size.Y);
+        SlideTo(-this.Node().Size.Y - ShadowRoom);
     }
 
     public void Close()
     {
         m_IsOpening = false;
-        SlideTo(0);
+        SlideTo(ShadowRoom);
     }
 
     /// <summary>Proposes names that no stored world has, and new seeds.</summary>
