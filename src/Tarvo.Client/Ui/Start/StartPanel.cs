@@ -49,10 +49,11 @@ public sealed partial class StartPanel : BasePanel
             GlobalCfg.SaveCfg();
         }
 
+        // Wired first: whatever lies on disk, the menu must answer.
+        WireButtons();
         CM.Init();
         InitClientRoomConfig();
         InitClientRoomCfgMgrSlots();
-        WireButtons();
         if (CM.ServerException is { } exception)
         {
             exceptionWindow.Show(exception);
