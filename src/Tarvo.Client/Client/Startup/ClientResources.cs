@@ -7,7 +7,6 @@ public static class ClientResources
     {
         Captions.Translate = Translate;
         ClientScenes.Register();
-        MenuTemplates.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>

@@ -1,7 +1,7 @@
 namespace ZoClient.UI.Play;
 
 /// <summary>The menu of the play screen, with the button that saves the world and leaves it.</summary>
-public sealed class PlaySettingPanel : BasePanel
+public sealed partial class PlaySettingPanel : BasePanel
 {
     private const float SheetWidth = 360;
 
