@@ -16,6 +16,7 @@ global using ZoClient.UI;
 global using ZoClient.UI.Models;
 global using ZoClient.UI.Panels;
 global using ZoClient.UI.Panels.UI_GlobalSettingPanel;
+global using ZoClient.UI.Play;
 global using ZoClient.UI.SharedComp;
 global using ZoCore.Data;
 global using ZoCore.Event;

@@ -1,7 +1,12 @@
+using Tarvo.Art;
+using Tarvo.Engine;
 using Tarvo.Engine.Desktop;
-using Tarvo.Engine.Ui;
-using static Tarvo.Engine.Ui.Widgets;
+using ZoClient;
+using ZoClient.UI.Panels;
 
-const string Name = "Tarvo";
-
-return DesktopApp.Run(Name, () => UiCanvas.Create().Add(Overlay(Banner(Name)).Tint(Theme.Sheet.WithAlpha(1)).Rounded(0)));
+return DesktopApp.Run(StartPanel.GameName, () =>
+{
+    GameArt.Register();
+    ClientResources.Register();
+    Stage.LoadScene(ClientScenes.Start);
+});

@@ -27,6 +27,9 @@ public sealed class ClientMgr
 
     public bool IsInited { get; private set; }
 
+    /// <summary>Worlds whose record or saves cannot be read: they are left on disk, and their names stay taken.</summary>
+    public HashSet<string> UnreadableWorlds { get; } = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The stored settings; the defaults before <see cref="Init"/>.</summary>
     public ClientSetting Setting => SettingMgr.GetItem(ClientSetting.DefaultUuid) ?? new ClientSetting();
 
@@ -48,12 +51,16 @@ public sealed class ClientMgr
     /// <summary>The first numbered default name that no world has; empty when all are taken.</summary>
     public string GetNewRoomName()
     {
-        var taken = ClientRoomCfgMgr.Values().Select(world => world.uuid).ToHashSet(StringComparer.OrdinalIgnoreCase);
         var word = GlobalCfg.GetText("世界");
         return Enumerable.Range(0, MaxDefaultNames)
             .Select(number => word + number)
-            .FirstOrDefault(name => !taken.Contains(name), "");
+            .FirstOrDefault(name => !IsWorldNameTaken(name), "");
     }
+
+    /// <summary>Save folders are told apart without regard to case on some systems.</summary>
+    public bool IsWorldNameTaken(string name) =>
+        UnreadableWorlds.Contains(name)
+        || ClientRoomCfgMgr.Values().Any(world => string.Equals(world.uuid, name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Puts a world on the list and writes its record; its password is kept apart, encrypted.</summary>
     public void SaveRoom(ClientRoomConfig world)

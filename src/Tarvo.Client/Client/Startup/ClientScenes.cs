@@ -9,10 +9,12 @@ public static class ClientScenes
     private const string StartScenery = "prefabs/StartScenery";
     private const float ErrorBoxWidth = 620;
 
+    /// <summary>The scenes, with the menus that lead through them.</summary>
     public static void Register()
     {
         Stage.RegisterScene(Start, BuildStartScene);
         Stage.RegisterScene(Play, BuildPlayScene);
+        MenuTemplates.Register();
     }
 
     private static void BuildStartScene()

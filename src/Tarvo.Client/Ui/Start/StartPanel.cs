@@ -1,9 +1,82 @@
 namespace ZoClient.UI.Panels;
 
-/// <summary>The start screen.</summary>
+/// <summary>The main menu: continue, a quick game, the world list, the settings, or leave.</summary>
 public sealed partial class StartPanel : BasePanel
 {
+    private const float ComingSoonSeconds = 3;
+    private const string RewardPrefix = "<color=#ffab00>";
+    private const string RewardSuffix = "</color>";
+
+    private static bool m_IsFirstOpenThisPanel = true;
+
+    /// <summary>Ends the program; nothing is open that would need saving.</summary>
+    public static void QuitGame() => Platform.Quit();
+
+    /// <summary>The newest world, or the quick sheet when there is none.</summary>
+    public void ContinueGame()
+    {
+        var newest = CM.ClientRoomCfgMgr.Values().MaxBy(world => world.LastTime);
+        if (newest is null)
+        {
+            QuickInitPanel.Switch();
+            return;
+        }
+
+        EnterWorld(newest);
+    }
+
+    /// <summary>Makes the world the one to play and loads the play scene.</summary>
+    public static void EnterWorld(ClientRoomConfig world)
+    {
+        ClientMgr.Instance.ClientRoomCfg = world;
+        UIManager.instance.ClearPanels();
+        Stage.LoadScene(ClientScenes.Play);
+    }
+
+    /// <summary>Nothing lies below the main menu; Escape only puts the quick sheet away.</summary>
+    public override void OnEsc()
+    {
+        if (QuickInitPanel.IsOpen)
+            QuickInitPanel.Close();
+    }
+
     protected override void Init()
     {
+        if (m_IsFirstOpenThisPanel)
+        {
+            m_IsFirstOpenThisPanel = false;
+            GlobalCfg.Current.PersistentCfg.OpenTimes++;
+            GlobalCfg.SaveCfg();
+        }
+
+        // Wired first: whatever lies on disk, the menu must answer.
+        WireButtons();
+        CM.Init();
+        InitClientRoomConfig();
+        InitClientRoomCfgMgrSlots();
+        if (CM.ServerException is { } exception)
+        {
+            exceptionWindow.Show(exception);
+            CM.ServerException = null;
+        }
     }
+
+    protected override void OnUpdate() => rewardText.LoadText(
+        HasAds() ? "每日奖励" : "更多模式", HasAds() ? RewardPrefix : "", HasAds() ? RewardSuffix : "");
+
+    private static bool HasAds() =>
+        GlobalCfg.Current.PersistentCfg.adInfoResp is { } ads && (ads.is_primary_ok || ads.is_second_ok);
+
+    private void WireButtons()
+    {
+        ExitBtn.OnButtonClicked = _ => QuitGame();
+        WorldListBtn.OnButtonClicked = _ => UIManager.instance.GotoPanel<RoomListPanel>();
+        QuickSingleBtn.OnButtonClicked = _ => QuickInitPanel.Switch();
+        DailyRewardBtn.OnButtonClicked = _ => OnDailyRewardBtnClick();
+        ContinueBtn.OnButtonClicked = _ => ContinueGame();
+        SettingBtn.OnButtonClicked = _ => UIManager.instance.GotoPanel<GlobalSettingPanel>();
+    }
+
+    /// <summary>With no ad service there is no reward to give.</summary>
+    private static void OnDailyRewardBtnClick() => UIManager.instance.ShowTip("敬请期待", ComingSoonSeconds);
 }

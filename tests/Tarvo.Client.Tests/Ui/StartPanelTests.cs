@@ -1,0 +1,129 @@
+namespace Tarvo.Client.Tests.Ui;
+
+/// <summary>From the health statement to a world, and the world list kept in line with the saves on disk.</summary>
+public sealed class StartPanelTests : IDisposable
+{
+    private const int Harsh = 2;
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_statement_leads_to_the_start_panel_and_escape_closes_neither()
+    {
+        Stage.LoadScene(ClientScenes.Start);
+        game.WaitForPanel<HealthStatementPanel>();
+        game.Ui.Press(Key.Escape);
+        game.Step();
+        Assert.Equal(typeof(HealthStatementPanel), game.CurrentPanel);
+
+        game.WaitForPanel<StartPanel>();
+        game.Ui.Press(Key.Escape);
+        game.Run(0.5f);
+
+        Assert.Equal(typeof(StartPanel), game.CurrentPanel);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Continue_without_a_world_opens_the_quick_sheet_which_makes_one_of_the_chosen_difficulty()
+    {
+        game.Launch();
+        game.Ui.Click("继续游戏");
+        game.Run(1);
+        game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.Difficulties[Harsh].NameZhCn));
+        game.Ui.Click("创建世界");
+        game.Until(() => game.CurrentPanel == typeof(LoadedPanel));
+
+        var world = ClientMgr.Instance.ClientRoomCfg!;
+        var slot = world.ConfigSlots[RoomConfig.InitSlotName];
+        Assert.Equal((ServerMode.LOCAL, TemplateMgr.GameVersion, Harsh), (world.Mode, slot.GameVersion, slot.DifficultyId));
+        Assert.Equal(world.UserInfo!.InitMemberName + GlobalCfg.GetText("的小队"), world.UserInfo.uuid);
+        Assert.True(File.Exists(ZoTools.RecordPath<ClientRoomConfig>(world.uuid, "")));
+        game.Until(() => game.Ui.Texts.Any(text => text.StartsWith(GlobalCfg.GetText("加载中"), StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_world_list_deletes_only_the_selected_world_and_never_one_that_is_open_elsewhere()
+    {
+        var (older, newer) = (SavedWorld("older"), SavedWorld("newer"));
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        Assert.Equal(["newer", "older"], game.Ui.Texts.Where(text => text is "newer" or "older"));
+
+        game.Ui.Click("older");
+        using (WorldLock.Acquire("older"))
+        {
+            game.Ui.Click("删除");
+            Assert.True(Directory.Exists(ZoTools.MakePathAbs(older.WorldFolder())));
+        }
+
+        game.Ui.Click("删除");
+        game.Step();
+        Assert.False(game.Ui.Shows("older"));
+        Assert.False(Directory.Exists(ZoTools.MakePathAbs(older.WorldFolder())));
+
+        // Reopened, the list has nothing selected, so Delete does nothing.
+        game.Ui.Click("newer");
+        game.Ui.Press(Key.Escape);
+        game.WaitForPanel<StartPanel>();
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        Assert.False(game.Ui.Find("删除").Owner.GetInParents<Button>()!.Interactable);
+        Assert.True(Directory.Exists(ZoTools.MakePathAbs(newer.WorldFolder())));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_damaged_record_and_a_shared_world_stay_while_a_folder_without_a_record_goes()
+    {
+        var damaged = SavedWorld("damaged");
+        File.WriteAllText(ZoTools.RecordPath<ClientRoomConfig>(damaged.uuid, ""), "{\"uuid\":");
+        ClientMgr.Instance.SaveRoom(TestGame.SharedWorld(port: 21999));
+        var stray = Directory.CreateDirectory(ZoTools.MakePathAbs("Saves/stray"));
+
+        game.Relaunch();
+
+        Assert.True(Directory.Exists(ZoTools.MakePathAbs(damaged.WorldFolder())));
+        Assert.False(Directory.Exists(stray.FullName));
+        Assert.True(ClientMgr.Instance.ClientRoomCfgMgr.HasItem("shared"));
+        Assert.True(ClientMgr.Instance.IsWorldNameTaken("DAMAGED"));
+        Assert.Contains(game.Errors, error => error.StartsWith("Skip World File", StringComparison.Ordinal));
+
+        // The menu still answers.
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+    }
+
+    [Fact]
+    public void A_lost_world_is_explained_once_and_the_text_can_be_copied()
+    {
+        ClientMgr.Instance.ServerException = "the host left";
+        game.Launch();
+        Assert.True(game.Ui.Shows("the host left"));
+
+        game.Ui.Click("复制");
+        Assert.Equal("the host left", Platform.Clipboard.Text);
+        game.Ui.Click("关闭");
+        Assert.False(game.Ui.Shows("the host left"));
+
+        ReturnToStartPanel();
+        Assert.False(game.Ui.Shows("the host left"));
+    }
+
+    private void ReturnToStartPanel()
+    {
+        var old = game.WaitForPanel<StartPanel>();
+        Stage.LoadScene(ClientScenes.Start);
+        game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true } open && open != old);
+    }
+
+    /// <summary>Entered, saved and left: the game is at the start panel.</summary>
+    private ClientRoomConfig SavedWorld(string name)
+    {
+        game.Enter(game.NewWorld(name));
+        game.Leave();
+        return ClientMgr.Instance.ClientRoomCfgMgr.GetItem(name)!;
+    }
+}
