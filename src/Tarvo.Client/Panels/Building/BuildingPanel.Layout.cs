@@ -3,6 +3,7 @@ namespace ZoClient.UI.Panels;
 public sealed partial class BuildingPanel
 {
     private const float MenuWidth = 820;
+    private const float TitleWidth = 360;
 
     private DragArea dragArea = null!;
     private SceneObject buildingListRoot = null!;
@@ -18,19 +19,18 @@ public sealed partial class BuildingPanel
         panel.buildingTypeBtn = RowTemplate(BuildingTypeButton.Create);
         return Overlay(
             panel.dragArea = DragArea.Create(),
-            Plate(Banner("建造").FontSize(Theme.TitleText), Note("建造说明")).Pin(Anchor.Top),
-            BackButton().Pin(Anchor.TopRight),
+            Plate(Heading("建造"), Note("建造说明")).Width(TitleWidth).Pin(Anchor.TopLeft),
             Plate(
                 Row(Gap.Tight).Set(types => panel.buildingTypeRoot = types.Owner),
-                ScrollAcross(Row(Gap.Tight).WhenEmpty("没有可建造的建筑")
-                        .Set(list => panel.buildingListRoot = list.Owner), andDown: false)
+                Scroll(Wrap().WhenEmpty("没有可建造的建筑").Set(list => panel.buildingListRoot = list.Owner))
                     .Height(PlaceItemTile.Height + (float)Gap.Normal))
                 .Width(MenuWidth).Pin(Anchor.BottomLeft),
             Plate(
                 DirectionPad(panel).AlignSelf(Align.Center),
                 Row(Gap.Tight,
+                    BackButton(),
                     (panel.CcwBtn = Button("左转").Small().As<ZoButton>()).Node(),
-                    (panel.CwBtn = Button("右转").Small().As<ZoButton>()).Node())))
-                .Pin(Anchor.BottomRight);
+                    (panel.CwBtn = Button("右转").Small().As<ZoButton>()).Node()))
+                .Pin(Anchor.BottomRight));
     }
 }

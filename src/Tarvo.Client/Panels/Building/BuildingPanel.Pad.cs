@@ -6,6 +6,9 @@ public sealed partial class BuildingPanel
     private const float PadRadius = 46;
     private const float PadButtonSize = 36;
 
+    /// <summary>Followed by the index of the direction among the hexagon's steps.</summary>
+    public const string PadStepName = "PadStep";
+
     private static readonly Color[] PadPalette =
     [
         Color.Hex(0xFF7A59), Color.Hex(0xFFD166), Color.Hex(0x7BD389),
@@ -30,11 +33,11 @@ public sealed partial class BuildingPanel
     private static Node DirectionPad(BuildingPanel panel)
     {
         var pad = Stack().Size(2 * PadRadius + PadButtonSize);
-        foreach (var dir in ZoTools.HexDirs)
+        foreach (var (index, dir) in ZoTools.HexDirs.Index())
         {
             var at = ZoTools.UnitToPos(dir);
             var button = Button("").Size(PadButtonSize).Rounded(PadButtonSize / 2).Tint(DirectionColors[dir.ToInt])
-                .Hint("移动指针").Offset(at.X * PadRadius, at.Y * PadRadius).As<ZoButton>();
+                .Hint("移动指针").Named(PadStepName + index).Offset(at.X * PadRadius, at.Y * PadRadius).As<ZoButton>();
             panel.padButtons.Add((dir, button));
             pad.Add(button.Node());
         }

@@ -11,7 +11,7 @@ public sealed class CollectableSpecifyContent : MultiSelectPanelContent
         content =>
         {
             content.opType = type;
-            return Column(Gap.Tight, Note(type + "_说明"), ClearButtons(out content.clearNewBtn, out content.clearAllBtn));
+            return Column(Gap.Tight, Note(type + "_desc"), ClearButtons(out content.clearNewBtn, out content.clearAllBtn));
         });
 
     public override MultiSelectOperate GetOperateType() => opType;
