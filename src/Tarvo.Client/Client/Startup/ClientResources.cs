@@ -8,6 +8,7 @@ public static class ClientResources
         Captions.Translate = Translate;
         ClientScenes.Register();
         PlayTemplates.Register();
+        ScaffoldingMaterials.Register();
         LoadedPanelStandIn.Register();
     }
 

@@ -9,6 +9,9 @@ public sealed partial class DesktopPlayPanel
     private const float LogHeight = 132;
     private const float CardWidth = 420;
 
+    /// <summary>Below the line where errors are shown.</summary>
+    private const float BackButtonTop = 96;
+
     private SelfIconComp SelfIcon = null!;
     private SceneObject MemberListContent = null!;
     private TextField CommandInput = null!;
@@ -35,7 +38,7 @@ public sealed partial class DesktopPlayPanel
             Target(panel).Pin(Anchor.Bottom),
             Orders().Pin(Anchor.BottomRight),
             CommandLine(panel).Pin(Anchor.BottomLeft),
-            (panel.backBindBtn = Button("回到角色").As<ZoButton>()).Node().Pin(Anchor.Top).Hidden());
+            (panel.backBindBtn = Button("回到角色").As<ZoButton>()).Node().Pin(Anchor.Top, BackButtonTop).Hidden());
     }
 
     private static Node Team(DesktopPlayPanel panel) => Column(Gap.Tight,
