@@ -30,6 +30,33 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void A_field_dragged_as_a_hexagon_is_planted_with_the_first_crop()
+    {
+        using var game = TestGame.InNewWorld();
+        game.Ui.Click("Plant");
+        game.WaitForPanel<MultiOperatePanel>();
+        game.Run(1);
+        var model = Model<MultiOperatePanelModel>();
+        Assert.Equal(MultiSelectShape.HEXA, model.SelectShape);
+        var crop = model.SelectPlant;
+        Assert.NotNull(crop);
+
+        var center = game.UnitNearby(3, 0);
+        game.Ui.Drag(Over(game, center), Over(game, center + new Int2(1, 0)));
+        game.Ui.SaveScreenshot("/tmp/plant_en.png");
+        game.Ui.Click("Confirm");
+        game.Tick(4);
+
+        var field = game.World._placeItemMgr.Values().Where(item => item.templateUuid == crop).ToList();
+        Assert.Equal(7, field.Count);
+        Assert.All(field, plant => Assert.True(ZoTools.HexDistance(plant.Unit, center) <= 1));
+        game.Ui.Press(Key.Escape);
+        game.WaitForPanel<DesktopPlayPanel>();
+        Assert.Equal(MultiSelectShape.RECT, model.SelectShape);
+        AssertNoFaults(game);
+    }
+
+    [Fact]
     public void A_tapped_tree_shows_its_card_and_its_buttons_add_it_to_the_plan()
     {
         using var game = TestGame.InNewWorld();

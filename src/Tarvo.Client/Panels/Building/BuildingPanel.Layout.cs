@@ -19,7 +19,7 @@ public sealed partial class BuildingPanel
         panel.buildingTypeBtn = RowTemplate(BuildingTypeButton.Create);
         return Overlay(
             panel.dragArea = DragArea.Create(),
-            Plate(Heading("建造"), Note("建造说明")).Width(TitleWidth).Pin(Anchor.TopLeft),
+            Plate(Heading("建造"), Note("移动视角来选择位置；放置模式下，方向键会一个接一个地摆放建筑。")).Width(TitleWidth).Pin(Anchor.TopLeft),
             Plate(
                 Row(Gap.Tight).Set(types => panel.buildingTypeRoot = types.Owner),
                 Scroll(Wrap().WhenEmpty("没有可建造的建筑").Set(list => panel.buildingListRoot = list.Owner))
@@ -28,7 +28,7 @@ public sealed partial class BuildingPanel
             Plate(
                 DirectionPad(panel).AlignSelf(Align.Center),
                 Row(Gap.Tight,
-                    BackButton(),
+                    BackButton().Small(),
                     (panel.CcwBtn = Button("左转").Small().As<ZoButton>()).Node(),
                     (panel.CwBtn = Button("右转").Small().As<ZoButton>()).Node()))
                 .Pin(Anchor.BottomRight));

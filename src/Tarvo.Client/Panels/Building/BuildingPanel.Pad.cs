@@ -3,7 +3,7 @@ namespace ZoClient.UI.Panels;
 // The direction pad: six buttons that step the pointer, each in the colour of the unit that it leads to.
 public sealed partial class BuildingPanel
 {
-    private const float PadRadius = 46;
+    private const float PadRadius = 60;
     private const float PadButtonSize = 36;
 
     /// <summary>Followed by the index of the direction among the hexagon's steps.</summary>

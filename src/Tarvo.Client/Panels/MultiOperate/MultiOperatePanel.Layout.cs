@@ -11,7 +11,7 @@ public sealed partial class MultiOperatePanel
 
     internal static Component Layout(MultiOperatePanel panel) => Overlay(
         panel.dragSelectArea = DragSelectArea.Create(),
-        Plate(Banner("批量操作").FontSize(Theme.TitleText), Note("拖动鼠标框选区域")).Pin(Anchor.Top),
+        Plate(Heading("批量操作"), Note("拖动鼠标框选区域")).Pin(Anchor.TopLeft),
         Plate(
             MultiSelectButtonMenu.Create(across: true).Node(),
             Divider(),

@@ -6,7 +6,7 @@ public sealed class MultiSelectInfoPanel : ClientComponent
     public const string Path = "UI/MultiSelectInfoPanel";
 
     public string title = "";
-    public string desc = "多选说明";
+    public string desc = "选中了多个目标。";
     public I18NText titleComp = null!;
     public I18NText descComp = null!;
 

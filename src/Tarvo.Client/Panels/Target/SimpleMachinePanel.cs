@@ -18,7 +18,7 @@ public sealed class SimpleMachinePanel : ClientComponent, IHasProgressBar
     public static SimpleMachinePanel Create() => Widget<SimpleMachinePanel>(card => Plate(
         Row(Gap.Tight,
             (card.itemName = Heading("").As<I18NText>()).Node().Grow(),
-            (card.btn = IconButton(Symbol.Plus, "帮助").Small().As<ZoButton>()).Node()),
+            (card.btn = Button("帮助").Small().As<ZoButton>()).Node()),
         Bar(Theme.Good).Height(8).Set(bar => card.progressBar = bar.Filling)));
 
     public Node GetBar() => progressBar;

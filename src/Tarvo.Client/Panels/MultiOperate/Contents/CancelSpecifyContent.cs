@@ -7,7 +7,7 @@ public sealed class CancelSpecifyContent : MultiSelectPanelContent
     public ZoButton clearNewBtn = null!;
 
     public static CancelSpecifyContent Create() => Widget<CancelSpecifyContent>(content =>
-        Column(Gap.Tight, Note("取消说明"), ClearButtons(out content.clearNewBtn, out content.clearAllBtn)));
+        Column(Gap.Tight, Note("拖过地面，撤销那里的命令。"), ClearButtons(out content.clearNewBtn, out content.clearAllBtn)));
 
     public override MultiSelectOperate GetOperateType() => MultiSelectOperate.cancel;
 
