@@ -13,6 +13,7 @@ public sealed partial class DesktopPlayPanel
     private const float BackButtonTop = 96;
 
     private SelfIconComp SelfIcon = null!;
+    private SelfPropPanel PropPanel = null!;
     private SceneObject MemberListContent = null!;
     private TextField CommandInput = null!;
 
@@ -44,7 +45,7 @@ public sealed partial class DesktopPlayPanel
     private static Node Team(DesktopPlayPanel panel) => Column(Gap.Tight,
         Plate(Row(
             (panel.SelfIcon = TeamMemberComp.Create<SelfIconComp>(SelfPortraitSize)).Node(),
-            SelfPropPanel.Create().Node().Width(180))),
+            (panel.PropPanel = SelfPropPanel.Create()).Node().Width(180))),
         Row(Gap.Tight).Set(members => panel.MemberListContent = members.Owner),
         MemberBtnList.Create().Node(),
         PlayerModeBtn.CreateRow());

@@ -70,6 +70,7 @@ public sealed partial class DesktopPlayPanel
         SelfIcon.entityUuid = uuid;
         SelfIcon.NameStr = LocalDataActor.DataMgrForRead?.EntityMgrForRead.GetItem(uuid)?.Name;
         SelfIcon.Refresh();
+        PropPanel.Refresh(uuid);
         var bind = new InClientUpdateCameraBind { EntityUuid = uuid, DontLoop = false };
         _controlActor?.SendTo(CameraDisplayActor.CameraActorUuid, bind, ZoMessageType.IN_CLIENT_UPDATE_CAMERA_BIND,
             isOriginData: true);

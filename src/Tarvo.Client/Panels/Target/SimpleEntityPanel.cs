@@ -12,7 +12,8 @@ public sealed class SimpleEntityPanel : ClientComponent, IHasProgressBar
 
     public static SimpleEntityPanel Create() => Widget<SimpleEntityPanel>(card => Plate(
         card.entityName = Heading("").Plain(),
-        Bar(Theme.Danger).Height(8).Set(bar => card.bloodBar = bar.Filling)));
+        Bar(Theme.Danger).Height(8).Set(bar => card.bloodBar = bar.Filling),
+        CmdListPanel.Create().Node()));
 
     public Node GetBar() => bloodBar;
 
