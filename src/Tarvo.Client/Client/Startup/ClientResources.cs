@@ -7,6 +7,8 @@ public static class ClientResources
     {
         Captions.Translate = Translate;
         ClientScenes.Register();
+        PlayTemplates.Register();
+        ScaffoldingMaterials.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>

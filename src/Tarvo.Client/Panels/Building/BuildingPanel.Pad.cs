@@ -1,0 +1,55 @@
+namespace ZoClient.UI.Panels;
+
+// The direction pad: six buttons that step the pointer, each in the colour of the unit that it leads to.
+public sealed partial class BuildingPanel
+{
+    private const float PadRadius = 60;
+    private const float PadButtonSize = 36;
+
+    /// <summary>Followed by the index of the direction among the hexagon's steps.</summary>
+    public const string PadStepName = "PadStep";
+
+    private static readonly Color[] PadPalette =
+    [
+        Color.Hex(0xFF7A59), Color.Hex(0xFFD166), Color.Hex(0x7BD389),
+        Color.Hex(0x4FD1C5), Color.Hex(0x6CB0FF), Color.Hex(0xC38BFF),
+    ];
+
+    /// <summary>The colour of each direction, by the packed key of its neighbour of (0, 0).</summary>
+    public static readonly IReadOnlyDictionary<int, Color> DirectionColors = ZoTools.HexDirs
+        .Select((dir, index) => (dir.ToInt, PadPalette[index])).ToDictionary();
+
+    private readonly List<(Int2 Dir, ZoButton Button)> padButtons = [];
+
+    /// <summary>In placing mode the pointer jumps a whole footprint; otherwise one unit.</summary>
+    public void StepPointer(Int2 dir)
+    {
+        var step = model.IsInPlacing && GetCurrentDirMap().TryGetValue(dir.ToInt, out var jump)
+            ? Int2.FromInt(jump)
+            : dir;
+        this.SendCommand(new UpdateBuildingPointerCmd(model.PointerUnit + step));
+    }
+
+    private static Node DirectionPad(BuildingPanel panel)
+    {
+        var pad = Stack().Size(2 * PadRadius + PadButtonSize);
+        foreach (var (index, dir) in ZoTools.HexDirs.Index())
+        {
+            var at = ZoTools.UnitToPos(dir);
+            var button = Button("").Size(PadButtonSize).Rounded(PadButtonSize / 2).Tint(DirectionColors[dir.ToInt])
+                .Hint("移动指针").Named(PadStepName + index).Offset(at.X * PadRadius, at.Y * PadRadius).As<ZoButton>();
+            panel.padButtons.Add((dir, button));
+            pad.Add(button.Node());
+        }
+
+        pad.Add((panel.placeBtn = PrimaryButton("开始放置").Small().Set(button => panel.placeLabel = button.Label)
+            .As<ZoButton>()).Node());
+        return pad;
+    }
+
+    private void WireDirectionPad()
+    {
+        foreach (var (dir, button) in padButtons)
+            button.OnButtonClicked = _ => StepPointer(dir);
+    }
+}

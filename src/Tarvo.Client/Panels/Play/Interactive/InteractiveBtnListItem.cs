@@ -1,0 +1,32 @@
+namespace ZoClient.UI.Panels;
+
+/// <summary>A contextual button: runs its command with the colonist as the one who acts on the selection.</summary>
+public sealed class InteractiveBtnListItem : ClientComponent
+{
+    private Button btn = null!;
+    private ZoInteractiveCmdInfo cmdInfo;
+
+    public ZoInteractiveCmdInfo CmdInfo => cmdInfo;
+
+    public static InteractiveBtnListItem Create() => Widget<InteractiveBtnListItem>(item =>
+        item.btn = PrimaryButton(""));
+
+    public void Refresh(ZoInteractiveCmdInfo info)
+    {
+        cmdInfo = info;
+        btn.Label.Text = info.DisplayText;
+    }
+
+    protected override void Created() => btn.Clicked += _ => Run();
+
+    private void Run()
+    {
+        if (!CmdFactoryMgr.Instance.Builders.TryGetValue(cmdInfo.CmdType, out var factory))
+            return;
+
+        var selected = this.GetModel<DesktopPlayModel>().SelectedItems.Values;
+        List<string> operators = RoomClient.UserRef?.BindEntityUuid is { } colonist ? [colonist] : [];
+        factory.Execute(new CmdCtx(
+            RoomClient.Actor, ClientNetBridge.ClientNetBridgeUuid, IsAuto: false, operators, [.. selected]));
+    }
+}
