@@ -7,5 +7,6 @@ public static class GameArt
     public static void Register()
     {
         WorldArt.Register();
+        FigureArt.Register();
     }
 }
