@@ -8,5 +8,9 @@ public static class GameArt
     {
         WorldArt.Register();
         FigureArt.Register();
+        GearArt.Register();
+        BuildingPictures.Register();
+        EffectArt.Register();
+        IconArt.Register();
     }
 }
