@@ -25,8 +25,8 @@ internal static class Weapons
     {
         foreach (var (tier, look) in Tiers)
         {
-            yield return ($"{tier}_sword_01", () => Sword(look, 0.5f, 0.06f));
-            yield return ($"{tier}_sword_02", () => tier == "base" ? Sword(look, 0.6f, 0.075f) : Sword(look, 0.85f, 0.1f));
+            yield return ($"{tier}_sword_01", () => Sword(look, 0.5f, 0.08f));
+            yield return ($"{tier}_sword_02", () => tier == "base" ? Sword(look, 0.6f, 0.095f) : Sword(look, 0.85f, 0.13f));
             yield return ($"{tier}_gun_01", () => Pistol(look));
             yield return ($"{tier}_gun_02", () => Rifle(look));
         }
@@ -53,8 +53,8 @@ internal static class Weapons
         Ball(0.035f, tier.Guard, 5, 2).At(Fist - new Vector3(0, 0, 0.08f)),
         Block(0.035f, width * 2.4f, 0.04f, tier.Guard).Turned(z: 90).At(Fist + new Vector3(0, 0, 0.06f)),
         Slab(0.025f, tier.Blade, (-width / 2, 0), (width / 2, 0), (width / 2, length * 0.85f), (0, length), (-width / 2, length * 0.85f))
-            .Turned(x: 90).Turned(y: 90).At(Fist + new Vector3(0, 0, 0.07f)),
-        Edge(tier, Block(0.01f, 0.008f, length * 0.8f, tier.Guard).At(Fist + new Vector3(0, 0.014f, 0.07f + length * 0.42f))));
+            .Turned(x: 90).Turned(z: 90).At(Fist + new Vector3(0, 0, 0.07f)),
+        Edge(tier, Block(0.03f, 0.012f, length * 0.78f, tier.Guard).At(Fist + new Vector3(0, 0, 0.07f + length * 0.42f))));
 
     private static Model Pistol(Tier tier) => Model.Of(
         Block(0.05f, 0.1f, 0.06f, tier.Hilt).At(Fist + new Vector3(0, 0, -0.02f)),
