@@ -31,5 +31,8 @@ internal static class Tones
 
     /// <summary>A sound of this length with a hit at each of these shares of it.</summary>
     public static Sound Beats(float seconds, float[] at, Func<float, float> hit, float level) => Sound.Synthesize(seconds, t =>
-        level * at.Sum(share => t >= share * seconds ? hit(t - share * seconds) : 0));
+        level * at.Sum(share => t >= share * seconds ? Onset(t - share * seconds) * hit(t - share * seconds) : 0));
+
+    /// <summary>Five milliseconds of fade-in, so that no hit starts with a click.</summary>
+    private static float Onset(float t) => MathF.Min(1, t * 200);
 }
