@@ -40,7 +40,9 @@ internal static class Armour
             "base" => Model.Of(
                 Dome(0.22f, tier.Main, 6, 2).Stretched(y: 0.8f).At(y: 0.28f),
                 Block(0.06f, 0.14f, 0.12f, tier.Main).At(0.2f, 0.18f, -0.02f).MirroredInX(),
-                Torus(0.2f, 0.03f, tier.Trim, 6).At(y: 0.29f)),
+                Torus(0.2f, 0.03f, tier.Trim, 6).At(y: 0.29f),
+                Prism(6, 0.05f, 0.03f, Glass).Glowing(0.2f).Turned(x: 90).At(0.06f, 0.3f, 0.2f).MirroredInX(),
+                Block(0.05f, 0.02f, 0.02f, DarkWood).At(0, 0.3f, 0.2f)),
             "mid" => Model.Of(
                 Dome(0.23f, tier.Main, 8, 3).At(y: 0.24f),
                 Lathe(8, tier.Trim, (0.235f, 0.22f), (0.235f, 0.27f)),

@@ -61,9 +61,10 @@ internal static class Faces
         () => Model.Empty, // clean-shaven
         () => Model.Of(Block(0.05f, 0.028f, 0.03f, Chestnut).Turned(z: -12).At(0.028f).MirroredInX()).At(0, EyeY - 0.085f, Front + 0.005f),
         () => Model.Of(
-            RoundedBlock(0.3f, 0.12f, 0.12f, 0.04f, Auburn).At(0, 0.06f, Front - 0.03f),
+            RoundedBlock(0.32f, 0.11f, 0.09f, 0.035f, Auburn).At(0, 0.075f, Front - 0.025f),
+            Block(0.05f, 0.1f, 0.2f, Auburn).At(HeadSize / 2 - 0.015f, 0.12f, 0.06f).MirroredInX(),
             Block(0.05f, 0.025f, 0.03f, Auburn).At(0.03f, EyeY - 0.085f, Front + 0.005f).MirroredInX()),
-        () => Wedge(0.06f, 0.08f, 0.05f, Ink).Turned(x: 180).At(0, 0.08f, Front + 0.01f),
+        () => Wedge(0.06f, 0.07f, 0.04f, Ink).Turned(x: 180).At(0, 0.1f, Front + 0.005f),
     ];
 
     public static readonly Func<Model>[] Hair =
