@@ -7,5 +7,10 @@ public static class GameArt
     public static void Register()
     {
         WorldArt.Register();
+        FigureArt.Register();
+        GearArt.Register();
+        BuildingPictures.Register();
+        EffectArt.Register();
+        IconArt.Register();
     }
 }

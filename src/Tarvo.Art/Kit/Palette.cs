@@ -59,6 +59,21 @@ public static class Palette
     public static readonly Color White = Color.Hex(0xFAFAF7);
     public static readonly Color Ink = Color.Hex(0x232838);
 
+    // Skins and hair, of people and of the planet's creatures
+    public static readonly Color Skin = Color.Hex(0xF2C29B);
+    public static readonly Color TanSkin = Color.Hex(0xC98E62);
+    public static readonly Color DarkSkin = Color.Hex(0x8C5A3C);
+    public static readonly Color Blush = Color.Hex(0xF08C8C);
+    public static readonly Color GoblinSkin = Color.Hex(0x8CCB4E);
+    public static readonly Color OrcSkin = Color.Hex(0x6E9A4A);
+    public static readonly Color OgreSkin = Color.Hex(0xD9A37A);
+    public static readonly Color TrollSkin = Color.Hex(0x6F93B5);
+    public static readonly Color GhostSkin = Color.Hex(0xB9C9BC);
+    public static readonly Color ElfSkin = Color.Hex(0xDDF1E8);
+    public static readonly Color Auburn = Color.Hex(0xB4532E);
+    public static readonly Color Chestnut = Color.Hex(0x6B3F26);
+    public static readonly Color Flax = Color.Hex(0xF0CF7A);
+
     // Water and lights
     public static readonly Color Water = Color.Hex(0x4FB4E0);
     public static readonly Color Fire = Color.Hex(0xFF7A2E);

@@ -6,14 +6,13 @@ namespace Tarvo.Art;
 internal static class PlaceItemObjects
 {
     private const string Pile = "BiomesPrefab/Gameplay/drop_item_root";
-    private const string CropFolder = "mapPrefabs/";
 
     public static SceneObject PlaceItem(string path)
     {
         var model = PlaceItemModels.Build(path);
         if (path == Pile)
             return model.AsPile();
-        return path.StartsWith(CropFolder, StringComparison.Ordinal) ? model.AsCrop() : model.AsPlaceItem();
+        return model.Child(Crops.StagePrefix + "0") is null ? model.AsPlaceItem() : model.AsCrop();
     }
 
     public static SceneObject Ground(string path) => Grounds.All[path]().ToObject(path, Material.Ground).AsGroundTile();

@@ -13,5 +13,6 @@ public static class WorldArt
         Templates.Register("prefabs/ViewEnv", Surroundings.ViewEnv);
         Templates.Register("mapPrefabs/Compass", Surroundings.Compass);
         Templates.Register("mapPrefabs/UnitOutlineFill", Surroundings.UnitOutline);
+        Templates.Register(StartScenery.Path, StartScenery.Build);
     }
 }

@@ -9,6 +9,7 @@ public static class ClientResources
         ClientScenes.Register();
         PlayTemplates.Register();
         ScaffoldingMaterials.Register();
+        StateBarTemplates.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>
