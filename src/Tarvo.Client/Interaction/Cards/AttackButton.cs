@@ -32,7 +32,9 @@ public sealed class AttackButton : ClientComponent
 
         ring.Play(new GeneralProps
         {
-            strings = [colonist.uuid, AttackRangeRing, RingColor], bools = [true], floats = [colonist.GetAttackRange()],
+            strings = [colonist.uuid, AttackRangeRing, RingColor],
+            bools = [true],
+            floats = [colonist.GetAttackRange()],
         });
     }
 

@@ -7,9 +7,7 @@ public sealed partial class DropItemPanel : ClientComponent
 
     private const int AskFrames = 20;
 
-    private static DesktopPlayModel? s_Model;
-
-    private static DesktopPlayModel Model => s_Model!;
+    [NotCopied] private DesktopPlayModel? model;
 
     public static void Register() => Templates.Register(CardPath, () => Create().Owner);
 
@@ -17,7 +15,7 @@ public sealed partial class DropItemPanel : ClientComponent
 
     protected override void Created()
     {
-        s_Model ??= this.GetModel<DesktopPlayModel>();
+        model = this.GetModel<DesktopPlayModel>();
         this.SubscribeEvent<ToAnyAskDropItem>(OnAnswer);
         this.SubscribeEvent<ToAnyChangeBackpack>(OnBackpackChange);
     }
@@ -30,22 +28,22 @@ public sealed partial class DropItemPanel : ClientComponent
             Ask();
     }
 
-    private static void Ask() => RoomClient.SendToServer(
-        new ToAnyAskDropItem { PlaceItemUuid = Model.SelectedUuid() }, ZoMessageType.TO_ANY_ASK_DROPITEM, isOrigin: true);
+    private void Ask() => RoomClient.SendToServer(
+        new ToAnyAskDropItem { PlaceItemUuid = model!.SelectedUuid() }, ZoMessageType.TO_ANY_ASK_DROPITEM, isOrigin: true);
 
     private void OnAnswer(ToAnyAskDropItem answer)
     {
-        if (answer.PlaceItemUuid is { } uuid && uuid == Model.SelectedUuid())
+        if (answer.PlaceItemUuid is { } uuid && uuid == model!.SelectedUuid())
             desc.Text = answer.Desc ?? "";
     }
 
     private void OnBackpackChange(ToAnyChangeBackpack change)
     {
         var owner = change.Desc.BackpackDesc.OwnerUuid;
-        if (owner is null || owner != Model.SelectedUuid() || Model.OnlySelection?.ItemType != SelectedItemType.PLACE_ITEM)
+        if (owner is null || owner != model!.SelectedUuid() || model!.OnlySelection?.ItemType != SelectedItemType.PLACE_ITEM)
             return;
 
-        var pile = Model.SelectedPlaceItemMayBeNull()?.GetMachine()?.GetOutputBackpack();
+        var pile = model!.SelectedPlaceItemMayBeNull()?.GetMachine()?.GetOutputBackpack();
         var first = pile?.IterStacks().FirstOrDefault();
         if (first is null)
             view.Clear();

@@ -15,8 +15,8 @@ public sealed partial class HexaDirRoot : ClientComponent, IHasNeighborGetter
     ];
 
     private static Dictionary<int, Color>? m_DirColorMap;
-    private static BuildingPanelModel? s_Model;
-    private static CameraModel? s_CameraModel;
+    [NotCopied] private BuildingPanelModel? buildingModel;
+    [NotCopied] private CameraModel? cameraModel;
 
     /// <summary>
     /// The building panel's direction map of the chosen building as it now faces: direction key to the step, packed as a unit key.
@@ -32,8 +32,8 @@ public sealed partial class HexaDirRoot : ClientComponent, IHasNeighborGetter
 
     protected override void Created()
     {
-        s_Model ??= this.GetModel<BuildingPanelModel>();
-        s_CameraModel ??= this.GetModel<CameraModel>();
+        buildingModel = this.GetModel<BuildingPanelModel>();
+        cameraModel = this.GetModel<CameraModel>();
         foreach (var unit in this.GetNeighborGetter().AroundFill(Int2.Zero(), 1, 0))
             AddButton(unit);
         Turn();
@@ -59,7 +59,7 @@ public sealed partial class HexaDirRoot : ClientComponent, IHasNeighborGetter
     /// <summary>Keeps the centre's text upright while the pad follows the camera's heading.</summary>
     private void Turn()
     {
-        var angle = s_CameraModel!.AngleY;
+        var angle = cameraModel!.AngleY;
         var euler = pad.Owner.LocalEuler;
         pad.Owner.LocalEuler = euler with { Z = -90 - angle };
         if (centerLabel is not null)
@@ -68,7 +68,7 @@ public sealed partial class HexaDirRoot : ClientComponent, IHasNeighborGetter
 
     private void OnButton(Int2 unit)
     {
-        var model = s_Model!;
+        var model = buildingModel!;
         if (unit == Int2.Zero())
         {
             this.SendCommand(new SwitchPlacingModeCmd());

@@ -74,7 +74,7 @@ public sealed partial class MachinePanel
     }
 
     /// <summary>One unit of the item from the colonist into the machine, from the first stack that can spare it.</summary>
-    private static void PutOneMore(string? itemName)
+    private void PutOneMore(string? itemName)
     {
         if (RoomClient.FindBindEntity() is not { } colonist)
             return;

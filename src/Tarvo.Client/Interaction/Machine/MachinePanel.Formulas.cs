@@ -27,12 +27,15 @@ public sealed partial class MachinePanel
             || user?.IsNodeResearched(node.uuid) == true);
     }
 
-    private static void SendFormulaChange(
+    private void SendFormulaChange(
         MachineFormulaUpdateEvent change, int indexA, int indexB = 0, int planCount = 0) =>
         RoomClient.SendToServer(
             new ToAnyUpdateMachineFormula
             {
-                UpdateEvent = change, IndexA = indexA, IndexB = indexB, PlanCount = planCount,
+                UpdateEvent = change,
+                IndexA = indexA,
+                IndexB = indexB,
+                PlanCount = planCount,
                 ItemUuid = Model.MachineItemUuid,
             },
             ZoMessageType.TO_ANY_UPDATE_MACHINE_FORMULA, isOrigin: true);

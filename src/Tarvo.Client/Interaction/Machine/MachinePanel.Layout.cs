@@ -5,7 +5,7 @@ namespace ZoClient.UI.Panels;
 public sealed partial class MachinePanel
 {
     private const float FormulaWidth = 560;
-    private const float PackWidth = 3 * ItemStackView.CellWidth + 2 * (float)Gap.Normal + 2 * 12;
+    private const float PackWidth = 420;
     private const float PanelHeight = 540;
     private const int QuickIconPixels = 36;
 
@@ -27,13 +27,13 @@ public sealed partial class MachinePanel
     public static MachinePanel Create() => Widget<MachinePanel>(panel =>
     {
         panel.itemStackViewObj = RowTemplate(ItemStackView.Create);
-        panel.formulaViewObj = RowTemplate(() => FormulaView.Create());
+        panel.formulaViewObj = RowTemplate(MachineRow);
         (panel.addIcon, panel.getIcon) = (QuickIcon(isPut: true), QuickIcon(isPut: false));
         return Row(Gap.Wide,
                 Card(
-                    Heading("配方"),
+                    Heading("配方表"),
                     panel.formulaScroll = Scroll(panel.formulaRoot = Column(Gap.Tight).WhenEmpty("空")),
-                    Field("计划数量", panel.formulaAdjuster = CountAdjuster.Create()),
+                    Row(Note("计划数量").Grow(), panel.formulaAdjuster = CountAdjuster.Create()),
                     Bar(Theme.Accent, 0).Height(6).Set(bar => panel.progressBar = bar.Filling)).Width(FormulaWidth),
                 Column(
                     Card(
@@ -42,17 +42,38 @@ public sealed partial class MachinePanel
                     Card(
                         Row(Heading("产出").Grow(), Note("重量"), panel.weightCount = Label().Bold().OneLine()),
                         Scroll(panel.outputRoot = Wrap().WhenEmpty("空")),
-                        Field("取出数量", panel.countAdjuster = CountAdjuster.Create())).Grow()).Width(PackWidth))
+                        Note("取出数量"),
+                        panel.countAdjuster = CountAdjuster.Create()).Grow()).Width(PackWidth))
             .Height(PanelHeight);
     });
+
+    /// <summary>A formula row with the craft button, whose two arrows move the formula up and down the list.</summary>
+    private static FormulaView MachineRow()
+    {
+        var row = FormulaView.Create();
+        row.craftBtn.Node().IsShown = true;
+        Arrow(row.upBtn, Symbol.Up, "上移");
+        Arrow(row.downBtn, Symbol.Down, "下移");
+        return row;
+    }
+
+    private static void Arrow(Button button, Symbol symbol, string hintKey)
+    {
+        button.Owner.GetInChildren<SymbolIcon>(includeInactive: true)?.Symbol = symbol;
+        button.Hint(hintKey);
+    }
 
     /// <summary>A plus for putting in, an arrow out of the box for taking.</summary>
     private static Picture QuickIcon(bool isPut) => Picture.Painted(QuickIconPixels, QuickIconPixels, canvas =>
     {
         using var pen = new SKPaint
         {
-            Color = SKColors.White, IsAntialias = true, StrokeWidth = 5, Style = SKPaintStyle.Stroke,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+            Color = SKColors.White,
+            IsAntialias = true,
+            StrokeWidth = 5,
+            Style = SKPaintStyle.Stroke,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         const float Mid = QuickIconPixels / 2f, Reach = QuickIconPixels * 0.32f;
         if (isPut)

@@ -11,14 +11,15 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
     private const int ProgressPollFrames = 10;
     private const float FinishedThreshold = 0.5f;
 
-    private static DesktopPlayModel? s_PlayModel;
-    private static MachinePanelModel? s_Model;
-
     private float m_LastProgress;
 
-    private static DesktopPlayModel PlayModel => s_PlayModel!;
+    private DesktopPlayModel PlayModel => playModel!;
 
-    private static MachinePanelModel Model => s_Model!;
+    private MachinePanelModel Model => model!;
+
+    // Not static: each world has its own models.
+    [NotCopied] private DesktopPlayModel? playModel;
+    [NotCopied] private MachinePanelModel? model;
 
     public Node GetBar()
     {
@@ -39,8 +40,8 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
 
     protected override void Created()
     {
-        s_PlayModel ??= this.GetModel<DesktopPlayModel>();
-        s_Model ??= this.GetModel<MachinePanelModel>();
+        playModel = this.GetModel<DesktopPlayModel>();
+        model = this.GetModel<MachinePanelModel>();
         this.SubscribeEvent<SwitchPanelMachineUuidCmd>(_ => RefreshAll());
         this.SubscribeEvent<ToClientUpdateMachine>(OnMachineUpdate);
         this.SendCommand(new SwitchPanelMachineUuidCmd(PlayModel.SelectedUuid()));
@@ -76,6 +77,7 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
         RefreshCells(BackpackDesc.OutputIndex, machine);
         RefreshFormulas(machine);
         RefreshCounts(machine);
+        OnFormulaSelected(new UpdateSelectedFormulaCmd(Model.SelectedFormulaIndex));
     }
 
     private void OnMachineUpdate(ToClientUpdateMachine update)
