@@ -18,17 +18,36 @@ internal static class BareScreens
     public static void Equip(string path) =>
         Templates.Register(path, () => Tarvo.Art.PlaceItemModels.Build(path).AsPlaceItem());
 
+    public static void EquipPile() => Templates.Register(
+        PlaceItem.DropItemRoot, () => Tarvo.Art.PlaceItemModels.Build(PlaceItem.DropItemRoot).AsPile());
+
     /// <summary>What the play screen does for movement and the camera.</summary>
     private sealed class Controls : ClientComponent, ICenterController
     {
-        public Actor? GetControlActor() => RoomClient.Actor;
+        private DesktopPlayPanelActor? actor;
+
+        public Actor? GetControlActor() => actor;
 
         public ZoJoystick? GetJoystick() => null;
 
         public DragArea? GetDragArea() => null;
 
-        protected override void Started() => this.OnCenterControllerStart();
+        protected override void Started()
+        {
+            actor = new DesktopPlayPanelActor(Guid.NewGuid().ToString(), ClientMgr.Instance.Loader!.ActorMgr);
+            this.OnCenterControllerStart();
+        }
 
-        protected override void Frame() => this.OnCenterControllerUpdate();
+        protected override void Destroyed()
+        {
+            actor?.Destroy();
+            base.Destroyed();
+        }
+
+        protected override void Frame()
+        {
+            actor?.Update((int)MathF.Round(Stage.DeltaTime * 1000), Stage.FrameCount);
+            this.OnCenterControllerUpdate();
+        }
     }
 }
