@@ -10,6 +10,7 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
 {
     private const int ProgressPollFrames = 10;
     private const float FinishedThreshold = 0.5f;
+    private const float LeastPageWidth = 320;
 
     private float m_LastProgress;
 
@@ -146,7 +147,8 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
         var isSame = current is not null && current.GetPageLabel() == page.GetPageLabel();
         if (!isSame || !ui.IsInfoPageShow)
         {
-            var width = (Screen.Width / Screen.UiScale - this.Node().Size.X) * 0.5f;
+            // Beside the panel where the screen is wide enough, else over its right part.
+            var width = MathF.Max((Screen.Width / Screen.UiScale - this.Node().Size.X) * 0.5f, LeastPageWidth);
             ui.ShowInfoPage(page, left: false, yMin: 0, width, specialInfo);
         }
 
