@@ -1,5 +1,5 @@
-using static ZoServer.Actors.ZoMessageType;
 using ZoClient.UI.SharedComp;
+using static ZoServer.Actors.ZoMessageType;
 
 namespace Tarvo.Client.Tests.Interaction;
 
