@@ -102,6 +102,7 @@ public sealed class MachinePanelTests : IDisposable
     private void OpenPanel()
     {
         game.Shown(bench.uuid).Get<AbsCanBeSelected>()!.SwitchSelect();
+        Assert.True(game.Shown(bench.uuid).Get<Outline>()?.IsEnabled);
         game.Open<PlaceItemPanel>();
         game.Tick();
     }
