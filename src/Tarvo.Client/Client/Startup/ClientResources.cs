@@ -10,6 +10,7 @@ public static class ClientResources
         PlayTemplates.Register();
         ScaffoldingMaterials.Register();
         StateBarTemplates.Register();
+        InteractionTemplates.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>

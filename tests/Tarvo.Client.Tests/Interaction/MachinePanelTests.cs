@@ -1,0 +1,117 @@
+using ZoClient.UI.SharedComp;
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Client.Tests.Interaction;
+
+/// <summary>A machine's own screen, opened on a selected workbench, against a real server.</summary>
+public sealed class MachinePanelTests : IDisposable
+{
+    private const string Workbench = "BiomesPrefab/Building/workbench";
+    private const int RopeRow = 0, PlankRow = 1, PaperRow = 2;
+
+    private readonly TestGame game;
+    private readonly PlaceItem bench;
+
+    public MachinePanelTests()
+    {
+        game = new TestGame();
+        BareScreens.Register();
+        BareScreens.Equip(Workbench);
+        game.Enter(game.NewWorld(TestWorlds.Name));
+        bench = game.Place(Workbench, game.UnitNearby(2, 0));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private ZoMachine Machine => bench.GetMachine()!;
+
+    [Fact]
+    public void A_machine_crafts_from_its_card()
+    {
+        game.Give("wood", 4);
+        OpenPanel();
+
+        game.Ui.Click(Row(PlankRow).craftBtn);
+        game.Tick();
+
+        Assert.Equal(("plank", 1), (Machine.Formulas[0].ExpectedOutputTags[0].ItemName, Machine.Formulas[0].PlanCount));
+        Assert.Equal("1", Row(0).planCount.Text);
+        game.Until(() => game.Server.Count(bench, "plank") > 0, maxSeconds: 30);
+        Assert.Equal(0, Machine.Formulas[0].PlanCount);
+        Assert.True(Row(0).bgImg.IsSelected);
+        Assert.Equal(0, game.GetModel<MachinePanelModel>().SelectedFormulaIndex);
+        Assert.DoesNotContain(game.Errors, error => !error.Contains("Prefab") && !error.Contains("OpIcon"));
+    }
+
+    [Fact]
+    public void Craft_refuses_a_locked_formula_and_one_without_materials()
+    {
+        game.Give("fiber", 9);
+        OpenPanel();
+        var before = Plans();
+
+        Assert.False(Row(PaperRow).IsResearched);
+        Row(PaperRow).craftBtn.OnButtonClicked!(null!);
+        game.Ui.Click(Row(PlankRow).craftBtn);
+        game.Tick();
+
+        Assert.Equal(before, Plans());
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("材料不足")));
+    }
+
+    [Theory]
+    [InlineData("-5", 0)]
+    [InlineData("42", 42)]
+    [InlineData("999999999", 999999999)]
+    public void A_typed_plan_count_is_kept_within_bounds(string typed, int planned)
+    {
+        OpenPanel();
+        game.Ui.Click(Row(RopeRow).bgImg);
+        game.Ui.Fill(Panel.Owner.GetAllInChildren<CountAdjuster>().First().CountInput, typed);
+        game.Tick();
+
+        Assert.Equal(planned, Machine.Formulas[RopeRow].PlanCount);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(-4, 1)]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void One_more_never_wraps(int plan, int more) => Assert.Equal(more, MachinePanel.OneMore(plan));
+
+    [Fact]
+    public void Quick_buttons_move_one_unit_in_and_a_counted_amount_out()
+    {
+        game.Give("wood", 5);
+        game.Give(bench, "wood", 1, index: 0);
+        game.Give(bench, "plank", 3);
+        OpenPanel();
+
+        game.Ui.Click(Cell(BackpackDesc.InputIndex).quickBtn);
+        game.Ui.Click(Cell(BackpackDesc.OutputIndex).quickBtn);
+        game.Tick();
+
+        Assert.Equal((2, 4), (game.Server.Count(bench, "wood", index: 0), game.Server.Count(game.Colonist, "wood")));
+        Assert.Equal((2, 1), (game.Server.Count(bench, "plank"), game.Server.Count(game.Colonist, "plank")));
+    }
+
+    private MachinePanel Panel => UIManager.instance.GetCurrentPanel<PlaceItemPanel>()!.Owner.GetInChildren<MachinePanel>()!;
+
+    private void OpenPanel()
+    {
+        game.Shown(bench.uuid).Get<AbsCanBeSelected>()!.SwitchSelect();
+        Assert.True(game.Shown(bench.uuid).Get<Outline>()?.IsEnabled);
+        game.Open<PlaceItemPanel>();
+        game.Tick();
+    }
+
+    private FormulaView Row(int index) => Panel.Owner.GetAllInChildren<FormulaView>().ElementAt(index);
+
+    private ItemStackView Cell(int packIndex) => Panel.Owner.GetAllInChildren<ItemStackView>()
+        .First(cell => cell.StackDesc.BackpackDesc.Index == packIndex && cell.StackDesc.BackpackDesc.OwnerUuid == bench.uuid);
+
+    private List<(string, int)> Plans() =>
+        [.. Machine.Formulas.Select(formula => (formula.ExpectedOutputTags[0].ItemName, formula.PlanCount))];
+}
