@@ -163,6 +163,12 @@ public sealed class EffectTests
         Assert.NotEqual(rest, shown.Position);
         game.Run(0.5f);
         Assert.Equal(rest, shown.Position);
+
+        // Given back to its pool, the tree forgets who chopped it.
+        shown.Require<ObjPoolEventComp>().OnRemove?.Invoke();
+        game.Shown(chopper).Require<EntityDisplay>().SendAnimEvent("CutTree");
+        game.Step(2);
+        Assert.Equal(rest, shown.Position);
     }
 
     private sealed class WaveEffectPlayerNamedRing : IEffectPlayer
