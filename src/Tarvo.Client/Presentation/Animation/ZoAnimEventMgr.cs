@@ -9,9 +9,11 @@ public sealed class ZoAnimEventMgr : Component
     private string? m_LastAnimName;
     private int m_LastAnimTime;
 
+    /// <summary>An event that names no animation is skipped; those after it still count.</summary>
     public void RefreshEvents() => m_Events = Owner.GetAllInChildren<AbsZoAnimEvent>()
+        .Where(moment => !string.IsNullOrEmpty(moment.animName))
         .OrderBy(moment => moment.progress)
-        .ToLookup(moment => moment.animName ?? "");
+        .ToLookup(moment => moment.animName!);
 
     protected override void Started() => RefreshEvents();
 

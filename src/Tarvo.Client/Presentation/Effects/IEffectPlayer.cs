@@ -9,8 +9,11 @@ public interface IEffectPlayer
     void Play(GeneralProps props);
 
     /// <summary>Applies the effect's change to the local copy of the world; on the router thread.</summary>
-    void UpdateData(GeneralProps props, RoomDataMgr dataMgr);
+    void UpdateData(GeneralProps props, RoomDataMgr dataMgr)
+    {
+    }
 
     /// <summary>Plays the effect with made-up props, from a developer's command line.</summary>
-    void Test(string cmdText);
+    /// <param name="cmdText">The whole line: "/TestEffect", the id, then the arguments, split at single spaces.</param>
+    void Test(string cmdText) => this.DefaultTest();
 }

@@ -22,6 +22,9 @@ public sealed partial class EntityDisplay : ClientComponent
     [NotCopied] private EntityDisplayActor? _actor;
     private Tween? hideBloodBarTweener;
 
+    /// <summary>The blood that the bar last showed, to tell how much a hit took.</summary>
+    private int? shownBlood;
+
     public MapItemDataComp dataComp => Owner.Require<MapItemDataComp>();
 
     public Animator animator => Owner.Require<Animator>();
@@ -37,8 +40,12 @@ public sealed partial class EntityDisplay : ClientComponent
     /// <summary>Shows the blood bar and flashes the body when an enemy has drawn blood.</summary>
     public void ChangeProp(ToAnyChangeProp change)
     {
-        if (change.EntityUuid != entityUuid || !change.Props.ContainsKey(SurvivalProp.Blood)
-            || !change.Src.HasFlag(PropChangeSource.Enemy) || Shown is not { } entity)
+        if (change.EntityUuid != entityUuid || !change.Props.TryGetValue(SurvivalProp.Blood, out var blood))
+            return;
+
+        var wound = shownBlood - blood;
+        shownBlood = blood;
+        if (!change.Src.HasFlag(PropChangeSource.Enemy) || Shown is not { } entity)
             return;
 
         if (Owner.Find(BloodBarName)?.Get<BarRoot>() is not { } bloodBar)
@@ -50,8 +57,14 @@ public sealed partial class EntityDisplay : ClientComponent
         var full = Math.Max(1, entity.GetMaximumProp(SurvivalProp.Blood));
         ShowBlood(bloodBar, Math.Clamp((float)entity.GetProp(SurvivalProp.Blood) / full, 0, 1));
         if ((change.Src & (PropChangeSource.Buff | PropChangeSource.Arrow)) == 0)
-            PlayGlobalEffect("BeAttacked", entity.uuid);
+            PlayGlobalEffect(BeAttackEffectPlayer.Id, entity.uuid);
+        if (wound > 0)
+            PlayGlobalEffect(FloatTextEffectPlayer.Id, entity.uuid, WoundText(wound.Value));
     }
+
+    /// <summary>The blood lost, in red, as it floats up from the wounded.</summary>
+    private static string WoundText(int wound) =>
+        $"<color=#FF5C5C><size=150%>-</size>{wound}</color>";
 
     /// <summary>Plays the effect on the child of that name, if there is one.</summary>
     public void PlayEffect(string? effectPath, GeneralProps props) =>
@@ -60,7 +73,7 @@ public sealed partial class EntityDisplay : ClientComponent
     public void RefreshNameBar()
     {
         if (Shown is { TeamName.Length: > 0 } member)
-            PlayGlobalEffect("AddText", member.uuid, NameBar, member.Name ?? "");
+            PlayGlobalEffect(AddTextEffectPlayer.Id, member.uuid, NameBar, member.Name ?? "");
     }
 
     public void SendAnimEvent(string eventName) =>
@@ -116,6 +129,7 @@ public sealed partial class EntityDisplay : ClientComponent
         if (Shown is not { } entity)
             return;
 
+        shownBlood = entity.GetProp(SurvivalProp.Blood);
         if (entity.Forward != Vector3.Zero)
             Owner.Rotation = Rotations.Yaw(Rotations.YawOf(entity.Forward));
         data.anim = entity.GetAnimName(entity.State);

@@ -1,0 +1,24 @@
+namespace ZoClient.Effects;
+
+/// <summary>A notice from the server: a short tip, unless it is only for the log, and a line in the info log.</summary>
+public sealed class TipEffectPlayer : IEffectPlayer
+{
+    public string GetEffectId() => "ServerMsg";
+
+    public void Play(GeneralProps props)
+    {
+        if (props.strings is not [var text, ..])
+        {
+            ZoEngineLogger.LogErrorEnqueue("Wrong Props Fro TipEffectPlayer");
+            return;
+        }
+
+        if (props.bools is not [true, ..])
+            UIManager.instance.ShowTip(text);
+        RoomClient.Actor?.AddInfoMessage(text);
+    }
+
+    public void Test(string cmdText)
+    {
+    }
+}

@@ -1,0 +1,182 @@
+namespace Tarvo.Client.Tests.Presentation;
+
+/// <summary>The named effects, played on the colonist and a raider as the server or the client would play them.</summary>
+public sealed class EffectTests
+{
+    private static IEffectPlayer Player(string id) =>
+        GlobalEffectMgr.Instance.GetPlayer(id) ?? throw new InvalidOperationException($"{id} is not registered.");
+
+    private static void Play(string id, GeneralProps props) => Player(id).Play(props);
+
+    [Fact]
+    public void All_seventeen_are_registered_and_the_first_of_an_id_keeps_it()
+    {
+        Assert.Equal(
+            ["Scanner", "BeAttacked", "CastDuration", "InterruptCast", "Wave", "AddText", "Shield", "Arrow", "FloatText",
+                "FloatImage", "UpdateElectricity", "Ring", "ChangeGrowthSkill", "VillageHeroFirework", "ServerMsg",
+                "ShowBar", "CutTree"],
+            GlobalEffectMgr.Instance.Players.Keys);
+        var ring = Player("Ring");
+        GlobalEffectMgr.Instance.Register(new WaveEffectPlayerNamedRing());
+        Assert.Same(ring, Player("Ring"));
+        Assert.Null(GlobalEffectMgr.Instance.GetPlayer(null));
+    }
+
+    [Fact]
+    public void Bars_rings_and_texts_come_and_go_on_the_item_they_name()
+    {
+        using var game = FightTests.InFightWorld();
+        var uuid = game.Colonist.uuid;
+        var body = game.Shown(uuid);
+        var canvas = () => body.Find("StateBarRoot");
+
+        Play("Ring", new GeneralProps { strings = [uuid, "Range", "#ff0000"], bools = [true], floats = [3] });
+        Play("Ring", new GeneralProps { strings = [uuid, "Range", "#ffffff"], bools = [true], floats = [2] });
+        var ring = body.Child(MapItemDataComp.TempRootName)?.Child("Range");
+        Assert.Equal(4, ring?.LocalScale.X);
+        Assert.Equal(Color.Hex(0xFF0000), ring?.GetInChildren<MeshRenderer>()?.Look.Color);
+        Play("Ring", new GeneralProps { strings = [uuid, "Range"], bools = [false] });
+        Assert.Null(body.Child(MapItemDataComp.TempRootName)?.Child("Range"));
+
+        Play("AddText", new GeneralProps { strings = [uuid, "Buff", "Warm"] });
+        Assert.Equal("Warm", canvas()?.Child("Buff")?.GetInChildren<WorldText>()?.Text);
+        Play("AddText", new GeneralProps { strings = [uuid, "Buff", ""] });
+        Assert.Null(canvas()?.Child("Buff"));
+
+        Play("ShowBar", new GeneralProps { strings = [uuid, "Craft"], floats = [0.2f, 4, 0.1f] });
+        game.Run(2);
+        Assert.InRange(canvas()!.Child("Craft")!.Get<BarRoot>()!.bar.LocalScale.X, 0.38f, 0.42f);
+        game.Run(2.2f);
+        Assert.Null(canvas()?.Child("Craft"));
+
+        Play("Shield", new GeneralProps { strings = [uuid], floats = [0.4f, 1] });
+        Assert.Null(canvas()?.Child("ShieldBar"));
+        game.Run(1.2f);
+        Assert.Equal(0.4f, canvas()?.Child("ShieldBar")?.Get<BarRoot>()?.bar.LocalScale.X);
+        Play("Shield", new GeneralProps { strings = [uuid], floats = [0] });
+        Assert.Null(canvas()?.Child("ShieldBar"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void An_interrupted_cast_leaves_the_bar_of_the_next_cast_alone()
+    {
+        using var game = FightTests.InFightWorld();
+        var uuid = game.Colonist.uuid;
+        BarRoot? CastBar() => game.Shown(uuid).Find("StateBarRoot")?.Child(CastDurationPlayer.BarName)?.Get<BarRoot>();
+
+        Play("CastDuration", new GeneralProps { strings = [uuid], floats = [3] });
+        game.Run(1);
+        Play("InterruptCast", new GeneralProps { strings = [uuid] });
+        Assert.Equal(1, CastBar()?.bar.LocalScale.X);
+        game.Run(0.6f);
+        Assert.Null(CastBar());
+
+        Play("CastDuration", new GeneralProps { strings = [uuid], floats = [3] });
+        game.Run(1.6f);
+        Assert.NotNull(CastBar());
+        game.Run(1.6f);
+        Assert.Null(CastBar());
+
+        Play("InterruptCast", new GeneralProps { strings = [uuid] });
+        Assert.Null(CastBar());
+    }
+
+    [Theory]
+    [InlineData("ZoFilepath:///etc/passwd", false)]
+    [InlineData("ZoFilepath://config.json", false)]
+    [InlineData("base64", true)]
+    public void A_floating_picture_from_the_server_is_built_in_or_carried_never_a_file(string picture, bool isShown)
+    {
+        using var game = FightTests.InFightWorld();
+        var uuid = game.Colonist.uuid;
+        if (picture == "base64")
+            picture = ZoUtils.ToPictureString(Picture.Painted(4, 4, canvas => canvas.Clear(SkiaSharp.SKColors.Orange)));
+
+        Play("FloatImage", new GeneralProps { strings = [picture, uuid] });
+        game.Step();
+        Assert.Equal(isShown, game.Shown(uuid).GetAllInChildren<FloatImage3D>().Count == 1);
+        Assert.Equal(isShown, !game.Errors.Contains("Cannot Get Texture From ImgStr When Play FloatImage Effect"));
+        game.Run(2.2f);
+        Assert.Empty(game.Shown(uuid).GetAllInChildren<FloatImage3D>());
+    }
+
+    [Fact]
+    public void A_developer_test_without_its_words_plays_nothing()
+    {
+        using var game = FightTests.InFightWorld();
+        var body = game.Shown(game.Colonist.uuid);
+        foreach (var line in new[] { "/TestEffect AddText", "/TestEffect FloatText", "/TestEffect Ring On #fff", "/TestEffect FloatImage" })
+            GlobalEffectMgr.Instance.Test(line);
+        game.Step();
+        Assert.Null(body.Find("StateBarRoot")?.Child("TestText"));
+        Assert.Empty(body.GetAllInChildren<FloatText3D>());
+        Assert.Null(body.Child(MapItemDataComp.TempRootName)?.Child("TestRing"));
+        Assert.Empty(game.Errors);
+
+        GlobalEffectMgr.Instance.Test("/TestEffect Ring On #00ff00 1.5");
+        GlobalEffectMgr.Instance.Test("/TestEffect AddText hello");
+        Assert.Equal(3, body.Child(MapItemDataComp.TempRootName)?.Child("TestRing")?.LocalScale.X);
+        Assert.Equal("hello", body.Find("StateBarRoot")?.Child("TestText")?.GetInChildren<WorldText>()?.Text);
+        GlobalEffectMgr.Instance.Test("/TestEffect Nothing");
+        Assert.Contains("Cannot Get Effect Player By Nothing", game.Errors);
+    }
+
+    [Fact]
+    public void A_hit_flashes_the_body_once_and_a_scan_reveals_its_ore_after_the_wave()
+    {
+        using var game = FightTests.InFightWorld();
+        var raider = FightTests.Dummy(game, game.UnitNearby(3, 0));
+        var builder = game.Shown(raider.uuid).Require<BodyBuilder>();
+        var flash = Assets.Load<Material>(BeAttackEffectPlayer.MaterialPath);
+        var looks = () => builder.PartDict.Values.SelectMany(part => part.GetAllInChildren<Renderer>()).Select(r => r.Material).ToList();
+        var before = looks();
+        Assert.NotEmpty(before);
+
+        Play("BeAttacked", new GeneralProps { strings = [raider.uuid] });
+        Assert.All(looks(), look => Assert.Equal(flash, look));
+        game.Run(0.3f);
+        Assert.Equal(before, looks());
+
+        var scans = game.Record<ScanOreEndEvent>();
+        Play("Scanner", new GeneralProps { vectors = [game.Colonist.position], units = [new Int3(3, 2, 5), new Int3(4, 1, 5)] });
+        game.Step();
+        Assert.Empty(scans);
+        game.Run(3);
+        Assert.Equal(new Dictionary<Int2, int> { [new Int2(3, 5)] = 2, [new Int2(4, 5)] = 1 }, Assert.Single(scans).Results);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Blows_that_overlap_leave_a_tree_where_it_stood()
+    {
+        using var game = FightTests.InFightWorld();
+        var tree = game.Place(TestColony.Tree, game.UnitNearby(2, 0), isWild: true);
+        var shown = game.Shown(tree.uuid);
+        var rest = shown.Position;
+        var chopper = game.Colonist.uuid;
+        shown.GetOrAdd<CutTreeEffect>().Play(new GeneralProps { strings = ["CutTree", chopper, tree.uuid] });
+
+        game.Shown(chopper).Require<EntityDisplay>().SendAnimEvent("CutTree");
+        game.Step(2);
+        game.Shown(chopper).Require<EntityDisplay>().SendAnimEvent("CutTree");
+        Assert.NotEqual(rest, shown.Position);
+        game.Run(0.5f);
+        Assert.Equal(rest, shown.Position);
+
+        // Given back to its pool, the tree forgets who chopped it.
+        shown.Require<ObjPoolEventComp>().OnRemove?.Invoke();
+        game.Shown(chopper).Require<EntityDisplay>().SendAnimEvent("CutTree");
+        game.Step(2);
+        Assert.Equal(rest, shown.Position);
+    }
+
+    private sealed class WaveEffectPlayerNamedRing : IEffectPlayer
+    {
+        public string GetEffectId() => "Ring";
+
+        public void Play(GeneralProps props)
+        {
+        }
+    }
+}
