@@ -8,8 +8,8 @@ internal static class GoodsGame
     /// <summary>The loading and play screens are laid out elsewhere; these tests need them only to be there.</summary>
     public static TestGame Start(string language = GlobalCfg.English, Action<RoomConfig>? configure = null)
     {
-        BareTemplate<LoadedPanel>();
-        BareTemplate<DesktopPlayPanel>();
+        BareTemplate<LoadedPanel>(() => Widgets.Stack());
+        BareTemplate<DesktopPlayPanel>(() => Widgets.Stack().Owner.Add<PlayActorHost>());
         var game = TestGame.InNewWorld(configure: configure, language: language);
         game.SelectMember(game.Colonist);
         return game;
@@ -55,9 +55,20 @@ internal static class GoodsGame
         game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), $"{name}-{Platform.Language}.png"));
     }
 
-    private static void BareTemplate<T>() where T : BasePanel, new()
+    private static void BareTemplate<T>(Func<Component> layout) where T : BasePanel, new()
     {
         if (!Templates.Has($"UI/{typeof(T).Name}"))
-            PanelTemplates.Register<T>(_ => Widgets.Stack());
+            PanelTemplates.Register<T>(_ => layout());
+    }
+
+    /// <summary>Runs the play screen's actor, without which the client keeps backpack changes to itself.</summary>
+    private sealed class PlayActorHost : Component
+    {
+        private DesktopPlayPanelActor? actor;
+
+        protected override void Started() =>
+            actor = new DesktopPlayPanelActor(Guid.NewGuid().ToString(), RoomClient.ClientActorMgr!);
+
+        protected override void Destroyed() => actor?.Destroy();
     }
 }

@@ -6,11 +6,18 @@ public sealed class SimpleFormulaView : AbsDynamicListComp
     private const float InfoPageYMin = 0.1f;
     private const float InfoPageWidth = 500;
 
+    private const float NameWidth = 120;
+
     public FormulaView _formulaView = null!;
     public MachineFormula? formula;
 
-    public static SimpleFormulaView Create() =>
-        Widget<SimpleFormulaView>(row => (row._formulaView = FormulaView.Create(byHand: true)).Node());
+    /// <summary>What the recipe makes, so that the row reads without its pictures.</summary>
+    private I18NText productName = null!;
+
+    public static SimpleFormulaView Create() => Widget<SimpleFormulaView>(row =>
+        Row(Gap.Normal,
+            row.productName = Label().Bold().Width(NameWidth).As<I18NText>(),
+            (row._formulaView = FormulaView.Create(byHand: true)).Node().Grow()));
 
     public override void Refresh<T>(T itemData)
     {
@@ -19,6 +26,7 @@ public sealed class SimpleFormulaView : AbsDynamicListComp
             return;
 
         _formulaView.Refresh(formula);
+        productName.LoadText(formula.ExpectedOutputTags.FirstOrDefault()?.ItemName ?? "");
         _formulaView.OnClick = () => UIManager.instance.ShowInfoPage(
             formula.ZoClone(), false, InfoPageYMin, InfoPageWidth, null);
     }

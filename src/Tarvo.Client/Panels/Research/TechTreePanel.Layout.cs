@@ -12,12 +12,15 @@ public sealed partial class TechTreePanel
     public Label costLabel = null!;
     public ZoButton researchButton = null!;
 
+    /// <summary>The card of the picked node, which the help page must leave free.</summary>
+    private Node pickCard = null!;
+
     internal static Component Layout(TechTreePanel panel)
     {
         panel.columnObj = RowTemplate(ColumnResearch.Create);
         return PanelSheet("科技",
                 ScrollAcross(panel.columnListRoot = Row(Gap.Normal).Aligned(Align.Start), andDown: true).Grow(),
-                Card(
+                panel.pickCard = Card(
                     Row(Gap.Normal,
                         panel.selectedNodeNameText = Heading("请选择研究项目").OneLine().Grow().As<I18NText>(),
                         panel.costLabel = Label("需要"),

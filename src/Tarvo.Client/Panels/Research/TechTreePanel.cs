@@ -3,7 +3,8 @@ namespace ZoClient.UI.Panels;
 /// <summary>The research tree by columns: what the team has researched, what the picked node costs, and the order.</summary>
 public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
 {
-    private const float InfoPageYMin = 0.1f;
+    /// <summary>The page starts this share of the screen's height above the card of the picked node.</summary>
+    private const float InfoPageGap = 0.01f;
     private const float InfoPageWidth = 500;
 
     private static readonly Color payable = new(1, 1, 1, 1);
@@ -50,14 +51,14 @@ public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
         var ui = UIManager.instance;
         if (changed)
         {
-            ui.ShowInfoPage(node, false, InfoPageYMin, InfoPageWidth, null);
+            ui.ShowInfoPage(node, false, InfoPageYMin(), InfoPageWidth, null);
             return;
         }
 
         if (ui.IsInfoPageShow || ui.IsShowing)
             ui.HideInfoPage();
         else
-            ui.ShowInfoPage(node, false, InfoPageYMin, InfoPageWidth, null);
+            ui.ShowInfoPage(node, false, InfoPageYMin(), InfoPageWidth, null);
     }
 
     /// <summary>Redraws the tree for any team's research; only the own team hears of its success.</summary>
@@ -115,6 +116,8 @@ public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
         };
         RoomClient.SendToServer(request, ZoMessageType.TO_ANY_RESEARCH_NODE, isOrigin: true);
     }
+
+    private float InfoPageYMin() => Math.Clamp(pickCard.ScreenRect.Max.Y / Screen.Height, 0, 1) + InfoPageGap;
 
     /// <summary>Only the bound colonist's own backpack counts; the server takes the cost itself.</summary>
     private static bool CanPay(ResearchNode node) =>

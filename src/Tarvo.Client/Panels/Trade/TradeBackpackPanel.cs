@@ -45,6 +45,7 @@ public sealed class TradeBackpackPanel : ClientComponent
         cell.StackDesc = desc;
         TradePanel.ShowPriced(cell, stack, desc, quickPicture);
         cell.SetOnQuickClick(() => OnQuickClick?.Invoke(slot, desc, stack));
+        cell.quickBtn.Hint("放入交易清单");
         return cell;
     }
 

@@ -135,8 +135,8 @@ public sealed partial class TradePanel : BasePanel
         }
 
         var world = LocalDataActor.DataMgrForRead!;
-        (leftName.Text, leftMoney.Text) = (left.Name ?? "", $"{world.GetMoney(left.uuid)}");
-        (rightName.Text, rightMoney.Text) = (right.Name ?? "", $"{world.GetMoney(right.uuid)}");
+        (leftName.Text, leftMoney.Text) = (NameOf(left), $"{world.GetMoney(left.uuid)}");
+        (rightName.Text, rightMoney.Text) = (NameOf(right), $"{world.GetMoney(right.uuid)}");
     }
 
     /// <summary>Puts as many more pieces into the plan as the side's adjuster says, up to the whole stack.</summary>
@@ -163,6 +163,10 @@ public sealed partial class TradePanel : BasePanel
         cell.SetOnQuickClick(() => OnMidQuickClick(0, desc, m_PlanDict[desc].DisplayStack));
         return cell;
     }
+
+    /// <summary>A creature without a name of its own goes by its kind.</summary>
+    private static string NameOf(Entity entity) =>
+        string.IsNullOrEmpty(entity.Name) ? GlobalCfg.GetText(entity.templateUuid) : entity.Name;
 
     private List<StackDescPack> PacksFrom(BackpackDesc side) =>
     [
