@@ -11,6 +11,7 @@ public static class ClientResources
         ScaffoldingMaterials.Register();
         StateBarTemplates.Register();
         InteractionTemplates.Register();
+        GoodsPanelTemplates.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>

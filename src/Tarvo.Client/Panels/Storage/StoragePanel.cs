@@ -1,6 +1,6 @@
 namespace ZoClient.UI.Panels;
 
-/// <summary>A storage's goods beside the bound colonist's backpack, and its filter.</summary>
+/// <summary>The bound colonist's stacks beside a storage's filter; both parts run themselves.</summary>
 public sealed partial class StoragePanel : BasePanel
 {
     protected override void Init()

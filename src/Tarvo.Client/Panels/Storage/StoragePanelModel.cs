@@ -1,6 +1,8 @@
 namespace ZoClient.UI.Panels;
 
-/// <summary>The storage that the storage panel shows.</summary>
-public sealed partial class StoragePanelModel
+/// <summary>What the storage panel keeps between openings.</summary>
+public sealed class StoragePanelModel
 {
+    /// <summary>How many pieces a click moves into the storage; 0 moves one.</summary>
+    public int BackpackListAdjCount { get; set; }
 }

@@ -1,0 +1,63 @@
+namespace ZoClient.UI.Panels;
+
+/// <summary>One hand-craft recipe, whose button orders the first selected member to make it.</summary>
+public sealed class SimpleFormulaView : AbsDynamicListComp
+{
+    private const float InfoPageYMin = 0.1f;
+    private const float InfoPageWidth = 500;
+
+    private const float NameWidth = 120;
+
+    public FormulaView _formulaView = null!;
+    public MachineFormula? formula;
+
+    /// <summary>What the recipe makes, so that the row reads without its pictures.</summary>
+    private I18NText productName = null!;
+
+    public static SimpleFormulaView Create() => Widget<SimpleFormulaView>(row =>
+        Row(Gap.Normal,
+            row.productName = Label().Bold().Width(NameWidth).As<I18NText>(),
+            (row._formulaView = FormulaView.Create(byHand: true)).Node().Grow()));
+
+    public override void Refresh<T>(T itemData)
+    {
+        formula = itemData as MachineFormula;
+        if (formula is null)
+            return;
+
+        _formulaView.Refresh(formula);
+        productName.LoadText(formula.ExpectedOutputTags.FirstOrDefault()?.ItemName ?? "");
+        _formulaView.OnClick = () => UIManager.instance.ShowInfoPage(
+            formula.ZoClone(), false, InfoPageYMin, InfoPageWidth, null);
+    }
+
+    public void OnCraftClick()
+    {
+        if (formula is null)
+            return;
+
+        if (TaskCmdBuilderMgr.Instance.GetBuilder<SimpleCraftParams>(ZoCommandType.SIMPLE_CRAFT) is not { } builder)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Get TaskCmdBuilder By {ZoCommandType.SIMPLE_CRAFT}");
+            return;
+        }
+
+        var uuid = this.GetModel<DesktopPlayModel>().GetFirstSelectedMember();
+        if (LocalDataActor.DataMgrForRead?.EntityMgrForRead.GetItem(uuid) is not { } member)
+            return;
+
+        if (member.Backpack?.TryCost(formula.ExpectedInputTags ?? [], out _) != true)
+        {
+            UIManager.instance.ShowTip($"{member.Name} {GlobalCfg.GetText("材料不足")}");
+            return;
+        }
+
+        if (builder.BuildCmd(new SimpleCraftParams(member.uuid, formula)) is not { } command)
+            return;
+
+        RoomClient.SendToServer(new ToServerAddTaskCmd { IsAuto = false, Commands = [command] },
+            ZoMessageType.TO_SERVER_ADD_TASK_CMD, isOrigin: true);
+    }
+
+    protected override void Created() => _formulaView.craftBtn.OnButtonClicked = _ => OnCraftClick();
+}

@@ -1,0 +1,40 @@
+namespace Tarvo.Client.Tests.Panels;
+
+/// <summary>Making a recipe by hand, from the recipes of the world in play.</summary>
+public sealed class SimpleCraftPanelTests
+{
+    [Fact]
+    public void The_first_selected_member_makes_a_recipe_from_what_they_carry()
+    {
+        using var game = GoodsGame.Start();
+        game.Open<SimpleCraftPanel>();
+        game.Shot("craft");
+
+        game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
+        game.Tick();
+        Assert.True(game.Ui.Shows($"{game.Colonist.Name} {GlobalCfg.GetText("材料不足")}"));
+
+        game.Give("fiber", 3);
+        game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
+        game.Until(() => game.Colonist.CountOf("rope") == 1);
+        Assert.Equal(0, game.Colonist.CountOf("fiber"));
+        Assert.Empty(game.PanelErrors());
+    }
+
+    [Fact]
+    public void Each_world_shows_its_own_recipes()
+    {
+        using (var first = GoodsGame.Start())
+        {
+            first.Open<SimpleCraftPanel>();
+            Assert.Equal(first.LocalWorld.Config.SimpleFormulaItemList.Count, Rows(first).Count);
+        }
+
+        using var second = GoodsGame.Start(configure: config =>
+            config.SimpleFormulaItemList = ["BiomesPrefab/Building/workbench,plank"]);
+        second.Open<SimpleCraftPanel>();
+        Assert.Single(Rows(second));
+    }
+
+    private static List<SimpleFormulaView> Rows(TestGame game) => Stage.FindAll<SimpleFormulaView>();
+}

@@ -1,0 +1,59 @@
+using ZoClient.UI.SharedComp;
+
+namespace Tarvo.Client.Tests.Panels;
+
+/// <summary>Filling a storage from the backpack and editing what it keeps.</summary>
+public sealed class StoragePanelTests : IDisposable
+{
+    private readonly TestGame game = GoodsGame.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Typed_counts_fill_the_storage_and_set_a_limit_that_is_saved()
+    {
+        var crate = game.Place("BiomesPrefab/Building/crate", game.UnitNearby(1, 0));
+        game.Give("wood", 9);
+        game.Select(crate);
+        game.Open<StoragePanel>();
+
+        game.Ui.Fill(game.Find<StorageBackpackList>().countAdjuster.CountInput, "5");
+        game.Ui.Click(game.Cell("wood", game.Find<StorageBackpackList>().Node()).quickBtn);
+        game.Until(() => Stored("wood") == 5);
+        Assert.Equal(4, game.Colonist.CountOf("wood"));
+
+        var filter = game.Find<StorageConfigPanel>();
+        game.Until(() => game.Cells(filter.itemFilterRoot).Any(cell => cell.Stack?.ItemName == "wood"));
+        game.Ui.Click(filter.allFilterView.quickBtn);
+        game.Ui.Click(game.Cell("wood", filter.itemFilterRoot).bgImg);
+        game.Ui.Fill(filter.countAdjuster.CountInput, "20");
+        game.Shot("storage");
+        game.Ui.Click("保存");
+        game.Tick();
+
+        var saved = game.Server.World._placeItemMgr.GetItem(crate.uuid)!.GetMachine()!.Formulas[0].ExpectedInputTags!;
+        Assert.Equal(0, saved[ZoBackpack.AllItemTag]);
+        Assert.Equal(20, saved["wood"]);
+        Assert.Empty(game.PanelErrors());
+    }
+
+    [Fact]
+    public void A_colonist_out_of_reach_stores_nothing()
+    {
+        var crate = game.Place("BiomesPrefab/Building/crate", game.UnitNearby(4, 0));
+        game.Give("wood", 9);
+        game.Select(crate);
+        game.Open<StoragePanel>();
+
+        game.Ui.Click(game.Cell("wood", game.Find<StorageBackpackList>().Node()).quickBtn);
+        game.Tick();
+
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("太远了")));
+        Assert.Equal(9, game.Colonist.CountOf("wood"));
+    }
+
+    private float Stored(string itemName) =>
+        game.Server.World._placeItemMgr.GetItem(game.Server.World._placeItemMgr.Values().First(
+                item => item.templateUuid == "BiomesPrefab/Building/crate").uuid)!
+            .GetMachine()!.GetOutputBackpack().GetItemCountMap().GetValueOrDefault(itemName);
+}

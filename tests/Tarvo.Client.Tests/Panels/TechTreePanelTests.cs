@@ -1,0 +1,39 @@
+namespace Tarvo.Client.Tests.Panels;
+
+/// <summary>Researching a node of the tree with what the colonist carries.</summary>
+public sealed class TechTreePanelTests : IDisposable
+{
+    private const string Weaving = "tech_weaving";
+
+    private readonly TestGame game = GoodsGame.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_picked_node_is_researched_and_only_the_own_team_hears_of_it()
+    {
+        game.Give("fiber", 12);
+        game.Open<TechTreePanel>();
+        game.Ui.Click(Node().btn);
+        game.Ui.Click("研究");
+        game.Tick();
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("资源不足")));
+        Assert.False(game.User.IsNodeResearched(Weaving));
+
+        game.SendEvent(new ToAnyResearchNode { Team = "another team", ColumnUuid = "age_camp", NodeUuid = Weaving });
+        game.Step();
+        Assert.False(game.Ui.Shows(GlobalCfg.GetText("研究成功")));
+
+        game.Give("rope", 2);
+        game.Ui.Click("研究");
+        game.Until(() => game.User.IsNodeResearched(Weaving));
+        game.Tick();
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("研究成功")));
+        Assert.True(Node().isResearched);
+        Assert.Equal(0, game.Colonist.CountOf("rope"));
+        game.Shot("research");
+        Assert.Empty(game.PanelErrors());
+    }
+
+    private static NodeResearch Node() => Stage.FindAll<NodeResearch>().Single(node => node.nodeUuid == Weaving);
+}

@@ -1,0 +1,50 @@
+using ZoClient.UI.SharedComp;
+using ZoServer.World;
+
+namespace Tarvo.Client.Tests.Panels;
+
+/// <summary>A plan of goods from both sides, priced by the server's rule, carried out by the server.</summary>
+public sealed class TradePanelTests : IDisposable
+{
+    private readonly TestGame game = GoodsGame.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_typed_count_plans_that_many_and_the_trade_moves_goods_and_money()
+    {
+        var trader = game.Spawn("trader", game.UnitNearby(2, 0));
+        game.Give("wood", 9);
+        game.Give(trader, "herb", 4);
+        game.GiveMoney(50);
+        var money = game.World.GetMoney(game.Colonist.uuid);
+        var model = game.GetModel<TradePanelModel>();
+        model.LeftBackpack = BackpackDesc.OfEntity(game.Colonist.uuid);
+        model.RightBackpack = BackpackDesc.OfEntity(trader.uuid);
+        var panel = game.Open<TradePanel>();
+
+        var left = game.Find<TradePanel>().Owner.GetAllInChildren<TradeBackpackPanel>()[0];
+        game.Ui.Fill(Adjusters()[0].CountInput, "5");
+        game.Ui.Click(game.Cell("wood", left.Node()).quickBtn);
+        Assert.Equal("+15", Balance());
+
+        var right = game.Find<TradePanel>().Owner.GetAllInChildren<TradeBackpackPanel>()[1];
+        game.Ui.Click(game.Cell("herb", right.Node()).quickBtn);
+        var herbPrice = RoomDataMgr.CalcSellPrice(new ItemStack("herb", 4), isLeft: false);
+        Assert.Equal($"{15 - herbPrice}", Balance());
+        game.Shot("trade");
+
+        game.Ui.Click("交易");
+        game.Until(() => game.Colonist.CountOf("herb") == 4);
+        Assert.Equal(4, game.Colonist.CountOf("wood"));
+        Assert.Equal(5, trader.CountOf("wood"));
+        Assert.Equal(money + 15 - herbPrice, game.World.GetMoney(game.Colonist.uuid));
+        Assert.Equal("0", Balance());
+        Assert.Empty(game.PanelErrors());
+        Assert.NotNull(panel);
+    }
+
+    private List<CountAdjuster> Adjusters() => game.Find<TradePanel>().Owner.GetAllInChildren<CountAdjuster>();
+
+    private string Balance() => game.Ui.Find("交易清单").Owner.Parent!.GetAllInChildren<Label>().Last().Text;
+}
