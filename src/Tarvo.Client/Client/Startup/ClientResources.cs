@@ -7,6 +7,7 @@ public static class ClientResources
     {
         Captions.Translate = Translate;
         ClientScenes.Register();
+        JourneyPanelTemplates.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>
