@@ -5,9 +5,7 @@ namespace ZoClient.UI.Panels;
 /// <summary>A dialogue with a villager: one question at a time, with numbered answers.</summary>
 public sealed partial class ChatPanel : BasePanel
 {
-    private static ChatPanelModel? s_Model;
-
-    private ChatPanelModel Model => s_Model ??= this.GetModel<ChatPanelModel>();
+    private ChatPanelModel Model => this.GetModel<ChatPanelModel>();
 
     /// <summary>The live record of the entity spoken to, or null.</summary>
     public Entity? ChatTarget => LocalDataActor.DataMgrForRead?.EntityMgrForRead.GetItem(Model.ChatTarget);

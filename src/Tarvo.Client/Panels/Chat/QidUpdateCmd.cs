@@ -3,15 +3,14 @@ namespace ZoClient.UI.Panels;
 /// <summary>Moves the dialogue on to a question, or ends it; raised as the event that redraws the panel.</summary>
 public sealed class QidUpdateCmd(string? aid = null, string? qid = null) : IClientCommand
 {
-    private static ChatPanelModel? s_Model;
-
     /// <summary>The answer picked, when the move comes from one.</summary>
     public string? Aid { get; } = aid;
 
     /// <summary>The question to show; null follows the answer's next question.</summary>
     public string? Qid { get; private set; } = qid;
 
-    private ChatPanelModel Model => s_Model ??= this.GetModel<ChatPanelModel>();
+    /// <summary>Not kept in a static: a new client architecture brings new models.</summary>
+    private ChatPanelModel Model => this.GetModel<ChatPanelModel>();
 
     public void Execute()
     {

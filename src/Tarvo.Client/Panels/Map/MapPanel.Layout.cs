@@ -8,7 +8,7 @@ public sealed partial class MapPanel
 
     private Node mapArea = null!;
     private Node testRoot = null!;
-    private SymbolIcon selfIcon = null!;
+    private Node selfIcon = null!;
     private SceneObject computeTexUnit = null!;
     private ZoButton addMarkBtn = null!;
     private ZoButton sureBtn = null!;
@@ -26,7 +26,9 @@ public sealed partial class MapPanel
             (panel.mapArea = Stack(
                     panel.testRoot = Stack(
                         panel.mapMarkLayer = MapMarkLayer.Create(),
-                        (panel.selfIcon = Icon(Symbol.Up, MarkerSize).Tint(Theme.Selection)).Node().Named("SelfIcon")),
+                        panel.selfIcon = Stack(Icon(Symbol.Up, MarkerSize).Tint(Theme.Selection))
+                            .Size(MarkerSize + 8).Tint(Theme.Plate).Rounded().Bordered(Theme.Selection)
+                            .IgnorePointer().Named("SelfIcon")),
                     Icon(Symbol.Plus, CrossSize).Tint(Theme.Accent).IgnorePointer().Node())
                 .Fill().Tint(Theme.Well).Clipped().Named("MapArea")),
             Plate(
@@ -34,7 +36,7 @@ public sealed partial class MapPanel
                     Note("地图说明"),
                     (panel.mapMarkList = MapMarkList.Create()).Node().Grow(),
                     (panel.addAlertRect = Column(Gap.Tight,
-                            (panel.markNameInput = TextField("请输入地标名")).Node(),
+                            (panel.markNameInput = TextField("请输入地标名").Named("MarkName")).Node(),
                             (panel.sureBtn = PrimaryButton("确定").As<ZoButton>()).Node())
                         .Hidden().Named("AddMarkDrawer")),
                     Row(Gap.Tight,

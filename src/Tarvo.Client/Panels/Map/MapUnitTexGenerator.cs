@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace ZoClient.UI.Panels;
 
 /// <summary>
-/// Paints the map tile of a chunk from the ground kinds of its units: a hexagon of 7 pixels for each unit, rows
-/// shifted by half a unit, so that neighbouring tiles fit together where they overlap. The corners stay clear.
+/// Paints the map tile of a chunk from the ground kinds of its units: 7 pixels for each unit, rows shifted by half a
+/// unit as on the hex grid, so that neighbouring tiles fit together where they overlap. The corners stay clear.
 /// </summary>
 public static partial class MapUnitTexGenerator
 {
@@ -35,17 +35,13 @@ public static partial class MapUnitTexGenerator
 
         return Picture.Painted(TileWidth, TileHeight, canvas =>
         {
-            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
-            using var hexagon = Hexagon();
+            using var paint = new SKPaint { Style = SKPaintStyle.Fill };
             for (var j = 0; j < ChunkUnits; j++)
             {
                 for (var i = 0; i < ChunkUnits; i++)
                 {
                     paint.Color = MapColors.Of(config.GetUnitPrefab(baseUnits[i, j]), i, j);
-                    canvas.Save();
-                    canvas.Translate(UnitCenter(i, j));
-                    canvas.DrawPath(hexagon, paint);
-                    canvas.Restore();
+                    canvas.DrawRect(UnitCell(i, j), paint);
                 }
             }
         });
@@ -56,22 +52,18 @@ public static partial class MapUnitTexGenerator
         (i + j * 0.5f + 0.5f) * PixelsPerUnit,
         TileHeight - (j + 0.5f) * RowHeight);
 
-    /// <summary>A pointy-topped hexagon a hair larger than a unit, so that no seams show between units.</summary>
-    private static SKPath Hexagon()
+    /// <summary>
+    /// A unit's cell: a brick of its row, a hair wider and higher so that no seams show. Bricks of shifted rows fill
+    /// the tile's rhombus exactly, so that the tiles of neighbouring chunks meet without gaps.
+    /// </summary>
+    private static SKRect UnitCell(int i, int j)
     {
-        var radius = PixelsPerUnit / MathF.Sqrt(3) + 0.35f;
-        using var path = new SKPathBuilder();
-        for (var corner = 0; corner < 6; corner++)
-        {
-            var angle = MathF.PI / 3 * corner + MathF.PI / 6;
-            var point = new SKPoint(radius * MathF.Cos(angle), radius * MathF.Sin(angle));
-            if (corner == 0)
-                path.MoveTo(point);
-            else
-                path.LineTo(point);
-        }
-
-        path.Close();
-        return path.Detach();
+        var center = UnitCenter(i, j);
+        const float overlap = 0.25f;
+        return new SKRect(
+            center.X - PixelsPerUnit / 2 - overlap,
+            center.Y - RowHeight / 2 - overlap,
+            center.X + PixelsPerUnit / 2 + overlap,
+            center.Y + RowHeight / 2 + overlap);
     }
 }

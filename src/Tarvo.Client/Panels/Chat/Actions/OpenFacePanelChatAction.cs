@@ -31,15 +31,14 @@ public sealed class OpenFacePanelChatAction : IAnswerAction
 
     /// <summary>
     /// The fee is paid whatever happened to the dialogue meanwhile, so the reply always goes on to the client; the
-    /// face editor replaces only a dialogue that is still on top, or it would take the play screen's place.
+    /// face editor replaces only a dialogue that is still on top, or it would take the play screen's place. The
+    /// editor shows a figure of its own, so the colonist need not be in view.
     /// </summary>
     public void OpenFacePanelCallback(ZoMessage message)
     {
-        var self = RoomClient.FindBindEntity();
-        var canRestyle = self is not null && ChunkDisplayActor.FindObject(self.uuid) is not null;
-        if (canRestyle && UIManager.instance.IsCurrentPanel<ChatPanel>())
+        if (RoomClient.FindBindEntity() is { } self && UIManager.instance.IsCurrentPanel<ChatPanel>())
         {
-            this.SendCommand(new UpdateFacePanelEntityCmd(this.GetModel<FacePanelModel>().EntityUuid, self!.uuid));
+            this.SendCommand(new UpdateFacePanelEntityCmd(this.GetModel<FacePanelModel>().EntityUuid, self.uuid));
             UIManager.instance.GotoPanel<FacePanel>(replace: true);
         }
         else
