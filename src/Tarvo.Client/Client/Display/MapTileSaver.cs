@@ -11,9 +11,13 @@ internal sealed class MapTileSaver
     private readonly HashQueue<bool> waiting = new(poolSize: 0);
     private readonly ReadOnlyRoomDataMgr world;
 
+    /// <summary>A world whose name is no plain folder name keeps no tiles.</summary>
+    private readonly bool keepsTiles;
+
     public MapTileSaver(ReadOnlyRoomDataMgr world, Int2 centerChunk)
     {
         this.world = world;
+        keepsTiles = MapPanel.WorldFolder(world.Config) is not null;
         var radius = Math.Min(ChunkRadius, world.Config.userChunkLoadRadius);
         streamer.Init(radius, centerChunk, ChunksPerFrame, SaveMapUnit, (int)StreamerType.USER_CAMERA);
     }
@@ -29,7 +33,7 @@ internal sealed class MapTileSaver
 
     private UNIT_ACTION_RESULT SaveMapUnit(Int3 chunk, UNIT_ACTION action, IUnitStreamer caller)
     {
-        if (action == UNIT_ACTION.UNLOAD)
+        if (action == UNIT_ACTION.UNLOAD || !keepsTiles)
             return UNIT_ACTION_RESULT.UNLOADED;
 
         // Right after joining most chunks are still on their way; passing them over would leave holes in the map.

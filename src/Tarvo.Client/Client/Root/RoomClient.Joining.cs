@@ -97,7 +97,10 @@ public sealed partial class RoomClient
     /// <summary>A damaged mark is not worth the world.</summary>
     private void LoadMapMarks()
     {
-        foreach (var file in mapMarkMgr.ListFiles(MapPanel.GetClientMapMarkFolder()))
+        if (MapPanel.GetClientMapMarkFolder() is not { } folder)
+            return;
+
+        foreach (var file in mapMarkMgr.ListFiles(folder))
         {
             try
             {

@@ -12,6 +12,7 @@ public static class ClientResources
         StateBarTemplates.Register();
         InteractionTemplates.Register();
         GoodsPanelTemplates.Register();
+        JourneyPanelTemplates.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>

@@ -1,0 +1,75 @@
+namespace ZoClient.UI.Panels;
+
+/// <summary>A row of the mark list.</summary>
+public sealed class MapMarkComp : AbsDynamicListComp
+{
+    public Label markLabel = null!;
+    public ZoButton findPathBtn = null!;
+    public ZoButton delBtn = null!;
+    public ZoButton gotoBtn = null!;
+    public ZoMapMark? mark;
+
+    public static MapMarkComp Create() => Widget<MapMarkComp>(row => Card(Row(Gap.Tight,
+        (row.markLabel = Label().Plain().OneLine()).Node().Grow(),
+        (row.gotoBtn = Button("查看").Small().As<ZoButton>()).Node(),
+        (row.findPathBtn = Button("前往").Small().As<ZoButton>()).Node(),
+        (row.delBtn = IconButton(Symbol.Close, "删除").Small().As<ZoButton>()).Node())).Padded(8));
+
+    public override void Refresh<T>(T itemData)
+    {
+        if (itemData is not ZoMapMark item)
+        {
+            ZoEngineLogger.LogErrorEnqueue("You Pass A Variable Which Is Not ZoMarpMark");
+            return;
+        }
+
+        mark = item;
+        markLabel.Text = item.Mark ?? "";
+        gotoBtn.Node().Interactable = !item.IsFake;
+        delBtn.Node().Interactable = !item.IsFake;
+        delBtn.OnButtonClicked = _ => OnDel();
+        gotoBtn.OnButtonClicked = _ => OnGoto();
+        findPathBtn.OnButtonClicked = _ =>
+        {
+            if (item.IsFake)
+            {
+                if (MapPanel.Panel is { } panel)
+                    FindPath(panel.GetCenterUnit());
+                return;
+            }
+
+            FindPath(Int2.FromInt(item.uuid));
+        };
+    }
+
+    /// <summary>Sends the bound colonist walking to the unit.</summary>
+    public static void FindPath(Int2 unit)
+    {
+        if (RoomClient.FindBindEntity() is not { } entity
+            || TaskCmdBuilderMgr.Instance.GetBuilder<MoveToTargetParams>(ZoCommandType.MOVE_TO_TARGET) is not { } builder)
+            return;
+
+        if (builder.BuildCmd(new MoveToTargetParams(unit, entity.uuid, SendTip: false)) is not { } command)
+            return;
+
+        var request = new ToServerAddTaskCmd { IsAuto = false, Commands = [command] };
+        RoomClient.SendToServer(request, ZoMessageType.TO_SERVER_ADD_TASK_CMD);
+    }
+
+    private void OnGoto()
+    {
+        if (mark is { IsFake: false } shown)
+            this.SendEvent(new MoveMapCenterEvent(Int2.FromInt(shown.uuid)));
+    }
+
+    private void OnDel()
+    {
+        if (mark is not { } shown)
+            return;
+
+        if (shown.IsFake)
+            UIManager.instance.ShowTip("该地标不支持这个操作");
+        else
+            this.SendCommand(new DelMapMarkCmd(shown.uuid));
+    }
+}

@@ -1,0 +1,120 @@
+namespace Tarvo.Client.Tests.Panels;
+
+/// <summary>The world map against a real server: tiles, zoom and pan, and marks that outlive the visit.</summary>
+public sealed class MapTests : IDisposable
+{
+    private readonly TestGame game = JourneyScreens.InNewWorld();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_mark_added_at_the_centre_survives_leaving_and_the_colonist_walks_to_it()
+    {
+        var map = OpenMap();
+        Assert.NotEmpty(Tiles(map));
+        Assert.True(game.Ui.Shows("Centre"));
+
+        var area = game.Ui.Find("MapArea");
+        var middle = area.ScreenRect.Center;
+        game.Ui.Drag(middle, middle + new Vector2(-60, 0));
+        game.Step(2);
+        var unit = map.GetCenterUnit();
+        game.Ui.Click("Add Mark");
+        game.Ui.Fill(game.Ui.Find("MarkName"), "Well");
+        game.Ui.Click("Confirm");
+        game.Step(2);
+        Assert.True(game.Ui.Shows("Well"));
+        game.Ui.SaveScreenshot("/tmp/map_en.png");
+
+        game.Ui.Press(Key.Escape);
+        game.Run(0.5f);
+        var world = ClientMgr.Instance.ClientRoomCfg!;
+        game.Leave();
+        game.Enter(world);
+        var mark = Assert.Single(RoomClient.Actor!.mapMarkMgr.Values());
+        Assert.Equal(("Well", unit.ToInt), (mark.Mark, mark.uuid));
+
+        OpenMap();
+        var row = game.Ui.FindAll("Well").Select(label => label.Owner.GetInParents<MapMarkComp>()).OfType<MapMarkComp>().Single();
+        var target = TestServer.CenterOf(unit);
+        var before = Vector3.Distance(game.Colonist.position, target);
+        game.Ui.Click(row.findPathBtn);
+        game.Tick(40);
+        Assert.True(Vector3.Distance(game.Colonist.position, target) < before - 1);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_within_bounds_and_the_centre_mark_stays_when_a_mark_on_unit_zero_goes()
+    {
+        var map = OpenMap();
+        var area = game.Ui.Find("MapArea");
+        game.Ui.Wheel(area.ScreenRect.Center, -40);
+        game.Step(2);
+        Assert.Equal(MapPanel.MinScale, map.Owner.GetInChildren<MapMarkLayer>()!.Owner.Parent!.LocalScale.X, 0.001f);
+        Assert.Equal(40, map.GetLoadRadius());
+        game.Ui.Wheel(area.ScreenRect.Center, 80);
+        game.Step(2);
+        Assert.Equal(2f, map.Owner.GetInChildren<MapMarkLayer>()!.Owner.Parent!.LocalScale.X, 0.001f);
+
+        game.SendCommand(new AddMapMarkCmd(new ZoMapMark { uuid = 0, Mark = "Zero", FileState = DataFileState.SAVE }));
+        game.SendCommand(new DelMapMarkCmd(0));
+        var marks = game.GetModel<MapPanelModel>().Marks;
+        Assert.True(Assert.Single(marks).IsFake);
+    }
+
+    [Fact]
+    public void Names_are_checked_before_a_mark_is_made()
+    {
+        OpenMap();
+        foreach (var (name, tip) in new[]
+        {
+            ("", "Enter a name for the marker"),
+            ("ElevenChars", "The longest name allowed is 10"),
+        })
+        {
+            game.Ui.Click("Add Mark");
+            game.Ui.Fill(game.Ui.Find("MarkName"), name);
+            game.Ui.Click("Confirm");
+            game.Step(1);
+            Assert.Contains(game.Ui.Texts, text => text.Contains(tip, StringComparison.Ordinal));
+            Assert.Empty(RoomClient.Actor!.mapMarkMgr.Values());
+            game.Ui.Click("Add Mark");
+        }
+    }
+
+    [Theory]
+    [InlineData("world", "Saves/world")]
+    [InlineData("../x", null)]
+    [InlineData("a/b", null)]
+    [InlineData("", null)]
+    public void Tiles_and_marks_lie_only_under_a_plain_world_name(string name, string? folder) =>
+        Assert.Equal(folder, MapPanel.WorldFolder(new RoomConfig { uuid = name }));
+
+    [Fact]
+    public void A_tile_is_painted_only_from_a_grid_of_its_own_size_and_leaves_its_corners_clear()
+    {
+        var config = game.LocalWorld.Config;
+        Assert.Null(MapUnitTexGenerator.RenderChunk(new int[16, 16], config));
+
+        var grass = Enumerable.Range(0, 32 * 32).Aggregate(new int[32, 32], (grid, i) =>
+        {
+            grid[i / 32, i % 32] = 2;
+            return grid;
+        });
+        var tile = MapUnitTexGenerator.RenderChunk(grass, config)!;
+        Assert.Equal((336, 194), (tile.Width, tile.Height));
+        Assert.Equal(0, tile.GetPixel(335, 193).Alpha);
+        Assert.Equal(255, tile.GetPixel(168, 97).Alpha);
+    }
+
+    private MapPanel OpenMap()
+    {
+        game.Open<MapPanel>();
+        var map = game.WaitForPanel<MapPanel>();
+        game.Run(1);
+        return map;
+    }
+
+    private static List<SceneObject> Tiles(MapPanel map) =>
+        [.. map.Owner.GetAllInChildren<Image>().Where(image => image.Owner.Name == "MapTile").Select(image => image.Owner)];
+}
