@@ -48,6 +48,7 @@ public sealed partial class DesktopPlayPanel
             (panel.PropPanel = SelfPropPanel.Create()).Node().Width(180))),
         Row(Gap.Tight).Set(members => panel.MemberListContent = members.Owner),
         MemberBtnList.Create().Node(),
+        EquipDurationDisplay.Create().Node(),
         PlayerModeBtn.CreateRow());
 
     private static Node Menus(DesktopPlayPanel panel) => Column(Gap.Tight,
