@@ -9,7 +9,7 @@ namespace Tarvo.TestKit;
 /// <code>
 /// using var server = new TestServer();
 /// var ann = server.Join("ann");
-/// var tree = server.Place("BiomesPrefab/Normal/tree_01", new Int2(3, 0));
+/// var tree = server.Place("BiomesPrefab/Normal/round_tree", new Int2(3, 0));
 /// ann.Request(ZoMessageType.TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = ann.Name, ItemList = [tree.uuid] });
 /// server.TickUntil(() => tree.IsInPlan(ann.Name));
 /// </code>

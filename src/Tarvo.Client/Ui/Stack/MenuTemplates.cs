@@ -18,5 +18,6 @@ public static class MenuTemplates
         PanelTemplates.Register<LoadedPanel>(LoadedPanel.Layout);
         PanelTemplates.Register<PlaySettingPanel>(PlaySettingPanel.Layout);
         PlayScreenStandIn.Register();
+        DeathPanelStandIn.Register();
     }
 }
