@@ -100,6 +100,8 @@ public class PlayScreenTests
         game.Ui.Type("/LockMid");
         game.Ui.Press(Key.Return);
         Assert.True(DayNightMgr.LockMid);
+        game.Step(2);
+        Assert.True(game.Ui.Shows("/LockMid"));
         game.Ui.Press(Key.P);
         Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
         AssertNoFaults(game);
