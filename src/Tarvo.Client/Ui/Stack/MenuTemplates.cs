@@ -17,7 +17,6 @@ public static class MenuTemplates
         PanelTemplates.Register<CopyrightPanel>(CopyrightPanel.Layout);
         PanelTemplates.Register<LoadedPanel>(LoadedPanel.Layout);
         PanelTemplates.Register<PlaySettingPanel>(PlaySettingPanel.Layout);
-        PlayScreenStandIn.Register();
         DeathPanelStandIn.Register();
     }
 }
