@@ -24,6 +24,9 @@ internal sealed class Pointer
 
     public Vector2? Tap { get; private set; }
 
+    /// <summary>Where the left button last went down.</summary>
+    public Vector2 LeftPressStart { get; private set; }
+
     public Vector2 WorldDrag { get; private set; }
 
     public Vector2 RightDrag { get; private set; }
@@ -141,6 +144,7 @@ internal sealed class Pointer
         if (button != PointerButton.Left)
             return;
 
+        LeftPressStart = Position;
         var hit = UiSystem.NodeAt(Position);
         press = new LeftPress(
             Position,

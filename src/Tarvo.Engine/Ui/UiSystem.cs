@@ -30,13 +30,14 @@ public static class UiSystem
         return null;
     }
 
-    /// <summary>Draws the world canvases, the screens and the tooltip on a canvas of the screen's size.</summary>
+    /// <summary>Draws the world canvases, the screens, the debug GUI and the tooltip, screen-sized.</summary>
     public static void Draw(SKCanvas target)
     {
         using var painter = new Painter(target);
         WorldCanvas.DrawAll(painter);
         foreach (var canvas in Canvases)
             canvas.Draw(painter, Matrix3x2.CreateScale(Screen.UiScale), parentAlpha: 1);
+        DebugGui.Draw(painter);
         tooltip.Draw(painter);
     }
 

@@ -22,6 +22,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>The version of the pixels that it was last filled with.</summary>
     public int Version { get; set; } = -1;
 
+    /// <summary>Whether the texture is set to hard pixels; a picture may switch that without new pixels.</summary>
+    private bool? pointFiltered;
+
     /// <summary>The other operations act on the texture that was bound last.</summary>
     public void Bind(Sampler sampler)
     {
@@ -50,13 +53,18 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Show(Picture picture)
     {
         Bind(Sampler.Picture);
-        if (Version == picture.Version)
+        if (Version != picture.Version)
+        {
+            Version = picture.Version;
+            Fill(InternalFormat.Rgba8, picture.Width, picture.Height, PixelFormat.Rgba, picture.Pixels);
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        }
+        if (pointFiltered == picture.PointFiltered)
             return;
 
-        Version = picture.Version;
-        Fill(InternalFormat.Rgba8, picture.Width, picture.Height, PixelFormat.Rgba, picture.Pixels);
-        gl.GenerateMipmap(TextureTarget.Texture2D);
-        Set(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
+        pointFiltered = picture.PointFiltered;
+        Set(TextureParameterName.TextureMinFilter,
+            picture.PointFiltered ? GLEnum.NearestMipmapNearest : GLEnum.LinearMipmapLinear);
         Set(TextureParameterName.TextureMagFilter, picture.PointFiltered ? GLEnum.Nearest : GLEnum.Linear);
     }
 
