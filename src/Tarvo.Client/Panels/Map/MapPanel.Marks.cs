@@ -31,6 +31,7 @@ public sealed partial class MapPanel
         sureBtn.OnButtonClicked = _ => OnAddMark();
         markNameInput.MaxLength = MaxMarkNameLength * 2;
         markNameInput.Submitted += _ => OnAddMark();
+        markNameInput.Cancelled += CloseDrawer;
         mapArea.Dragged += OnDrag;
         mapArea.WheelTurned += OnWheel;
         this.SubscribeEvent<AddMapMarkCmd>(_ =>
