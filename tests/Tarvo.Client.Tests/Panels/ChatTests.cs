@@ -56,6 +56,24 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void A_hire_that_the_server_refuses_shows_its_reason()
+    {
+        var villager = JourneyScreens.Villager(game, "HireChat");
+        game.World._entityMgr.GetItem(villager.uuid)!.TeamName = "other";
+        game.GiveMoney(500);
+        JourneyScreens.Talk(game, villager);
+        game.Ui.Click(Answer(1));
+        game.Ui.Click(Answer(1));
+        game.Tick(4);
+        game.Step(2);
+
+        Assert.True(game.Ui.Shows("I have already joined another team"));
+        Assert.Equal(500, JourneyScreens.Money(game));
+        Assert.Equal("other", game.World._entityMgr.GetItem(villager.uuid)!.TeamName);
+        Assert.DoesNotContain(villager.uuid, game.User.TeamEntities.Keys);
+    }
+
+    [Fact]
     public void Too_little_money_says_so_and_only_lets_the_player_say_goodbye()
     {
         var villager = JourneyScreens.Villager(game, "HireChat");

@@ -63,9 +63,12 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
-    public void Names_are_checked_before_a_mark_is_made()
+    public void Names_are_checked_before_a_mark_is_made_and_the_suggested_one_passes()
     {
         OpenMap();
+        game.Ui.Click("Add Mark");
+        Assert.InRange(((TextField)game.Ui.Find("MarkName")).Text.Length, 1, MapPanel.MaxMarkNameLength);
+        game.Ui.Click("Add Mark");
         foreach (var (name, tip) in new[]
         {
             ("", "Enter a name for the marker"),

@@ -6,6 +6,7 @@ public sealed partial class MapPanel
 
     private const float TipSeconds = 1;
     private const int CitySeeds = 10_000_000;
+    private const int NameTries = 20;
 
     private bool isDrawerOpen;
 
@@ -30,6 +31,7 @@ public sealed partial class MapPanel
         sureBtn.OnButtonClicked = _ => OnAddMark();
         markNameInput.MaxLength = MaxMarkNameLength * 2;
         markNameInput.Submitted += _ => OnAddMark();
+        markNameInput.Cancelled += CloseDrawer;
         mapArea.Dragged += OnDrag;
         mapArea.WheelTurned += OnWheel;
         this.SubscribeEvent<AddMapMarkCmd>(_ =>
@@ -55,9 +57,18 @@ public sealed partial class MapPanel
         }
 
         isDrawerOpen = true;
-        markNameInput.Text = ZoTools.RandomCity((int)ZoRandom.Range(1, CitySeeds), GlobalCfg.Language);
+        markNameInput.Text = SuggestName();
         addAlertRect.IsShown = true;
         markNameInput.Focus();
+    }
+
+    /// <summary>A city's name to start from, short enough to be taken as it is.</summary>
+    private static string SuggestName()
+    {
+        var name = "";
+        for (var tries = 0; tries < NameTries && name.Length is 0 or > MaxMarkNameLength; tries++)
+            name = ZoTools.RandomCity((int)ZoRandom.Range(1, CitySeeds), GlobalCfg.Language);
+        return name.Length > MaxMarkNameLength ? name[..MaxMarkNameLength].TrimEnd() : name;
     }
 
     private void CloseDrawer()

@@ -33,7 +33,7 @@ public static partial class MapUnitTexGenerator
         if (baseUnits.GetLength(0) != ChunkUnits || baseUnits.GetLength(1) != ChunkUnits)
             return null;
 
-        return Picture.Painted(TileWidth, TileHeight, canvas =>
+        var tile = Picture.Painted(TileWidth, TileHeight, canvas =>
         {
             using var paint = new SKPaint { Style = SKPaintStyle.Fill };
             for (var j = 0; j < ChunkUnits; j++)
@@ -45,6 +45,10 @@ public static partial class MapUnitTexGenerator
                 }
             }
         });
+
+        // Zoomed in, the units show as crisp cells rather than a blur.
+        tile.PointFiltered = true;
+        return tile;
     }
 
     /// <summary>In picture pixels, y down: row 0 of the chunk lies at the bottom, as the map's y points north.</summary>
