@@ -43,7 +43,8 @@ public sealed class AttackControlTests : IDisposable
 
         game.SendCommand(new UpdateAttackTargetInfoCmd((raider.uuid, game.FindShown(raider.uuid))));
         game.Run(1);
-        var blood = root.Owner.GetInChildren<Label>()!;
+        var (name, blood) = (root.Owner.GetAllInChildren<Label>().First(), root.Owner.GetAllInChildren<Label>().Last());
+        Assert.Contains("Cy", name.Text, StringComparison.Ordinal);
         Assert.Equal($"{raider.GetProp(SurvivalProp.Blood)}/{raider.GetMaximumProp(SurvivalProp.Blood)}", blood.Text);
         Assert.Equal(1, root.Owner.Get<UiGroup>()!.Alpha, 0.01f);
 

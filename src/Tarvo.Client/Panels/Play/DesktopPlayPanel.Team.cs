@@ -9,11 +9,15 @@ public sealed partial class DesktopPlayPanel
             || RoomClient.UserRef is not { } user)
             return;
 
-        foreach (var member in user.TeamEntities.Keys.ToArray())
+        // A member who lies dead at login is no longer in the world; a revival brings it back as a new one.
+        foreach (var member in user.TeamEntities.Keys.Where(IsInWorld).ToArray())
             this.SendCommand(new MemberChangeCmd([member], ListChangeEvent.Add));
-        if (user.BindEntityUuid is { } colonist)
+        if (user.BindEntityUuid is { } colonist && IsInWorld(colonist))
             this.SendCommand(new MemberChangeCmd([colonist], ListChangeEvent.Select));
     }
+
+    private static bool IsInWorld(string uuid) =>
+        LocalDataActor.DataMgrForRead?.EntityMgrForRead.HasItem(uuid) == true;
 
     private void OnMemberChange(MemberChangeCmd change)
     {

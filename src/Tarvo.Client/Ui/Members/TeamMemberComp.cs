@@ -37,7 +37,8 @@ public class TeamMemberComp : ClientComponent
 
     public void Refresh()
     {
-        if (entityUuid is { Length: > 0 } uuid)
+        // A member who has just died keeps its last portrait until the cell is given to the revived one.
+        if (entityUuid is { Length: > 0 } uuid && LocalDataActor.DataMgrForRead?.EntityMgrForRead.HasItem(uuid) == true)
             ZoCoroutineRunner.Instance?.StartRoutine(LoadPortrait(uuid));
         Name?.Text = NameStr ?? "";
     }
