@@ -61,7 +61,7 @@ public sealed class ResourcePathTests
     public void Every_path_that_the_client_names_has_its_art()
     {
         _ = ArtFixture.Content;
-        var named = ArtFixture.InSource("src/Tarvo.Client", "\"((?:prefabs|mapPrefabs|UIImage|Materials|OperateIcon)/[^\"{}]+)\"");
+        var named = ArtFixture.InSource("src/Tarvo.Client", "\"((?:prefabs|mapPrefabs|Effects|UIImage|Materials|OperateIcon)/[^\"{}]+)\"");
         var missing = named.Where(path => path.Split('/')[0] switch
         {
             "UIImage" or "OperateIcon" => Assets.Load<Picture>(path) is null,

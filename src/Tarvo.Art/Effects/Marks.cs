@@ -1,3 +1,4 @@
+using ZoClient.Effects;
 using static Tarvo.Art.Palette;
 
 namespace Tarvo.Art;
@@ -5,9 +6,9 @@ namespace Tarvo.Art;
 /// <summary>Rings, waves and fireworks: light laid over the world, the same by day and by night.</summary>
 internal static class Marks
 {
-    public const string Ring = "prefabs/RingEffect";
-    public const string ScanWave = "prefabs/Effects/ScanWave";
-    public const string Firework = "prefabs/Effects/Firework";
+    public const string Ring = RingEffectPlayer.RingPath;
+    public const string ScanWave = "Effects/Prefab/Scanner";
+    public const string Firework = VillageHeroFireworkEffectPlayer.TemplatePath;
 
     private static readonly Color[] FireworkColors = [Berry, Amber, Energy, Violet, Leaf];
 
@@ -16,18 +17,29 @@ internal static class Marks
         // One unit across, so that a ring of radius r is scaled by 2r; lifted clear of the tiles.
         Templates.Register(Ring, () => new SceneObject("RingEffect").WithChildren(
             new SceneObject("Ring").At(y: 0.04f).WithMesh(Meshes.Plane, Material.Unlit with { Shading = Shading.Ring, Color = White.WithAlpha(0.85f) })));
-        Templates.Register(ScanWave, () => new SceneObject("ScanWave").WithChildren(
-            new SceneObject("Wave").At(y: 0.06f).WithMesh(Meshes.Plane, Material.Unlit with { Shading = Shading.Ring, Color = Energy, Glow = 0.6f })));
+        // The scanner sizes the wave and tints it: one flat glow that swells from nothing to its full size and fades.
+        Templates.Register(ScanWave, () => new SceneObject("ScanWave").With(new ParticleEmitter
+        {
+            Burst = 1,
+            Duration = 0.1f,
+            Lifetime = 1.6f,
+            Speed = 0,
+            LiesFlat = true,
+            Growth = (0, 1),
+            StartColor = Energy,
+            Variation = 0,
+            PlaysWhenEnabled = false,
+        }));
         Templates.Register(Firework, Burst);
     }
 
-    /// <summary>Rises, then bursts in five colours and falls as it fades; it plays once when shown.</summary>
+    /// <summary>Rises to where it is shown, then bursts in five colours and falls as it fades; it plays once when shown.</summary>
     private static SceneObject Burst()
     {
         var firework = new SceneObject("Firework");
         for (var i = 0; i < FireworkColors.Length; i++)
         {
-            firework.AddChild($"Burst{i}").At(1.2f * MathF.Cos(i * 1.3f), 5 + 0.6f * i, 1.2f * MathF.Sin(i * 1.3f)).Add(new ParticleEmitter
+            firework.AddChild($"Burst{i}").At(1.2f * MathF.Cos(i * 1.3f), 0.6f * i, 1.2f * MathF.Sin(i * 1.3f)).Add(new ParticleEmitter
             {
                 Burst = 60,
                 Duration = 0.1f,
@@ -44,7 +56,8 @@ internal static class Marks
             });
         }
 
-        return firework.WithChildren(new SceneObject("Rise").With(new ParticleEmitter
+        // Shown where it bursts, so the rise starts below.
+        return firework.WithChildren(new SceneObject("Rise").At(y: -4.5f).With(new ParticleEmitter
         {
             Rate = 40,
             Duration = 0.6f,

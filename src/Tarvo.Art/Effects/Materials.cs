@@ -1,3 +1,4 @@
+using ZoClient.Effects;
 using static Tarvo.Art.Palette;
 
 namespace Tarvo.Art;
@@ -10,7 +11,7 @@ internal static class Materials
         Assets.Register("Materials/Scaffolding", () => Ghost(Energy));
         Assets.Register("Materials/WrongScaffolding", () => Ghost(Red));
         Assets.Register("Materials/WireMaterial", () => new Material { Shading = Shading.Wireframe, Color = PaleWood });
-        Assets.Register("Materials/HitFlash", () => Material.Lit with { Wash = 1, Color = White, Glow = 0.5f });
+        Assets.Register(BeAttackEffectPlayer.MaterialPath, () => Material.Lit with { Wash = 1, Color = White, Glow = 0.5f });
     }
 
     private static Material Ghost(Color color) => Material.Unlit with { Wash = 1, Color = color.WithAlpha(0.45f) };

@@ -1,3 +1,4 @@
+using ZoClient.Display;
 using static Tarvo.Art.Palette;
 
 namespace Tarvo.Art;
@@ -28,12 +29,21 @@ internal static class Projectiles
                 StartSize = 0.08f,
                 StartColor = Rift,
             })));
-        Templates.Register(Melee, () => Arrowed(new SceneObject("MeleeArrow")));
-        Templates.Register(MeleeShooter, () => Arrowed(new SceneObject("DefaultMeleeShooter")));
+        Templates.Register(Melee, () => Arrowed(new SceneObject("MeleeArrow").With<MeleeArrow>()));
+
+        // A blow flies unseen from the striker's chest to its target; the shooter stays with the body, off the layer.
+        Templates.Register(MeleeShooter, () => new SceneObject("DefaultMeleeShooter").With(Shooter(Melee)));
     }
 
-    private static SceneObject Bolt(string name, Model shape, Color glow, float width) =>
-        Arrowed(shape.ToObject(name, Material.Unlit).With(new Trail { Seconds = 0.12f, Width = width, Tint = glow.WithAlpha(0.7f) }));
+    /// <summary>Fires the projectile of <paramref name="path"/> from the weapon's child "ArrowStart".</summary>
+    public static DefaultShooter Shooter(string path) => new() { arrowObj = Templates.Require(path) };
+
+    /// <summary>The trail is a child of its own, so that it can be left to fade where the shot ends.</summary>
+    private static SceneObject Bolt(string name, Model shape, Color glow, float width)
+    {
+        var trail = new SceneObject("Trail").With(new Trail { Seconds = 0.12f, Width = width, Tint = glow.WithAlpha(0.7f) });
+        return Arrowed(shape.ToObject(name, Material.Unlit).WithChildren(trail).With(new DefaultArrow { trails = [trail] }));
+    }
 
     private static SceneObject Arrowed(SceneObject shot)
     {

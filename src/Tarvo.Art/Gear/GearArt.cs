@@ -1,3 +1,4 @@
+using ZoClient.Display;
 namespace Tarvo.Art;
 
 /// <summary>What is held, and the picture of every item.</summary>
@@ -5,9 +6,6 @@ public static class GearArt
 {
     public const string WeaponPrefix = "Weapon/";
     public const string PreviewPrefix = "ItemPreview/";
-
-    /// <summary>Guns and staves shoot from here.</summary>
-    public const string MuzzleName = "Muzzle";
 
     public static void Register()
     {
@@ -47,11 +45,17 @@ public static class GearArt
         && (path.Contains("/base_", StringComparison.Ordinal) || path.Contains("/mid_", StringComparison.Ordinal)
             || path.Contains("/high_", StringComparison.Ordinal));
 
+    /// <summary>Guns fire bullets and staves spells from their muzzle; a blade has no shooter and strikes with the body.</summary>
     private static SceneObject Held(string id, Model model)
     {
         var held = model.ToObject(id);
-        if (id.Contains("gun", StringComparison.Ordinal) || id.Contains("staff", StringComparison.Ordinal))
-            held.AddChild(MuzzleName).At(id.Contains("staff", StringComparison.Ordinal) ? new Vector3(0, 0.6f, 0) : new Vector3(0, model.Bounds.Min.Y, 0.04f));
+        var isStaff = id.Contains("staff", StringComparison.Ordinal);
+        if (id.Contains("gun", StringComparison.Ordinal) || isStaff)
+        {
+            held.AddChild(AbsArrowShooter.ArrowStartName).At(isStaff ? new Vector3(0, 0.6f, 0) : new Vector3(0, model.Bounds.Min.Y, 0.04f));
+            held.Add(Projectiles.Shooter(isStaff ? Projectiles.Spell : Projectiles.Bullet));
+        }
+
         return held;
     }
 

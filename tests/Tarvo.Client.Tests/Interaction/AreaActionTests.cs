@@ -10,9 +10,6 @@ public sealed class AreaActionTests : IDisposable
     public AreaActionTests()
     {
         game = new TestGame();
-        BareScreens.Register();
-        BareScreens.Equip(Tree);
-        BareScreens.EquipPile();
         game.Enter(game.NewWorld(TestWorlds.Name));
     }
 

@@ -9,7 +9,6 @@ public sealed class AttackControlTests : IDisposable
     public AttackControlTests()
     {
         game = new TestGame();
-        BareScreens.Register();
         game.Enter(game.NewWorld(TestWorlds.Name));
         screen = UIManager.instance.GetCurrentPanel<BasePanel>()!.Owner;
     }
@@ -43,9 +42,9 @@ public sealed class AttackControlTests : IDisposable
 
         game.SendCommand(new UpdateAttackTargetInfoCmd((raider.uuid, game.FindShown(raider.uuid))));
         game.Run(1);
-        var (name, blood) = (root.Owner.GetAllInChildren<Label>().First(), root.Owner.GetAllInChildren<Label>().Last());
-        Assert.Contains("Cy", name.Text, StringComparison.Ordinal);
-        Assert.Equal($"{raider.GetProp(SurvivalProp.Blood)}/{raider.GetMaximumProp(SurvivalProp.Blood)}", blood.Text);
+        var texts = root.Owner.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("[Colonist] Cy", texts);
+        Assert.Contains($"{raider.GetProp(SurvivalProp.Blood)}/{raider.GetMaximumProp(SurvivalProp.Blood)}", texts);
         Assert.Equal(1, root.Owner.Get<UiGroup>()!.Alpha, 0.01f);
 
         game.SendCommand(new UpdateAttackTargetInfoCmd((null, null)));

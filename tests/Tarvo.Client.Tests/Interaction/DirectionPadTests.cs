@@ -9,7 +9,6 @@ public sealed class DirectionPadTests : IDisposable
     public DirectionPadTests()
     {
         game = new TestGame();
-        BareScreens.Register();
         game.Enter(game.NewWorld(TestWorlds.Name));
         pad = HexaDirRoot.Create();
         pad.Owner.SetParent(UIManager.instance.GetCurrentPanel<BasePanel>()!.Owner);

@@ -10,8 +10,6 @@ public sealed class DropItemCardTests : IDisposable
     public DropItemCardTests()
     {
         game = new TestGame();
-        BareScreens.Register();
-        BareScreens.EquipPile();
         game.Enter(game.NewWorld(TestWorlds.Name));
     }
 

@@ -15,8 +15,6 @@ public sealed class MachinePanelTests : IDisposable
     public MachinePanelTests()
     {
         game = new TestGame();
-        BareScreens.Register();
-        BareScreens.Equip(Workbench);
         game.Enter(game.NewWorld(TestWorlds.Name));
         bench = game.Place(Workbench, game.UnitNearby(2, 0));
     }

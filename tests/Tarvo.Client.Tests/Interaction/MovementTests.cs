@@ -8,7 +8,6 @@ public sealed class MovementTests : IDisposable
     public MovementTests()
     {
         game = new TestGame();
-        BareScreens.Register();
         game.Enter(game.NewWorld(TestWorlds.Name));
     }
 

@@ -3,19 +3,12 @@ namespace Tarvo.Client.Tests.Panels;
 /// <summary>A world to test the map, the dialogues and the ending in.</summary>
 internal static class JourneyScreens
 {
-    /// <summary>
-    /// A new world at the play screen. Where the loading and play screens have no layout yet, bare ones stand in,
-    /// as these tests open their panels themselves.
-    /// </summary>
+    /// <summary>A new world at the play screen.</summary>
     public static TestGame InNewWorld(string language = GlobalCfg.English)
     {
         var game = new TestGame(language);
         try
         {
-            StandIn<LoadedPanel>();
-            StandIn<DesktopPlayPanel>();
-            StandIn<StartPanel>();
-            StandIn<HealthStatementPanel>();
             game.Enter(game.NewWorld(TestWorlds.Name));
             return game;
         }
@@ -44,10 +37,4 @@ internal static class JourneyScreens
     }
 
     public static int Money(TestGame game) => game.World.GetMoney(game.Colonist.uuid);
-
-    private static void StandIn<T>() where T : BasePanel, new()
-    {
-        if (!Templates.Has($"UI/{typeof(T).Name}"))
-            PanelTemplates.Register<T>(_ => Widgets.Stack());
-    }
 }

@@ -6,6 +6,8 @@ namespace Tarvo.Client.Tests.Presentation;
 public sealed class FightTests
 {
     private const int DummyBlood = 1000;
+    private const string Sword = "base_sword_01";
+    private const string Gun = "base_gun_01";
 
     [Theory]
     [InlineData(1)]
@@ -18,8 +20,8 @@ public sealed class FightTests
         var hits = game.Record<ToClientPlayEffect>();
         var wounds = game.Record<ToAnyChangeProp>();
         var dummy = Dummy(game, game.UnitNearby(6, 0));
-        var swordsman = Member(game, game.UnitNearby(4, 1), StandInArt.Sword, ControlState.Sentry);
-        var gunner = Member(game, game.UnitNearby(0, 3), StandInArt.Gun, ControlState.Sentry);
+        var swordsman = Member(game, game.UnitNearby(4, 1), Sword, ControlState.Sentry);
+        var gunner = Member(game, game.UnitNearby(0, 3), Gun, ControlState.Sentry);
 
         var seen = new HashSet<string>();
         game.Until(() => Look(game, dummy, seen) && seen.Count == 5 && ArrowsBy(hits, gunner) >= 3 && ArrowsBy(hits, swordsman) >= 3,
@@ -41,7 +43,7 @@ public sealed class FightTests
     {
         using var game = InFightWorld();
         var dummy = Dummy(game, game.UnitNearby(5, 0));
-        var swordsman = Member(game, game.UnitNearby(3, 0), StandInArt.Sword, ControlState.Manual);
+        var swordsman = Member(game, game.UnitNearby(3, 0), Sword, ControlState.Manual);
         var shown = game.Shown(dummy.uuid);
 
         game.Server.Actor.AnnounceArrow(swordsman, new ZoArrowData
@@ -74,7 +76,6 @@ public sealed class FightTests
         try
         {
             var world = game.NewWorld("fight");
-            StandInArt.Register();
             game.Enter(world);
             return game;
         }

@@ -13,7 +13,7 @@ public sealed class AttackTargetRoot : ClientComponent
     /// <summary>Hidden until there is a target.</summary>
     public static AttackTargetRoot Create() => Widget<AttackTargetRoot>(root =>
         Plate(
-            root.simpleEntityPanel = SimpleEntityPanel.Create(),
+            (root.simpleEntityPanel = SimpleEntityPanel.Create()).Node(),
             root.bloodText = Label().Bold().OneLine().Centered()));
 
     protected override void Created()
