@@ -77,7 +77,7 @@ public sealed class LocalWorldTests : IDisposable
         var wood = game.Give("wood", 9);
         game.Server.Actor.ProcessRemoveStack(wood, 4);
         game.GiveMoney(35);
-        var tree = game.Place("BiomesPrefab/Normal/tree_01", game.UnitNearby(4, 0), isWild: true);
+        var tree = game.Place("BiomesPrefab/Normal/round_tree", game.UnitNearby(4, 0), isWild: true);
         game.Request(TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = TestGame.Team, ItemList = [tree.uuid] });
 
         Assert.Equal(game.Colonist.GetItemStack(wood)?.ItemCount, game.LocalColonist.GetItemStack(wood)?.ItemCount);
@@ -107,7 +107,7 @@ public sealed class LocalWorldTests : IDisposable
     [Fact]
     public void A_creature_that_appears_on_a_filled_unit_is_seen()
     {
-        var tree = game.Place("BiomesPrefab/Normal/tree_01", game.UnitNearby(4, 0), isWild: true);
+        var tree = game.Place("BiomesPrefab/Normal/round_tree", game.UnitNearby(4, 0), isWild: true);
 
         var villager = game.Spawn("player", tree.Unit);
 
@@ -117,6 +117,9 @@ public sealed class LocalWorldTests : IDisposable
     [Fact]
     public void The_last_colonists_death_opens_the_death_panel_also_after_a_reload_and_its_revival_closes_it()
     {
+        // The death panel has no layout of its own yet; an empty one shows when it opens and closes.
+        if (!Templates.Has($"UI/{nameof(DeadPanel)}"))
+            PanelTemplates.Register<DeadPanel>(_ => Widgets.Stack());
         var dead = game.Colonist.uuid;
         game.Kill(game.Colonist);
         game.WaitForPanel<DeadPanel>();
