@@ -27,8 +27,13 @@ public sealed partial class DeadPanel : BasePanel
     /// <summary>The camera slowly circles the scene of the defeat.</summary>
     protected override void OnUpdate()
     {
-        var turn = new InClientUpdateCamera { dy = Stage.DeltaTime * -CM.Setting.CameraTurnSpeed * CircleFactor };
-        Client?.SendTo(CameraDisplayActor.CameraActorUuid, turn, ZoMessageType.IN_CLIENT_UPDATE_CAMERA, isOriginData: true);
+        // Until the world is joined there is no camera to turn.
+        if (CameraDisplayActor.CameraActorUuid is { } camera)
+        {
+            var turn = new InClientUpdateCamera { dy = Stage.DeltaTime * -CM.Setting.CameraTurnSpeed * CircleFactor };
+            Client?.SendTo(camera, turn, ZoMessageType.IN_CLIENT_UPDATE_CAMERA, isOriginData: true);
+        }
+
         base.OnUpdate();
     }
 }
