@@ -51,4 +51,25 @@ public sealed class RevivalTests : IDisposable
         game.Run(3);
         Assert.True(game.CurrentPanel == typeof(DeadPanel));
     }
+
+    [Fact]
+    public void A_fallen_member_is_revived_from_its_grave_and_the_grave_goes()
+    {
+        var member = game.AddMember(game.UnitNearby(2, 0));
+        game.Kill(member);
+        game.Tick();
+        var grave = game.World._placeItemMgr.Items().Select(item => item.Value)
+            .Single(item => item.templateUuid == PlaceItem.GraveStoneRound);
+        var model = game.GetModel<ReanimatePanelModel>();
+        (model.GraveEntity, model.GraveUuid) = (member.uuid, grave.uuid);
+        var revivals = game.Record<ToAnyReanimateEntity>();
+        game.Open<ReanimatePanel>();
+
+        game.Ui.Click(GlobalCfg.GetText("复活"));
+        game.Until(() => revivals.Count > 0);
+
+        Assert.Equal((member.uuid, grave.uuid), (revivals[0].OldEntityUuid, revivals[0].GraveUuid));
+        Assert.Contains(revivals[0].NewUuid!, game.User.TeamEntities.Keys);
+        Assert.Null(game.World._placeItemMgr.GetItem(grave.uuid));
+    }
 }
