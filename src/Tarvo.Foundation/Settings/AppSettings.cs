@@ -19,4 +19,16 @@ public sealed record AppSettings
 
     /// <summary>The password of the player in a world that is not shared.</summary>
     public string QuickGamePassword { get; init; } = "tarvo-solo";
+
+    /// <summary>The ad-info service, ending in "/"; empty, the game asks nobody and shows no ads.</summary>
+    public string AdInfoUrl { get; init; } = "";
+
+    /// <summary>Signs the ad-info request; the service knows the same nine letters.</summary>
+    public string AdInfoSalt { get; init; } = "TarvoAdsK";
+
+    /// <summary>The game platform's id of this game; empty, nobody has to sign in.</summary>
+    public string PlatformClientId { get; init; } = "";
+
+    /// <summary>The game platform's token of this game, enciphered with the program's key.</summary>
+    public string PlatformClientToken { get; init; } = "";
 }

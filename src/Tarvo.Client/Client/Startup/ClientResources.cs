@@ -13,6 +13,7 @@ public static class ClientResources
         InteractionTemplates.Register();
         GoodsPanelTemplates.Register();
         JourneyPanelTemplates.Register();
+        ServiceTemplates.Register();
     }
 
     /// <summary>A scene is built before its loader has read the texts; its captions are refreshed then.</summary>

@@ -16,6 +16,7 @@ public sealed partial class StartPanel
     private WorldQuickInitPanel QuickInitPanel = null!;
     private I18NText rewardText = null!;
     private ZoExceptionWindow exceptionWindow = null!;
+    private DailyRewardWindow DailyRewardWindow = null!;
 
     internal static Node Layout(StartPanel panel) => Overlay(
         Column(Gap.Section,
@@ -30,5 +31,6 @@ public sealed partial class StartPanel
                     panel.ExitBtn = Button("退出游戏").As<ZoButton>()))
             .Width(MenuWidth).Pin(Anchor.Left, MenuMargin),
         panel.QuickInitPanel = WorldQuickInitPanel.Create(),
+        panel.DailyRewardWindow = DailyRewardWindow.Create(),
         panel.exceptionWindow = ZoExceptionWindow.Create());
 }

@@ -36,7 +36,9 @@ public sealed partial class StartPanel : BasePanel
     /// <summary>Nothing lies below the main menu; Escape only puts the quick sheet away.</summary>
     public override void OnEsc()
     {
-        if (QuickInitPanel.IsOpen)
+        if (DailyRewardWindow.IsOpen)
+            DailyRewardWindow.Close();
+        else if (QuickInitPanel.IsOpen)
             QuickInitPanel.Close();
     }
 
@@ -47,6 +49,7 @@ public sealed partial class StartPanel : BasePanel
             m_IsFirstOpenThisPanel = false;
             GlobalCfg.Current.PersistentCfg.OpenTimes++;
             GlobalCfg.SaveCfg();
+            AdInfoUpdater.Instance?.UpdateAdInfo();
         }
 
         // Wired first: whatever lies on disk, the menu must answer.
@@ -72,11 +75,17 @@ public sealed partial class StartPanel : BasePanel
         ExitBtn.OnButtonClicked = _ => QuitGame();
         WorldListBtn.OnButtonClicked = _ => UIManager.instance.GotoPanel<RoomListPanel>();
         QuickSingleBtn.OnButtonClicked = _ => QuickInitPanel.Switch();
-        DailyRewardBtn.OnButtonClicked = _ => OnDailyRewardBtnClick();
+        DailyRewardBtn.OnButtonClicked = _ => OnDailyRewardBtnClick(DailyRewardWindow);
         ContinueBtn.OnButtonClicked = _ => ContinueGame();
         SettingBtn.OnButtonClicked = _ => UIManager.instance.GotoPanel<GlobalSettingPanel>();
     }
 
     /// <summary>With no ad service there is no reward to give.</summary>
-    private static void OnDailyRewardBtnClick() => UIManager.instance.ShowTip("敬请期待", ComingSoonSeconds);
+    private static void OnDailyRewardBtnClick(DailyRewardWindow window)
+    {
+        if (HasAds())
+            window.Open();
+        else
+            UIManager.instance.ShowTip("敬请期待", ComingSoonSeconds);
+    }
 }

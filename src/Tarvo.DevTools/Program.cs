@@ -1,0 +1,3 @@
+using Tarvo.DevTools;
+
+return DevTools.Run(args, Console.Out);

@@ -1,0 +1,75 @@
+namespace Tarvo.Client.Tests.Services;
+
+/// <summary>Out of the box, with no ad service and no network, a fallen colonist comes back for nothing.</summary>
+public sealed class RevivalTests : IDisposable
+{
+    private readonly TestGame game = TestGame.InNewWorld();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_dead_team_is_revived_from_the_death_panel_for_free()
+    {
+        var dead = game.Colonist.uuid;
+        game.Kill(game.Colonist);
+        game.WaitForPanel<DeadPanel>();
+
+        game.Ui.Click(GlobalCfg.GetText("复活"));
+        game.WaitForPanel<DesktopPlayPanel>();
+
+        Assert.NotEqual(dead, game.Colonist.uuid);
+    }
+
+    [Fact]
+    public void A_coin_goes_only_when_its_revival_arrives_and_a_second_press_sends_nothing()
+    {
+        var counters = GlobalCfg.Current.PersistentCfg;
+        counters.ReviveCoins = 1;
+        var revivals = game.Record<ToAnyReanimateEntity>();
+        game.Kill(game.Colonist);
+        var panel = game.WaitForPanel<DeadPanel>();
+
+        panel.instantReviveBtn.btn.OnButtonClicked!(default!);
+        panel.instantReviveBtn.btn.OnButtonClicked!(default!);
+        Assert.Equal(1, counters.ReviveCoins);
+        game.WaitForPanel<DesktopPlayPanel>();
+
+        Assert.Single(revivals);
+        Assert.Equal(0, counters.ReviveCoins);
+    }
+
+    [Fact]
+    public void With_no_coins_the_coin_button_says_so_in_red_and_sends_nothing()
+    {
+        GlobalCfg.Current.PersistentCfg.ReviveCoins = 0;
+        game.Kill(game.Colonist);
+        var panel = game.WaitForPanel<DeadPanel>();
+        game.Step();
+
+        Assert.Contains("<color=red>0</color>", panel.instantReviveBtn.label.Text);
+        panel.instantReviveBtn.btn.OnButtonClicked!(default!);
+        game.Run(3);
+        Assert.True(game.CurrentPanel == typeof(DeadPanel));
+    }
+
+    [Fact]
+    public void A_fallen_member_is_revived_from_its_grave_and_the_grave_goes()
+    {
+        var member = game.AddMember(game.UnitNearby(2, 0));
+        game.Kill(member);
+        game.Tick();
+        var grave = game.World._placeItemMgr.Items().Select(item => item.Value)
+            .Single(item => item.templateUuid == PlaceItem.GraveStoneRound);
+        var model = game.GetModel<ReanimatePanelModel>();
+        (model.GraveEntity, model.GraveUuid) = (member.uuid, grave.uuid);
+        var revivals = game.Record<ToAnyReanimateEntity>();
+        game.Open<ReanimatePanel>();
+
+        game.Ui.Click(GlobalCfg.GetText("复活"));
+        game.Until(() => revivals.Count > 0);
+
+        Assert.Equal((member.uuid, grave.uuid), (revivals[0].OldEntityUuid, revivals[0].GraveUuid));
+        Assert.Contains(revivals[0].NewUuid!, game.User.TeamEntities.Keys);
+        Assert.Null(game.World._placeItemMgr.GetItem(grave.uuid));
+    }
+}
