@@ -117,9 +117,6 @@ public sealed class LocalWorldTests : IDisposable
     [Fact]
     public void The_last_colonists_death_opens_the_death_panel_also_after_a_reload_and_its_revival_closes_it()
     {
-        // The death panel has no layout of its own yet; an empty one shows when it opens and closes.
-        if (!Templates.Has($"UI/{nameof(DeadPanel)}"))
-            PanelTemplates.Register<DeadPanel>(_ => Widgets.Stack());
         var dead = game.Colonist.uuid;
         game.Kill(game.Colonist);
         game.WaitForPanel<DeadPanel>();

@@ -17,6 +17,5 @@ public static class MenuTemplates
         PanelTemplates.Register<CopyrightPanel>(CopyrightPanel.Layout);
         PanelTemplates.Register<LoadedPanel>(LoadedPanel.Layout);
         PanelTemplates.Register<PlaySettingPanel>(PlaySettingPanel.Layout);
-        DeathPanelStandIn.Register();
     }
 }
