@@ -6,10 +6,13 @@ namespace Tarvo.Play.Tests;
 /// <summary>What the test knows of the fixed 1280 x 720 layout, and what it reads out of screenshots.</summary>
 public sealed partial class FirstGameTests
 {
-    /// <summary>The pixels of the box around the colonist's own hexagon, where the campfire is planned.</summary>
+    /// <summary>The pixels of the box around the colonist's hexagon and its neighbours, where campfires are planned.</summary>
     private const int PlanArea = PlanWidth * PlanHeight;
 
-    private const int PlanLeft = 570, PlanTop = 280, PlanWidth = 140, PlanHeight = 110;
+    private const int PlanLeft = 500, PlanTop = 250, PlanWidth = 300, PlanHeight = 220;
+
+    /// <summary>Of the glass blue, more pixels than a glint of water shows, fewer than one planned campfire has.</summary>
+    private const int PlanSeen = 500;
 
     /// <summary>The spots of the ground below the colonist that tell whether the view moves.</summary>
     private const int GroundLeft = 360, GroundRight = 1040, GroundTop = 130, GroundBottom = 560, GroundStep = 8;
@@ -17,7 +20,7 @@ public sealed partial class FirstGameTests
     private const int GroundSpots = (GroundRight - GroundLeft) / GroundStep * ((GroundBottom - GroundTop) / GroundStep);
 
     /// <summary>A row just below the colonist's feet.</summary>
-    private const int FeetY = 385;
+    private const int FeetY = 385, FeetLeft = 570, FeetRight = 710;
 
     /// <summary>Fewer dark pixels than a word has.</summary>
     private const int MinimumLabel = 20;
@@ -96,7 +99,7 @@ public sealed partial class FirstGameTests
     private static bool StandsOnLand(Picture picture)
     {
         var (sea, all) = (0, 0);
-        for (var x = PlanLeft; x < PlanLeft + PlanWidth; x += 2, all++)
+        for (var x = FeetLeft; x < FeetRight; x += 2, all++)
         {
             var color = picture.GetPixel(x, FeetY);
             sea += color.Blue > color.Red + 60 && color.Blue > color.Green + 20 ? 1 : 0;
@@ -114,7 +117,7 @@ public sealed partial class FirstGameTests
             for (var x = PlanLeft; x < PlanLeft + PlanWidth; x++)
             {
                 var color = picture.GetPixel(x, y);
-                count += color.Blue > color.Green + 30 && color.Blue > color.Red + 60 ? 1 : 0;
+                count += color.Blue > color.Green + 30 && color.Blue > color.Red + 60 && color.Green > 150 ? 1 : 0;
             }
         }
 

@@ -68,7 +68,8 @@ public sealed partial class FirstGameTests : IDisposable
         try
         {
             second.WaitForPicture(
-                "the planned campfire beside the colonist", picture => PlanPixels(picture) > plainGround + PlanArea / 50);
+                "the planned campfires around the colonist",
+                picture => StandsOnLand(picture) && PlanPixels(picture) > plainGround + PlanSeen);
         }
         finally
         {
