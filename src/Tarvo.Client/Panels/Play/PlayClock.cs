@@ -15,7 +15,8 @@ public sealed class PlayClock : Component
 
     protected override void Frame()
     {
-        if (Stage.FrameCount % RefreshFrames != 0)
+        // While still blank, every frame: on a slow machine ten frames are long enough to show empty labels.
+        if (Stage.FrameCount % RefreshFrames != 0 && !string.IsNullOrEmpty(time.Text) && !string.IsNullOrEmpty(money.Text))
             return;
 
         if (Stage.Find<Sky>() is { } sky)
