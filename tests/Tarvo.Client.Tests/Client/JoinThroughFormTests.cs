@@ -1,0 +1,48 @@
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Client.Tests.Client;
+
+/// <summary>A guest who types the host's address into the new-world form, as a player would.</summary>
+public sealed class JoinThroughFormTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtStartPanel();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_world_joined_through_the_form_is_kept_in_the_list_and_entered_again_at_once()
+    {
+        var server = game.StartOtherServer();
+        var host = server.Join("host");
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        game.Ui.Click("新建世界");
+        game.WaitForPanel<NewGamePanel>();
+        game.Ui.Fill(game.Ui.Find("RoomName"), "Visit");
+        game.Ui.Click("多人");
+        game.Ui.Click("加入他人");
+        game.Ui.Fill(game.Ui.Find("Port"), server.Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Ui.Fill(game.Ui.Find("UserName"), "guest");
+        game.Ui.Fill(game.Ui.Find("Password"), "letmein");
+        game.Ui.Click("进入");
+        game.WaitForWorld();
+
+        var own = game.LocalColonist.uuid;
+        Assert.Equal("guest", RoomClient.TeamName);
+        Assert.Equal("guest", game.Colonist.TeamName);
+        Assert.NotNull(game.FindShown(host.Colonist.uuid));
+
+        game.Leave();
+        Assert.Contains(own, host.All<string>(TO_CLIENT_ENTITY_TURN_TO_OFFLINE));
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        game.Ui.Click("Visit");
+        game.Ui.Click("进入");
+        game.WaitForWorld();
+
+        Assert.Equal(own, game.LocalColonist.uuid);
+        var world = ClientMgr.Instance.ClientRoomCfgMgr.GetItem("Visit")!;
+        Assert.Equal((ServerMode.REMOTE, "letmein"), (world.Mode, world.UserInfo!.Pwd));
+        Assert.Empty(game.Errors);
+    }
+}
