@@ -1,7 +1,7 @@
 namespace Tarvo.Benchmarks;
 
-/// <summary>One line of the table: a time, and the most it should be where there is a target.</summary>
-internal sealed record Figure(string What, double Milliseconds, double? Target = null)
+/// <summary>One line of the table: a value, and the most it should be where there is a target.</summary>
+internal sealed record Figure(string What, double Value, double? Target = null, string Unit = "ms")
 {
-    public string Verdict => Target is null ? "" : Milliseconds <= Target ? "ok" : "MISSED";
+    public string Verdict => Target is null ? "" : Value <= Target ? "ok" : "MISSED";
 }

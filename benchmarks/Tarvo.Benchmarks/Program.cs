@@ -14,12 +14,12 @@ if (args.Except(names).FirstOrDefault() is { } unknown)
     return 2;
 }
 
-const string Row = "{0,-12} {1,-56} {2,10:0.000} {3,10:0.###}  {4}";
-Console.WriteLine(Row, "measure", "figure", "ms", "target ms", "");
+const string Row = "{0,-12} {1,-56} {2,10:0.000} {3,10:0.###}  {4,-4}  {5}";
+Console.WriteLine(Row, "measure", "figure", "value", "target", "unit", "");
 foreach (var measure in measures.Where(measure => args.Length == 0 || args.Contains(measure.Name)))
 {
     foreach (var figure in measure.Run())
-        Console.WriteLine(Row, measure.Name, figure.What, figure.Milliseconds, figure.Target, figure.Verdict);
+        Console.WriteLine(Row, measure.Name, figure.What, figure.Value, figure.Target, figure.Unit, figure.Verdict);
 }
 
 return 0;

@@ -7,6 +7,9 @@ public static class DesktopApp
 {
     private const int CannotStartExitCode = 1;
 
+    /// <summary>Names a file to which the time of each frame is written, for the speed measures.</summary>
+    private const string FrameLogVariable = "TARVO_FRAME_LOG";
+
     /// <summary>How long the last frame took to step, draw and show, without the wait for the next.</summary>
     public static TimeSpan LastFrameWork { get; private set; }
 
@@ -42,6 +45,9 @@ public static class DesktopApp
         using var events = new WindowEvents(window);
         using var sound = new SoundDevice();
         var pacer = new FramePacer();
+        using var frameLog = Environment.GetEnvironmentVariable(FrameLogVariable) is { Length: > 0 } path
+            ? new StreamWriter(path) { AutoFlush = true }
+            : null;
 
         start();
         while (!Platform.IsQuitting)
@@ -56,6 +62,7 @@ public static class DesktopApp
             ui.Draw();
             window.Present();
             LastFrameWork = pacer.SinceFrameBegan;
+            frameLog?.WriteLine(FormattableString.Invariant($"{LastFrameWork.TotalMilliseconds:0.###}"));
         }
     }
 

@@ -7,6 +7,7 @@ using ZoBridge;
 using ZoCore.Utils;
 using ZoServer.Data;
 using ZoServer.Simulation;
+using static Tarvo.WindowKit.GameScreen;
 
 namespace Tarvo.Play.Tests;
 
@@ -27,12 +28,11 @@ public sealed partial class FirstGameTests : IDisposable
     /// <summary>The bin folder's parent, beside which the screenshots are kept for a look.</summary>
     private static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../.."));
 
-    private static readonly string Game = Path.Combine(Artifacts, "bin/Tarvo/release/Tarvo.dll");
     private static readonly string Screenshots = Directory.CreateDirectory(
         Path.Combine(Artifacts, "screenshots", "first-game")).FullName;
 
     private readonly string _dataHome = Directory.CreateTempSubdirectory("tarvo-play-").FullName;
-    private readonly VirtualScreen _screen = new(1280, 720);
+    private readonly VirtualScreen _screen = new(GameScreen.Width, GameScreen.Height);
 
     private string DataFolder => Path.Combine(_dataHome, "Tarvo");
 
@@ -79,17 +79,7 @@ public sealed partial class FirstGameTests : IDisposable
         Close(second);
     }
 
-    private DrivenWindow Start()
-    {
-        var window = _screen.Launch(Game, "Tarvo", new()
-        {
-            ["XDG_DATA_HOME"] = _dataHome,
-            ["LANG"] = "en_US.UTF-8",
-            ["LC_ALL"] = null,
-        });
-        window.WaitForPicture("the start screen", picture => Shows(picture, Control.Continue, Control.QuickGame));
-        return window;
-    }
+    private DrivenWindow Start() => GameScreen.Start(_screen, _dataHome);
 
     /// <summary>Closing the window ends the program as SIGTERM does: the world is saved, then the program ends.</summary>
     private static void Close(DrivenWindow window)
@@ -99,11 +89,7 @@ public sealed partial class FirstGameTests : IDisposable
     }
 
     /// <summary>The panels come before the land, which streams in around the colonist.</summary>
-    private static void WaitForPlayScreen(DrivenWindow window, string shot) => Save(
-        window.WaitForPicture(
-            "the play screen with land under the colonist",
-            picture => Shows(picture, Control.Build, Control.Guide) && StandsOnLand(picture)),
-        shot);
+    private static void WaitForPlayScreen(DrivenWindow window, string shot) => Save(GameScreen.WaitForPlayScreen(window), shot);
 
     /// <summary>
     /// The camera follows the colonist, so a walk moves the ground under the middle of the screen. A tree or the sea
@@ -156,12 +142,6 @@ public sealed partial class FirstGameTests : IDisposable
         window.WaitForPicture("the play screen", picture => Shows(picture, Control.Build));
     }
 
-    private static void Click(DrivenWindow window, Control control)
-    {
-        window.WaitForPicture(control.Name, picture => Shows(picture, control));
-        window.Click(control.X, control.Y);
-    }
-
     /// <summary>For a button whose label changes: waits until the new label shows.</summary>
     private static void ClickUntilItChanges(DrivenWindow window, Control control)
     {
@@ -206,12 +186,4 @@ public sealed partial class FirstGameTests : IDisposable
         Save(still, name);
         return still;
     }
-
-    private static bool Shows(Picture picture, params Control[] controls) =>
-        picture.Width == 1280 && picture.Height == 720 && controls.All(control => IsNear(
-            picture.GetPixel(control.FaceX, control.FaceY), control.Face));
-
-    private static bool IsNear(SKColor color, SKColor expected) =>
-        Math.Abs(color.Red - expected.Red) + Math.Abs(color.Green - expected.Green)
-            + Math.Abs(color.Blue - expected.Blue) < 24;
 }

@@ -1,5 +1,7 @@
-// The server as a process of its own, for tests that kill it. Arguments: the data folder, and optionally the step of
-// a save at which to hang. See ServerProcess for the other end of its standard input and output.
+// The server as a process of its own, for tests that kill it. Arguments: the data folder, then optionally the step of
+// a save at which to hang ("-" for none) and the seconds between auto-saves. See ServerProcess for the other end of its
+// standard input and output.
+using System.Globalization;
 using System.Net;
 using Tarvo.TestHost;
 using Tarvo.TestKit;
@@ -8,9 +10,13 @@ using ZoServer.Simulation;
 
 AssetsLoader.PersistencePath = args[0];
 GameContent.LoadShipped();
-var server = TestWorlds.Open(TestWorlds.New());
+var server = TestWorlds.Open(TestWorlds.New(), config =>
+{
+    if (args is [_, _, var gap])
+        config.AutoSaveGap = int.Parse(gap, CultureInfo.InvariantCulture);
+});
 
-if (args is [_, var stepName])
+if (args is [_, var stepName, ..] && stepName != ServerProcess.NoStep)
 {
     var hangAt = Enum.Parse<SaveStep>(stepName);
     server.DataActor.SaveStepStarting += step =>

@@ -9,11 +9,13 @@ namespace Tarvo.TestHost;
 public sealed class ServerProcess : IDisposable
 {
     internal const string Hanging = "hanging";
+    internal const string NoStep = "-";
 
     private readonly Process _process;
 
     /// <param name="hangAt">The step before which every save of that server stops for good.</param>
-    public ServerProcess(string dataFolder, SaveStep? hangAt = null)
+    /// <param name="autoSaveSeconds">The gap between auto-saves, instead of the world's own.</param>
+    public ServerProcess(string dataFolder, SaveStep? hangAt = null, int? autoSaveSeconds = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -21,8 +23,9 @@ public sealed class ServerProcess : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         };
-        if (hangAt is { } step)
-            start.ArgumentList.Add(step.ToString());
+        start.ArgumentList.Add(hangAt?.ToString() ?? NoStep);
+        if (autoSaveSeconds is { } gap)
+            start.ArgumentList.Add(gap.ToString(CultureInfo.InvariantCulture));
 
         _process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         Port = int.Parse(ReadLine(), CultureInfo.InvariantCulture);
@@ -36,6 +39,7 @@ public sealed class ServerProcess : IDisposable
             throw new InvalidOperationException($"The server said: {line}");
     }
 
+    /// <summary>Ends the server at once, as a crash or a power cut would.</summary>
     public void Dispose()
     {
         _process.Kill();

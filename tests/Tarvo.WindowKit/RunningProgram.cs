@@ -23,6 +23,9 @@ public sealed class RunningProgram : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>The process id, under which the system keeps its threads and memory.</summary>
+    public int Id => process.Id;
+
     /// <summary>The standard output and the standard error together.</summary>
     public IReadOnlyList<string> Lines => [.. lines];
 

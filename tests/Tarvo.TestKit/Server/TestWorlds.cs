@@ -25,11 +25,16 @@ public static class TestWorlds
     }
 
     /// <summary>Opens the world from its newest slot, or as the new world when it has none.</summary>
-    public static RoomServer Open(RoomConfig newWorld)
+    /// <param name="newWorld">The world as it is before its first save.</param>
+    /// <param name="configure">Changes the settings of the world that is opened, saved or new.</param>
+    public static RoomServer Open(RoomConfig newWorld, Action<RoomConfig>? configure = null)
     {
         var worldLock = WorldLock.Acquire(newWorld.uuid);
         if (WorldSaves.PrepareStage(worldLock, WorldSaves.NewestSlot(newWorld.uuid) ?? newWorld) is { } config)
+        {
+            configure?.Invoke(config);
             return new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);
+        }
 
         worldLock.Dispose();
         throw new InvalidOperationException("The stage could not be prepared.");

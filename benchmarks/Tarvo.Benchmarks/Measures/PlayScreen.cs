@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tarvo.WindowKit;
+
+namespace Tarvo.Benchmarks;
+
+/// <summary>
+/// The real program in a window of its own at 1280 x 720: a quick game from the start screen, a quiet spell on the
+/// play screen, and a walk through the new land. It needs Xvfb and xdotool, and the program built in Release.
+/// </summary>
+internal sealed class PlayScreen : IMeasure
+{
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan WalkPerKey = TimeSpan.FromSeconds(8);
+    private static readonly string[] WalkKeys = ["w", "d", "s", "a", "w", "a", "s", "d"];
+
+    /// <summary>The threads that carry the world: the server's, the client router's and the network loop.</summary>
+    private static readonly string[] LoopThreads = ["RoomServer", "LocalServer", "ClientNetBridge"];
+
+    public string Name => "play";
+
+    public IEnumerable<Figure> Run()
+    {
+        var dataHome = Directory.CreateTempSubdirectory("tarvo-measure-").FullName;
+        var frameLog = Path.Combine(dataHome, "frames.txt");
+        try
+        {
+            using var screen = new VirtualScreen(GameScreen.Width, GameScreen.Height);
+            using var window = GameScreen.Start(screen, dataHome, new() { ["TARVO_FRAME_LOG"] = frameLog });
+            var figures = Play(window, frameLog);
+            window.Program.Terminate();
+            window.Program.WaitForExit();
+            return figures;
+        }
+        finally
+        {
+            Directory.Delete(dataHome, recursive: true);
+        }
+    }
+
+    private static List<Figure> Play(DrivenWindow window, string frameLog)
+    {
+        GameScreen.Click(window, Control.QuickGame);
+        GameScreen.Click(window, Control.CreateWorld);
+        var entering = Stopwatch.StartNew();
+        GameScreen.WaitForPlayScreen(window);
+        var entered = entering.Elapsed.TotalMilliseconds;
+
+        Thread.Sleep(Settling);
+        var before = ThreadTimes(window.Program.Id);
+        var quiet = Stopwatch.StartNew();
+        Thread.Sleep(Quiet);
+        var after = ThreadTimes(window.Program.Id);
+        var loopShare = LoopThreads.Sum(name => after.GetValueOrDefault(name) - before.GetValueOrDefault(name))
+            / quiet.Elapsed.TotalSeconds;
+        Console.Error.WriteLine("Threads by CPU seconds over the quiet spell: " + string.Join(", ", after
+            .Select(thread => (thread.Key, Seconds: thread.Value - before.GetValueOrDefault(thread.Key)))
+            .Where(thread => thread.Seconds > 0).OrderByDescending(thread => thread.Seconds)
+            .Select(thread => FormattableString.Invariant($"{thread.Key} {thread.Seconds:0.00}"))));
+
+        var firstWalkFrame = FrameTimes(frameLog).Count;
+        foreach (var key in WalkKeys)
+        {
+            window.Hold(key);
+            Thread.Sleep(WalkPerKey);
+            window.Release(key);
+        }
+
+        var walking = FrameTimes(frameLog)[firstWalkFrame..];
+        var (resident, peak) = Memory(window.Program.Id);
+        return
+        [
+            new("from \"create\" to the play screen", entered, Target: 6000),
+            new("frame while walking, median", walking.Median(), Target: 33),
+            new("frame while walking, 99th percentile", walking.Percentile(99), Target: 50),
+            new("loop threads in a quiet world, share of one core", loopShare * 100, Target: 10, Unit: "%"),
+            new("memory of the process after the walk", resident, Target: 600, Unit: "MB"),
+            new("highest memory of the process", peak, Target: 600, Unit: "MB"),
+        ];
+    }
+
+    private static List<double> FrameTimes(string frameLog)
+    {
+        using var reader = new StreamReader(new FileStream(
+            frameLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        List<double> times = [];
+        while (reader.ReadLine() is { } line)
+        {
+            if (double.TryParse(line, CultureInfo.InvariantCulture, out var time))
+                times.Add(time);
+        }
+
+        return times;
+    }
+
+    /// <summary>The processor seconds spent so far by each name of thread of a process.</summary>
+    private static Dictionary<string, double> ThreadTimes(int process)
+    {
+        var ticksPerSecond = 100.0;
+        Dictionary<string, double> times = [];
+        foreach (var task in Directory.GetDirectories($"/proc/{process}/task"))
+        {
+            try
+            {
+                var name = File.ReadAllText(Path.Combine(task, "comm")).Trim();
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                var ticks = double.Parse(fields[11], CultureInfo.InvariantCulture)
+                    + double.Parse(fields[12], CultureInfo.InvariantCulture);
+                times[name] = times.GetValueOrDefault(name) + ticks / ticksPerSecond;
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+
+        return times;
+    }
+
+    private static (double Resident, double Peak) Memory(int process)
+    {
+        var status = File.ReadAllLines($"/proc/{process}/status");
+        double Megabytes(string field) => double.Parse(
+            status.Single(line => line.StartsWith(field + ":", StringComparison.Ordinal))
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+        return (Megabytes("VmRSS"), Megabytes("VmHWM"));
+    }
+}
