@@ -23,12 +23,16 @@ public sealed class EndingTests : IDisposable
         Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
 
         Launch(item);
+        var colonist = game.Shown(game.Colonist.uuid);
+        Assert.Contains(colonist.GetAllInChildren<ZoCanvas3D>(), bars => bars.Owner.IsActive);
         var start = rocket.LocalPosition;
         game.Ui.Click("Launch");
         game.Run(5);
         Assert.True(RoomClient.IsInEndAnim);
         Assert.InRange(rocket.LocalPosition.Y - start.Y, 1.1f, 1.4f);
         AssertFogOnThePad(start);
+        Assert.DoesNotContain(colonist.GetAllInChildren<Renderer>(), renderer => renderer.IsEnabled);
+        Assert.DoesNotContain(colonist.GetAllInChildren<ZoCanvas3D>(), bars => bars.Owner.IsActive);
         game.Ui.Press(Key.Escape);
         Assert.Equal(typeof(EndAnimPanel), game.CurrentPanel);
         Assert.False(game.Ui.Shows("Save and Leave"));

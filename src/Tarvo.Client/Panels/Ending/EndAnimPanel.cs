@@ -96,8 +96,15 @@ public sealed partial class EndAnimPanel : BasePanel, ICenterController
     {
         foreach (var uuid in RoomClient.UserRef?.TeamEntities.Keys ?? [])
         {
-            foreach (var renderer in ChunkDisplayActor.FindObject(uuid)?.GetAllInChildren<Renderer>() ?? [])
+            if (ChunkDisplayActor.FindObject(uuid) is not { } member)
+                continue;
+
+            foreach (var renderer in member.GetAllInChildren<Renderer>())
                 renderer.IsEnabled = false;
+
+            // The name and bars above the colonist board with it.
+            foreach (var bars in member.GetAllInChildren<ZoCanvas3D>())
+                bars.Owner.IsActive = false;
         }
     }
 
