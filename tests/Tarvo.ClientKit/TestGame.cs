@@ -165,6 +165,7 @@ public sealed partial class TestGame : IClientController, IDisposable
         UIManager.instance.ClearPanels();
         GameContent.Clear();
         TarvoClientArch.Reset();
+        MapPanel.runtimeScale = 1;
         eventHandlers = null;
         ClientMgr.Instance = new ClientMgr { CreateLoopRunner = () => _loops };
     }

@@ -1,3 +1,5 @@
+using ZoClient.UI.Panels;
+
 namespace Tarvo.Art;
 
 /// <summary>The land, the sea and all that stands on them.</summary>
@@ -14,5 +16,6 @@ public static class WorldArt
         Templates.Register("mapPrefabs/Compass", Surroundings.Compass);
         Templates.Register("mapPrefabs/UnitOutlineFill", Surroundings.UnitOutline);
         Templates.Register(StartScenery.Path, StartScenery.Build);
+        Templates.Register(EndAnimPanel.EndFogPath, Landmarks.LaunchFog);
     }
 }

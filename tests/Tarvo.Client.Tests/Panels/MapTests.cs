@@ -24,7 +24,7 @@ public sealed class MapTests : IDisposable
         game.Ui.Click("Confirm");
         game.Step(2);
         Assert.True(game.Ui.Shows("Well"));
-        game.Ui.SaveScreenshot("/tmp/map_en.png");
+        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "map_en.png"));
 
         game.Ui.Press(Key.Escape);
         game.Run(0.5f);
@@ -44,7 +44,7 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_zooms_within_bounds_and_the_centre_mark_stays_when_a_mark_on_unit_zero_goes()
+    public void The_wheel_zooms_within_bounds_the_zoom_is_kept_and_the_centre_mark_stays_when_a_mark_on_unit_zero_goes()
     {
         var map = OpenMap();
         var area = game.Ui.Find("MapArea");
@@ -54,6 +54,10 @@ public sealed class MapTests : IDisposable
         Assert.Equal(40, map.GetLoadRadius());
         game.Ui.Wheel(area.ScreenRect.Center, 80);
         game.Step(2);
+        Assert.Equal(2f, map.Owner.GetInChildren<MapMarkLayer>()!.Owner.Parent!.LocalScale.X, 0.001f);
+        game.Ui.Press(Key.Escape);
+        game.Run(0.5f);
+        map = OpenMap();
         Assert.Equal(2f, map.Owner.GetInChildren<MapMarkLayer>()!.Owner.Parent!.LocalScale.X, 0.001f);
 
         game.SendCommand(new AddMapMarkCmd(new ZoMapMark { uuid = 0, Mark = "Zero", FileState = DataFileState.SAVE }));

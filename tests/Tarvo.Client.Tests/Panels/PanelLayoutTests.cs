@@ -9,6 +9,7 @@ public sealed class PanelLayoutTests
     [InlineData(GlobalCfg.English, 1280, 720)]
     [InlineData(GlobalCfg.Chinese, 1280, 720)]
     [InlineData(GlobalCfg.English, 1024, 600)]
+    [InlineData(GlobalCfg.Chinese, 1024, 600)]
     [InlineData(GlobalCfg.Chinese, 2560, 1440)]
     public void Every_panel_fits_its_texts(string language, int width, int height)
     {

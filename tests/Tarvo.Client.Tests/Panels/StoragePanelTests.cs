@@ -5,6 +5,8 @@ namespace Tarvo.Client.Tests.Panels;
 /// <summary>Filling a storage from the backpack and editing what it keeps.</summary>
 public sealed class StoragePanelTests : IDisposable
 {
+    private const string Helmet = "mid_head_01";
+
     private readonly TestGame game = GoodsGame.Start();
 
     public void Dispose() => game.Dispose();
@@ -50,6 +52,32 @@ public sealed class StoragePanelTests : IDisposable
 
         Assert.True(game.Ui.Shows(GlobalCfg.GetText("太远了")));
         Assert.Equal(9, game.Colonist.CountOf("wood"));
+    }
+
+    [Fact]
+    public void An_item_stored_twice_shows_once_and_the_default_opens_and_shuts_everything_that_is_saved()
+    {
+        var crate = game.Place("BiomesPrefab/Building/crate", game.UnitNearby(1, 0));
+        var content = BackpackDesc.OutputOf(crate.uuid);
+        // Helmets do not pile up: two are two stacks.
+        for (var i = 0; i < 2; i++)
+            game.Server.Actor.ProcessAddStack(new ItemStack(Helmet, 1), content, out _);
+        game.Tick();
+        Assert.Equal(2, game.Local(crate).GetMachine()!.GetOutputBackpack().IterStacks().Count(stack => stack.ItemName == Helmet));
+        game.Select(crate);
+        game.Open<StoragePanel>();
+
+        var filter = game.Find<StorageConfigPanel>();
+        Assert.Single(game.Cells(filter.itemFilterRoot), cell => cell.Stack?.ItemName == Helmet);
+        game.Ui.Click(game.Cell(Helmet, filter.itemFilterRoot).quickBtn);
+        game.Ui.Click(filter.allFilterView.quickBtn);
+        game.Ui.Click(filter.allFilterView.quickBtn);
+        game.Ui.Click("保存");
+        game.Tick();
+
+        var saved = game.Server.World._placeItemMgr.GetItem(crate.uuid)!.GetMachine()!.Formulas[0].ExpectedInputTags!;
+        Assert.Equal(ZoBackpack.AllItemTag, Assert.Single(saved).Key);
+        Assert.Equal(1_073_741_824f, saved[ZoBackpack.AllItemTag]);
     }
 
     private float Stored(string itemName) =>

@@ -35,5 +35,31 @@ public sealed class TechTreePanelTests : IDisposable
         Assert.Empty(game.PanelErrors());
     }
 
+    [Fact]
+    public void The_picked_node_opens_its_help_page_whose_links_lead_on_and_a_second_pick_closes_it()
+    {
+        game.Open<TechTreePanel>();
+        game.Ui.Click(Node().btn);
+        game.Run(1);
+        var ui = UIManager.instance;
+        Assert.True(ui.IsInfoPageShow);
+        var node = Assert.IsType<ResearchNode>(ui.GetCurrentPage());
+
+        var text = Stage.FindAll<InfoPageView>().Single().Owner.GetAllInChildren<Label>()
+            .First(label => label.Text.Contains("<link=", StringComparison.Ordinal));
+        var link = node.GetPageLinks().Keys.First(id => text.Text.Contains($"<link=\"{id}\">", StringComparison.Ordinal));
+        game.Ui.ClickLink(text, link);
+        game.Step(2);
+        Assert.Equal(link, ui.GetCurrentPage()?.GetPageLabel());
+
+        game.Ui.Click(Node().btn);
+        game.Run(1);
+        Assert.True(ui.IsInfoPageHide);
+        game.Ui.Click(Node().btn);
+        game.Run(1);
+        Assert.True(ui.IsInfoPageShow);
+        Assert.Empty(game.PanelErrors());
+    }
+
     private static NodeResearch Node() => Stage.FindAll<NodeResearch>().Single(node => node.nodeUuid == Weaving);
 }

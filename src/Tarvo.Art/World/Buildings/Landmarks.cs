@@ -70,6 +70,30 @@ internal static class Landmarks
                 .With(Exhaust(Material.Lit with { Blend = Blend.Alpha }, Meshes.Ball, White, seconds: 2.5f)));
     }
 
+    /// <summary>
+    /// The cloud that the launch raises on the ground: puffs that roll out from the pad and swell as they settle, long
+    /// after the rocket has gone.
+    /// </summary>
+    public static SceneObject LaunchFog() => new SceneObject("EndFog").WithChildren(
+        new SceneObject("Billow").At(y: 0.2f).With(new ParticleEmitter
+        {
+            Material = Material.Lit with { Blend = Blend.Alpha },
+            Mesh = Meshes.Ball,
+            Loops = true,
+            Burst = 16,
+            Rate = 24,
+            Lifetime = 6,
+            Speed = 5,
+            Drag = 0.7f,
+            Spread = 88,
+            Radius = 1.2f,
+            Acceleration = new Vector3(0, 0.15f, 0),
+            StartSize = 1.6f,
+            Growth = (0.7f, 2.6f),
+            StartColor = Smoke.WithAlpha(0.6f),
+            EndColor = Smoke.WithAlpha(0),
+        }));
+
     private static ParticleEmitter Exhaust(Material material, Mesh? mesh, Color color, float seconds) => new()
     {
         Material = material,

@@ -28,13 +28,14 @@ public sealed partial class EditorToolPanel : BasePanel, ICenterController
         CheckAddOrDelUnit();
     }
 
+    /// <summary>Each key is tested in turn, so that C pressed with Z erases and a release in the same frame ends it.</summary>
     public void CheckInput()
     {
         if (Input.WentDown(Key.Z))
             m_ProcessMode = Add;
-        else if (Input.WentDown(Key.C))
+        if (Input.WentDown(Key.C))
             m_ProcessMode = Del;
-        else if (Input.WentUp(Key.Z) || Input.WentUp(Key.C))
+        if (Input.WentUp(Key.Z) || Input.WentUp(Key.C))
             m_ProcessMode = None;
     }
 

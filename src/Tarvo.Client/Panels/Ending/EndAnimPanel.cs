@@ -17,6 +17,9 @@ public sealed partial class EndAnimPanel : BasePanel, ICenterController
 
     public const string TrailsName = "Trails";
 
+    /// <summary>The cloud that the launch raises around the pad.</summary>
+    public const string EndFogPath = "prefabs/EndFog";
+
     /// <summary>The glow with which the launch begins: everything bright blooms, less so as the rocket rises.</summary>
     private const float StartThreshold = 0;
 
@@ -25,6 +28,7 @@ public sealed partial class EndAnimPanel : BasePanel, ICenterController
     private float m_StartTime;
     private Bloom? m_Bloom;
     private SceneObject? m_EndVolume;
+    private SceneObject? m_EndFog;
     private bool m_IsControlling;
 
     protected override void Init()
@@ -64,6 +68,7 @@ public sealed partial class EndAnimPanel : BasePanel, ICenterController
             ZoEngineLogger.LogErrorEnqueue("Cannot Find Trail");
         }
 
+        m_EndFog = RaiseFog(rocket);
         m_EndVolume = new SceneObject("EndVolume");
         m_Bloom = m_EndVolume.Add(new Bloom { Threshold = StartThreshold });
         rocket.Get<AbsCanBeSelected>()?.HideSelectedDisplay();
@@ -72,13 +77,34 @@ public sealed partial class EndAnimPanel : BasePanel, ICenterController
         m_EndBtn.OnButtonClicked = _ => RoomClient.SaveThenExit();
     }
 
+    /// <summary>The fog lies on the ground under the rocket, in the rocket's own frame, and stays as it climbs.</summary>
+    private static SceneObject? RaiseFog(SceneObject rocket)
+    {
+        if (Templates.Load(EndFogPath) is not { } template)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Load Prefab By Path {EndFogPath}");
+            return null;
+        }
+
+        var fog = template.Instantiate(rocket.Parent);
+        fog.LocalPosition = new Vector3(rocket.LocalPosition.X, 0, rocket.LocalPosition.Z);
+        return fog;
+    }
+
     /// <summary>The colonists of the team have boarded.</summary>
     public void HideTeamMember()
     {
         foreach (var uuid in RoomClient.UserRef?.TeamEntities.Keys ?? [])
         {
-            foreach (var renderer in ChunkDisplayActor.FindObject(uuid)?.GetAllInChildren<Renderer>() ?? [])
+            if (ChunkDisplayActor.FindObject(uuid) is not { } member)
+                continue;
+
+            foreach (var renderer in member.GetAllInChildren<Renderer>())
                 renderer.IsEnabled = false;
+
+            // The name and bars above the colonist board with it.
+            foreach (var bars in member.GetAllInChildren<ZoCanvas3D>())
+                bars.Owner.IsActive = false;
         }
     }
 
@@ -122,6 +148,8 @@ public sealed partial class EndAnimPanel : BasePanel, ICenterController
         if (m_IsControlling)
             this.OnCenterControllerDestroy();
         m_EndVolume?.Destroy();
+        if (m_EndFog is { IsDestroyed: false } fog)
+            fog.Destroy();
         m_Model.rocketTsf = null;
         RoomClient.IsInEndAnim = false;
     }

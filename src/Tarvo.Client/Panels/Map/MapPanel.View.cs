@@ -9,7 +9,7 @@ public sealed partial class MapPanel
     private const float WheelStep = 1.15f;
 
     /// <summary>The zoom, kept from one opening of the map to the next.</summary>
-    private static float runtimeScale = 1;
+    internal static float runtimeScale = 1;
 
     private float Scale => testRoot.Owner.LocalScale.X;
 

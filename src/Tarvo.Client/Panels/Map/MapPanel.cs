@@ -36,7 +36,7 @@ public sealed partial class MapPanel : BasePanel
         panelModel.Reset();
         FillMarks();
         OpenAtViewCenter();
-        SetScale(1);
+        SetScale(runtimeScale);
         InitMarks();
     }
 
