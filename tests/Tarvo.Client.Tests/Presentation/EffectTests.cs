@@ -1,3 +1,5 @@
+using RectangleF = System.Drawing.RectangleF;
+
 namespace Tarvo.Client.Tests.Presentation;
 
 /// <summary>The named effects, played on the colonist and a raider as the server or the client would play them.</summary>
@@ -99,6 +101,41 @@ public sealed class EffectTests
         Assert.Equal(isShown, !game.Errors.Contains("Cannot Get Texture From ImgStr When Play FloatImage Effect"));
         game.Run(2.2f);
         Assert.Empty(game.Shown(uuid).GetAllInChildren<FloatImage3D>());
+    }
+
+    /// <summary>Numbers that arrive together, such as a blow's wound and its critical mark, are read one by one.</summary>
+    [Fact]
+    public void Floating_texts_for_one_item_never_cover_each_other()
+    {
+        using var game = FightTests.InFightWorld();
+        var uuid = game.Colonist.uuid;
+        var body = game.Shown(uuid);
+        foreach (var text in new[] { "-12", "<color=yellow>Critical</color>", "-7", "+3", "-150" })
+            Play("FloatText", new GeneralProps { strings = [uuid, text] });
+
+        var most = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var boxes = body.GetAllInChildren<FloatText3D>().Select(Box).ToList();
+            most = Math.Max(most, boxes.Count);
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.False(boxes[i].IntersectsWith(boxes[j]), $"Lines {i} and {j} overlap on frame {frame}.");
+            }
+        }
+
+        Assert.True(most >= 2, "The lines should share the air for a while.");
+        Assert.Empty(body.GetAllInChildren<FloatText3D>());
+
+        static RectangleF Box(FloatText3D line)
+        {
+            // On the canvas, which faces the camera.
+            var size = line.text.Size * new Vector2(line.Owner.LocalScale.X, line.Owner.LocalScale.Y);
+            var at = line.Owner.LocalPosition;
+            return new RectangleF(at.X - size.X / 2, at.Y, size.X, size.Y);
+        }
     }
 
     [Fact]
