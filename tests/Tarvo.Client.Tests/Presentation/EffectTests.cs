@@ -153,6 +153,9 @@ public sealed class EffectTests
 
         GlobalEffectMgr.Instance.Test("/TestEffect Ring On #00ff00 1.5");
         GlobalEffectMgr.Instance.Test("/TestEffect AddText hello");
+        GlobalEffectMgr.Instance.Test("/TestEffect FloatText -12");
+        game.Step();
+        Assert.Equal("-12", Assert.Single(body.GetAllInChildren<FloatText3D>()).text.Text);
         Assert.Equal(3, body.Child(MapItemDataComp.TempRootName)?.Child("TestRing")?.LocalScale.X);
         Assert.Equal("hello", body.Find("StateBarRoot")?.Child("TestText")?.GetInChildren<WorldText>()?.Text);
         GlobalEffectMgr.Instance.Test("/TestEffect Nothing");
