@@ -56,6 +56,7 @@ internal static class FigureEffects
     private static SceneObject InFront(float height, float up, float ahead, ParticleEmitter emitter)
     {
         emitter.PlaysWhenEnabled = false;
+        emitter.IsEnabled = false;
         emitter.Duration = MathF.Max(emitter.Duration, 0.05f);
         var effect = new SceneObject("Effect").At(0, height * up, height * ahead);
         effect.LocalRotation = Rotations.FromEuler(90, 0, 0);

@@ -103,6 +103,26 @@ public sealed class EffectTests
         Assert.Empty(game.Shown(uuid).GetAllInChildren<FloatImage3D>());
     }
 
+    /// <summary>A figure carries an effect for each blow and piece of work; those that wait cost nothing as it walks.</summary>
+    [Fact]
+    public void A_figure_plays_its_named_effects_and_they_sleep_between_plays()
+    {
+        using var game = FightTests.InFightWorld();
+        var body = game.Shown(game.Colonist.uuid);
+        var emitters = body.GetAllInChildren<EngineParticleEffect>()
+            .ToDictionary(effect => effect.Owner.Name, effect => effect.Owner.GetInChildren<ParticleEmitter>(includeInactive: true)!);
+        Assert.Contains("no_weapon/attack1", emitters.Keys);
+        Assert.Contains("pistol/attack2", emitters.Keys);
+        Assert.Contains("no_weapon/cut_tree", emitters.Keys);
+        Assert.All(emitters.Values, emitter => Assert.False(emitter.IsEnabled));
+
+        body.Get<EntityDisplay>()!.PlayEffect("sword/attack1", new GeneralProps());
+        game.Step();
+        Assert.True(emitters["sword/attack1"] is { IsEnabled: true, HasParticles: true });
+        game.Run(1);
+        Assert.All(emitters.Values, emitter => Assert.False(emitter.IsEnabled));
+    }
+
     /// <summary>Numbers that arrive together, such as a blow's wound and its critical mark, are read one by one.</summary>
     [Fact]
     public void Floating_texts_for_one_item_never_cover_each_other()
