@@ -10,7 +10,10 @@ public static class FigureArt
         foreach (var (path, build) in BodyParts.All())
             Templates.Register(path, build);
         foreach (var kind in Figures.Sizes.Keys)
-            Templates.Register("Entity/" + kind, () => Figures.Bare(kind).AsEntity(Figures.HeightOf(kind)));
+        {
+            var height = Figures.HeightOf(kind);
+            Templates.Register("Entity/" + kind, () => Figures.Bare(kind).WithChildren([.. FigureEffects.For(height)]).AsEntity(height));
+        }
     }
 
     /// <summary>A figure dressed in these parts, bound and standing at rest: for pictures and for looking at.</summary>

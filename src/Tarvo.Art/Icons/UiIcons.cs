@@ -20,7 +20,7 @@ internal static class UiIcons
         Assets.Register(Prefix + "check", () => Drawn(canvas => Box(canvas, ticked: true)));
         Assets.Register(Prefix + "uncheck", () => Drawn(canvas => Box(canvas, ticked: false)));
         Assets.Register(Prefix + "map_marker", () => Drawn(MapMarker));
-        Assets.Register(Prefix + "sword", () => Photo(Templates.Require(GearArt.WeaponPrefix + "base_sword_01")));
+        Assets.Register(Prefix + "sword", () => Drawn(Sword));
         foreach (var (slot, part) in new[] { ("head", "Head/mid_head_01"), ("chest", "Chest/mid_chest_01"), ("hand", "Hand/mid_hand_01"),
             ("leg", "Leg/mid_leg_01"), ("foot", "Foot/mid_foot_01") })
             Assets.Register(Prefix + "slot_" + slot, () => Faded(Assets.Require<Picture>(GearArt.PreviewPrefix + part.Split('/')[1])));
@@ -28,8 +28,6 @@ internal static class UiIcons
     }
 
     private static Picture Drawn(Action<SKCanvas> draw) => Picture.Painted(Size, Size, draw);
-
-    private static Picture Photo(SceneObject thing) => Studio.Photograph(thing, yaw: 100, pitch: 20, size: Size);
 
     /// <summary>An empty slot shows, greyed, what goes in it.</summary>
     private static Picture Faded(Picture picture) => Picture.Painted(picture.Width, picture.Height, canvas =>
@@ -107,6 +105,27 @@ internal static class UiIcons
         using var tick = Pen(Leaf.Shaded(0.8f), 8);
         canvas.DrawLine(19, 33, 28, 43, tick);
         canvas.DrawLine(28, 43, 46, 20, tick);
+    }
+
+    /// <summary>A sword across the square, point up and right, so that it still reads when shown small and tinted.</summary>
+    private static void Sword(SKCanvas canvas)
+    {
+        // The outline first, wider, then the colours over it.
+        foreach (var isOutline in new[] { true, false })
+        {
+            var grow = isOutline ? 5 : 0;
+            using var blade = Pen(isOutline ? Ink : Steel, 9 + grow);
+            using var guard = Pen(isOutline ? Ink : Gold, 7 + grow);
+            using var grip = Pen(isOutline ? Ink : DarkWood, 7 + grow);
+            canvas.DrawLine(22, 42, 54, 10, blade);
+            canvas.DrawLine(12, 32, 32, 52, guard);
+            canvas.DrawLine(10, 54, 21, 43, grip);
+        }
+
+        using var pommel = Fill(Gold);
+        using var rim = Pen(Ink, 3);
+        canvas.DrawCircle(9, 55, 5, pommel);
+        canvas.DrawCircle(9, 55, 5, rim);
     }
 
     private static void MapMarker(SKCanvas canvas)

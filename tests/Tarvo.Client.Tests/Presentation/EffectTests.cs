@@ -1,3 +1,5 @@
+using RectangleF = System.Drawing.RectangleF;
+
 namespace Tarvo.Client.Tests.Presentation;
 
 /// <summary>The named effects, played on the colonist and a raider as the server or the client would play them.</summary>
@@ -101,6 +103,61 @@ public sealed class EffectTests
         Assert.Empty(game.Shown(uuid).GetAllInChildren<FloatImage3D>());
     }
 
+    /// <summary>A figure carries an effect for each blow and piece of work; those that wait cost nothing as it walks.</summary>
+    [Fact]
+    public void A_figure_plays_its_named_effects_and_they_sleep_between_plays()
+    {
+        using var game = FightTests.InFightWorld();
+        var body = game.Shown(game.Colonist.uuid);
+        var emitters = body.GetAllInChildren<EngineParticleEffect>()
+            .ToDictionary(effect => effect.Owner.Name, effect => effect.Owner.GetInChildren<ParticleEmitter>(includeInactive: true)!);
+        Assert.Contains("no_weapon/attack1", emitters.Keys);
+        Assert.Contains("pistol/attack2", emitters.Keys);
+        Assert.Contains("no_weapon/cut_tree", emitters.Keys);
+        Assert.All(emitters.Values, emitter => Assert.False(emitter.IsEnabled));
+
+        body.Get<EntityDisplay>()!.PlayEffect("sword/attack1", new GeneralProps());
+        game.Step();
+        Assert.True(emitters["sword/attack1"] is { IsEnabled: true, HasParticles: true });
+        game.Run(1);
+        Assert.All(emitters.Values, emitter => Assert.False(emitter.IsEnabled));
+    }
+
+    /// <summary>Numbers that arrive together, such as a blow's wound and its critical mark, are read one by one.</summary>
+    [Fact]
+    public void Floating_texts_for_one_item_never_cover_each_other()
+    {
+        using var game = FightTests.InFightWorld();
+        var uuid = game.Colonist.uuid;
+        var body = game.Shown(uuid);
+        foreach (var text in new[] { "-12", "<color=yellow>Critical</color>", "-7", "+3", "-150" })
+            Play("FloatText", new GeneralProps { strings = [uuid, text] });
+
+        var most = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var boxes = body.GetAllInChildren<FloatText3D>().Select(Box).ToList();
+            most = Math.Max(most, boxes.Count);
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.False(boxes[i].IntersectsWith(boxes[j]), $"Lines {i} and {j} overlap on frame {frame}.");
+            }
+        }
+
+        Assert.True(most >= 2, "The lines should share the air for a while.");
+        Assert.Empty(body.GetAllInChildren<FloatText3D>());
+
+        static RectangleF Box(FloatText3D line)
+        {
+            // On the canvas, which faces the camera.
+            var size = line.text.Size * new Vector2(line.Owner.LocalScale.X, line.Owner.LocalScale.Y);
+            var at = line.Owner.LocalPosition;
+            return new RectangleF(at.X - size.X / 2, at.Y, size.X, size.Y);
+        }
+    }
+
     [Fact]
     public void A_developer_test_without_its_words_plays_nothing()
     {
@@ -116,6 +173,9 @@ public sealed class EffectTests
 
         GlobalEffectMgr.Instance.Test("/TestEffect Ring On #00ff00 1.5");
         GlobalEffectMgr.Instance.Test("/TestEffect AddText hello");
+        GlobalEffectMgr.Instance.Test("/TestEffect FloatText -12");
+        game.Step();
+        Assert.Equal("-12", Assert.Single(body.GetAllInChildren<FloatText3D>()).text.Text);
         Assert.Equal(3, body.Child(MapItemDataComp.TempRootName)?.Child("TestRing")?.LocalScale.X);
         Assert.Equal("hello", body.Find("StateBarRoot")?.Child("TestText")?.GetInChildren<WorldText>()?.Text);
         GlobalEffectMgr.Instance.Test("/TestEffect Nothing");

@@ -24,7 +24,8 @@ public sealed class FightTests
         var gunner = Member(game, game.UnitNearby(0, 3), Gun, ControlState.Sentry);
 
         var seen = new HashSet<string>();
-        game.Until(() => Look(game, dummy, seen) && seen.Count == 5 && ArrowsBy(hits, gunner) >= 3 && ArrowsBy(hits, swordsman) >= 3,
+        game.Until(() => Look(game, dummy, seen) && Swung(game, swordsman, "sword", seen) && Swung(game, gunner, "pistol", seen)
+            && seen.Count == 7 && ArrowsBy(hits, gunner) >= 3 && ArrowsBy(hits, swordsman) >= 3,
             maxSeconds: 40);
         game.Server.Actor.ProcessUpdateCtrlMode(new ToAnyUpdateCtrlMode { EntityUuid = swordsman.uuid, NewState = ControlState.Manual });
         game.Server.Actor.ProcessUpdateCtrlMode(new ToAnyUpdateCtrlMode { EntityUuid = gunner.uuid, NewState = ControlState.Manual });
@@ -103,6 +104,16 @@ public sealed class FightTests
         if (body.Get<BodyBuilder>()?.PartDict.Values.Any(part => part.GetInChildren<Renderer>()?.Material
             == Assets.Load<Material>(BeAttackEffectPlayer.MaterialPath)) == true)
             seen.Add("flash");
+        return true;
+    }
+
+    /// <summary>Notes the effect that the attacker's body throws off as a blow with what it holds begins.</summary>
+    private static bool Swung(TestGame game, Entity attacker, string held, HashSet<string> seen)
+    {
+        var effects = game.FindShown(attacker.uuid)?.GetAllInChildren<EngineParticleEffect>() ?? [];
+        if (effects.Any(effect => effect.Owner.Name.StartsWith(held + "/attack", StringComparison.Ordinal)
+            && effect.Owner.GetInChildren<ParticleEmitter>()?.HasParticles == true))
+            seen.Add(held);
         return true;
     }
 

@@ -1,0 +1,169 @@
+using ZoClient.Display.SharedComp;
+using static Tarvo.Art.Palette;
+
+namespace Tarvo.Art;
+
+/// <summary>
+/// What a figure throws off as it starts a blow or a piece of work: a swish, a muzzle flash, chips of wood or stone.
+/// Each is a child named after the kind of thing held ("no_weapon" for bare hands), a slash and the state, which is
+/// how a figure finds the effect for the clip that it starts.
+/// </summary>
+internal static class FigureEffects
+{
+    private static readonly string[] Blows = ["attack1", "attack2", "attack3"];
+    private static readonly string[] Spells = ["casting", "aoe_cast"];
+    private static readonly string[] Held = ["no_weapon", "sword", "greatsword", "pistol", "rifle", "staff"];
+
+    /// <summary>Work looks the same whatever is held.</summary>
+    private static readonly (string State, Func<float, SceneObject> Make)[] Work =
+    [
+        ("cut_tree", height => Chips(height, Wood)),
+        ("mining", height => Chips(height, Stone)),
+        ("build", height => Dust(height, Sand)),
+        ("harvest", height => Chips(height, Leaf)),
+        ("watering", Drops),
+    ];
+
+    /// <summary>The effects of one figure, sized to its height.</summary>
+    public static IEnumerable<SceneObject> For(float height)
+    {
+        foreach (var held in Held)
+        {
+            foreach (var blow in Blows)
+                yield return Named($"{held}/{blow}", BlowOf(held, height));
+            foreach (var spell in Spells)
+                yield return Named($"{held}/{spell}", Glow(height));
+            foreach (var (state, make) in Work)
+                yield return Named($"{held}/{state}", make(height));
+        }
+    }
+
+    private static SceneObject BlowOf(string held, float height) => held switch
+    {
+        "pistol" or "rifle" => Flash(height, held == "rifle" ? 1.3f : 1),
+        "staff" => Glow(height),
+        "no_weapon" => Puff(height),
+        _ => Swish(height, held == "greatsword" ? 1.35f : 1),
+    };
+
+    private static SceneObject Named(string name, SceneObject effect)
+    {
+        effect.Name = name;
+        return effect.With<EngineParticleEffect>();
+    }
+
+    /// <summary>An emitter that waits to be played, at a point in front of the figure, spraying forward.</summary>
+    private static SceneObject InFront(float height, float up, float ahead, ParticleEmitter emitter)
+    {
+        emitter.PlaysWhenEnabled = false;
+        emitter.IsEnabled = false;
+        emitter.Duration = MathF.Max(emitter.Duration, 0.05f);
+        var effect = new SceneObject("Effect").At(0, height * up, height * ahead);
+        effect.LocalRotation = Rotations.FromEuler(90, 0, 0);
+        return effect.With(emitter);
+    }
+
+    /// <summary>A sweep of pale streaks across the front of the figure.</summary>
+    private static SceneObject Swish(float height, float reach) => InFront(height, 0.55f, 0.3f * reach, new ParticleEmitter
+    {
+        Burst = 22,
+        Duration = 0.05f,
+        Lifetime = 0.3f,
+        Speed = 4 * reach,
+        Spread = 80,
+        Drag = 6,
+        StartSize = 0.09f * reach,
+        Growth = (1, 0.3f),
+        StartColor = White.WithAlpha(0.9f),
+        EndColor = Steel.WithAlpha(0),
+        Variation = 0.4f,
+    });
+
+    /// <summary>A small puff where the fist lands.</summary>
+    private static SceneObject Puff(float height) => InFront(height, 0.55f, 0.3f, new ParticleEmitter
+    {
+        Burst = 10,
+        Duration = 0.05f,
+        Lifetime = 0.35f,
+        Speed = 1.2f,
+        Spread = 70,
+        Drag = 4,
+        StartSize = 0.12f,
+        Growth = (0.6f, 1.4f),
+        StartColor = PaleStone.WithAlpha(0.8f),
+        Variation = 0.3f,
+    });
+
+    /// <summary>A hot flash at the muzzle.</summary>
+    private static SceneObject Flash(float height, float size) => InFront(height, 0.6f, 0.45f * size, new ParticleEmitter
+    {
+        Burst = 16,
+        Duration = 0.05f,
+        Lifetime = 0.14f,
+        Speed = 5,
+        Spread = 18,
+        StartSize = 0.18f * size,
+        Growth = (1.2f, 0.2f),
+        StartColor = Yellow,
+        EndColor = Flame.WithAlpha(0),
+        Variation = 0.3f,
+    });
+
+    /// <summary>Violet sparks that swirl up around the hands.</summary>
+    private static SceneObject Glow(float height) => InFront(height, 0.5f, 0.25f, new ParticleEmitter
+    {
+        Rate = 60,
+        Duration = 0.4f,
+        Lifetime = 0.5f,
+        Speed = 0.6f,
+        Spread = 180,
+        Radius = 0.15f,
+        Acceleration = new Vector3(0, 1.5f, 0),
+        StartSize = 0.08f,
+        StartColor = Violet,
+        EndColor = Energy.WithAlpha(0),
+    });
+
+    /// <summary>Chips that fly off the work and fall.</summary>
+    private static SceneObject Chips(float height, Color color) => InFront(height, 0.35f, 0.45f, new ParticleEmitter
+    {
+        Burst = 12,
+        Duration = 0.05f,
+        Lifetime = 0.7f,
+        Speed = 2.2f,
+        Spread = 60,
+        Acceleration = new Vector3(0, -7, 0),
+        StartSize = 0.07f,
+        Growth = (1, 0.8f),
+        StartColor = color,
+        Mesh = Meshes.Cube,
+        Variation = 0.4f,
+    });
+
+    /// <summary>Dust kicked up where a builder works.</summary>
+    private static SceneObject Dust(float height, Color color) => InFront(height, 0.15f, 0.45f, new ParticleEmitter
+    {
+        Burst = 10,
+        Duration = 0.05f,
+        Lifetime = 0.8f,
+        Speed = 0.7f,
+        Spread = 90,
+        Drag = 1.5f,
+        StartSize = 0.18f,
+        Growth = (0.5f, 1.5f),
+        StartColor = color.WithAlpha(0.6f),
+    });
+
+    /// <summary>Drops that fall from the can's spout.</summary>
+    private static SceneObject Drops(float height) => InFront(height, 0.45f, 0.55f, new ParticleEmitter
+    {
+        Rate = 40,
+        Duration = 0.6f,
+        Lifetime = 0.5f,
+        Speed = 1,
+        Spread = 20,
+        Acceleration = new Vector3(0, -6, 0),
+        StartSize = 0.05f,
+        StartColor = Glass,
+    });
+}
