@@ -45,6 +45,27 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
+    public void Continue_looks_like_the_main_action_only_while_there_is_a_world_to_continue()
+    {
+        game.Launch();
+        game.Step();
+        Assert.Equal((Theme.Control, Theme.Accent), (MenuButton("继续游戏"), MenuButton("快速开始")));
+
+        SavedWorld("only");
+        game.Step();
+        Assert.Equal((Theme.Accent, Theme.Control), (MenuButton("继续游戏"), MenuButton("快速开始")));
+
+        // Deleted from the list, the same start panel takes the look back.
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        game.Ui.Click("only");
+        game.Ui.Click("删除");
+        game.Ui.Press(Key.Escape);
+        game.WaitForPanel<StartPanel>();
+        Assert.Equal((Theme.Control, Theme.Accent), (MenuButton("继续游戏"), MenuButton("快速开始")));
+    }
+
+    [Fact]
     public void The_world_list_deletes_only_the_selected_world_and_never_one_that_is_open_elsewhere()
     {
         var (older, newer) = (SavedWorld("older"), SavedWorld("newer"));
@@ -111,6 +132,8 @@ public sealed class StartPanelTests : IDisposable
         ReturnToStartPanel();
         Assert.False(game.Ui.Shows("the host left"));
     }
+
+    private Color MenuButton(string caption) => game.Ui.Find(caption).Owner.GetInParents<Button>()!.Color;
 
     private void ReturnToStartPanel()
     {
