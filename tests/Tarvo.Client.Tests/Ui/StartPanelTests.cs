@@ -131,6 +131,15 @@ public sealed class StartPanelTests : IDisposable
 
         ReturnToStartPanel();
         Assert.False(game.Ui.Shows("the host left"));
+
+        // Escape puts the window away and leaves the menu.
+        ClientMgr.Instance.ServerException = "the port was taken";
+        ReturnToStartPanel();
+        Assert.True(game.Ui.Shows("the port was taken"));
+        game.Ui.Press(Key.Escape);
+        game.Step();
+        Assert.False(game.Ui.Shows("the port was taken"));
+        Assert.Equal(typeof(StartPanel), game.CurrentPanel);
     }
 
     private Color MenuButton(string caption) => game.Ui.Find(caption).Owner.GetInParents<Button>()!.Color;

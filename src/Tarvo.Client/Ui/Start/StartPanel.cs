@@ -36,10 +36,12 @@ public sealed partial class StartPanel : BasePanel
         Stage.LoadScene(ClientScenes.Play);
     }
 
-    /// <summary>Nothing lies below the main menu; Escape only puts the quick sheet away.</summary>
+    /// <summary>Nothing lies below the main menu; Escape only puts away what lies over it.</summary>
     public override void OnEsc()
     {
-        if (DailyRewardWindow.IsOpen)
+        if (exceptionWindow.IsOpen)
+            exceptionWindow.Close();
+        else if (DailyRewardWindow.IsOpen)
             DailyRewardWindow.Close();
         else if (QuickInitPanel.IsOpen)
             QuickInitPanel.Close();
