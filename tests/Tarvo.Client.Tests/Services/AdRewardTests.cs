@@ -83,6 +83,21 @@ public sealed class AdRewardTests : IDisposable
         Assert.False(game.Ui.Shows(LocalAdCard.CloseName));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_daily_reward_window_closes_from_either_close_button(bool inFooter)
+    {
+        game.Ui.Click(GlobalCfg.GetText("每日奖励"));
+        var window = Stage.Find<DailyRewardWindow>()!;
+        Assert.True(window.IsOpen);
+
+        game.Ui.Click(inFooter ? window.closeBtn : window.Owner.GetInChildren<Sheet>()!.CloseButton);
+        game.Step();
+        Assert.False(window.IsOpen);
+        Assert.False(game.Ui.Shows(GlobalCfg.GetText("领取")));
+    }
+
     private void Claim()
     {
         game.Ui.Click(GlobalCfg.GetText("领取"));

@@ -45,6 +45,27 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
+    public void Continue_looks_like_the_main_action_only_while_there_is_a_world_to_continue()
+    {
+        game.Launch();
+        game.Step();
+        Assert.Equal((Theme.Control, Theme.Accent), (MenuButton("继续游戏"), MenuButton("快速开始")));
+
+        SavedWorld("only");
+        game.Step();
+        Assert.Equal((Theme.Accent, Theme.Control), (MenuButton("继续游戏"), MenuButton("快速开始")));
+
+        // Deleted from the list, the same start panel takes the look back.
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        game.Ui.Click("only");
+        game.Ui.Click("删除");
+        game.Ui.Press(Key.Escape);
+        game.WaitForPanel<StartPanel>();
+        Assert.Equal((Theme.Control, Theme.Accent), (MenuButton("继续游戏"), MenuButton("快速开始")));
+    }
+
+    [Fact]
     public void The_world_list_deletes_only_the_selected_world_and_never_one_that_is_open_elsewhere()
     {
         var (older, newer) = (SavedWorld("older"), SavedWorld("newer"));
@@ -110,7 +131,18 @@ public sealed class StartPanelTests : IDisposable
 
         ReturnToStartPanel();
         Assert.False(game.Ui.Shows("the host left"));
+
+        // Escape puts the window away and leaves the menu.
+        ClientMgr.Instance.ServerException = "the port was taken";
+        ReturnToStartPanel();
+        Assert.True(game.Ui.Shows("the port was taken"));
+        game.Ui.Press(Key.Escape);
+        game.Step();
+        Assert.False(game.Ui.Shows("the port was taken"));
+        Assert.Equal(typeof(StartPanel), game.CurrentPanel);
     }
+
+    private Color MenuButton(string caption) => game.Ui.Find(caption).Owner.GetInParents<Button>()!.Color;
 
     private void ReturnToStartPanel()
     {

@@ -10,13 +10,9 @@ public sealed class DailyRewardWindow : Component
     public Label reviveCoinNow = null!;
     private bool m_IsRewardOk;
 
-    public static DailyRewardWindow Create()
-    {
-        var window = Widget<DailyRewardWindow>(Layout);
-        window.closeBtn.OnButtonClicked = _ => window.Close();
-        window.sureBtn.OnButtonClicked = _ => window.OnSure();
-        return window;
-    }
+    private ZoButton sheetCloseBtn = null!;
+
+    public static DailyRewardWindow Create() => Widget<DailyRewardWindow>(Layout);
 
     public bool IsOpen => Owner.IsActive;
 
@@ -52,6 +48,14 @@ public sealed class DailyRewardWindow : Component
             });
     }
 
+    /// <summary>Wired on the copy in the scene: a handler made on the template would close the template.</summary>
+    protected override void Created()
+    {
+        closeBtn.OnButtonClicked = _ => Close();
+        sheetCloseBtn.OnButtonClicked = _ => Close();
+        sureBtn.OnButtonClicked = _ => OnSure();
+    }
+
     protected override void Frame() => reviveCoinNow.Text =
         $"{GlobalCfg.GetText("现有复活币")} {GlobalCfg.Current.PersistentCfg.ReviveCoins}";
 
@@ -64,6 +68,6 @@ public sealed class DailyRewardWindow : Component
                 Footer(
                     window.sureBtn = PrimaryButton("领取").As<ZoButton>(),
                     window.closeBtn = Button("关闭").As<ZoButton>()))
-            .Set(sheet => sheet.CloseButton.OnClick(window.Close))
+            .Set(sheet => window.sheetCloseBtn = sheet.CloseButton.As<ZoButton>())
             .Width(SheetWidth)).Hidden();
 }

@@ -24,8 +24,8 @@ public sealed partial class LoadedPanel : BasePanel
     private static string MissionLine(string key, string templateUuid)
     {
         var line = GlobalCfg.GetText(key);
-        return TemplateMgr.Instance.placeItemTemplates.HasItem(templateUuid)
-            ? string.Format(line, GlobalCfg.GetText(templateUuid))
+        return TemplateMgr.Instance.placeItemTemplates.GetItem(templateUuid) is { } template
+            ? string.Format(line, GlobalCfg.GetText(template.GetName()))
             : line;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class StartPanel
         Column(Gap.Section,
                 Banner().Saying(GameName).Outlined(),
                 Column(Gap.Normal,
-                    panel.ContinueBtn = PrimaryButton("继续游戏").As<ZoButton>(),
+                    panel.ContinueBtn = Button("继续游戏").As<ZoButton>(),
                     panel.QuickSingleBtn = Button("快速开始").As<ZoButton>(),
                     panel.WorldListBtn = Button("世界列表").As<ZoButton>(),
                     panel.DailyRewardBtn = Button("更多模式")

@@ -9,6 +9,9 @@ public sealed partial class StartPanel : BasePanel
 
     private static bool m_IsFirstOpenThisPanel = true;
 
+    /// <summary>What the buttons show; unset until the first frame.</summary>
+    private bool? m_CanContinue;
+
     /// <summary>Ends the program; nothing is open that would need saving.</summary>
     public static void QuitGame() => Platform.Quit();
 
@@ -33,10 +36,12 @@ public sealed partial class StartPanel : BasePanel
         Stage.LoadScene(ClientScenes.Play);
     }
 
-    /// <summary>Nothing lies below the main menu; Escape only puts the quick sheet away.</summary>
+    /// <summary>Nothing lies below the main menu; Escape only puts away what lies over it.</summary>
     public override void OnEsc()
     {
-        if (DailyRewardWindow.IsOpen)
+        if (exceptionWindow.IsOpen)
+            exceptionWindow.Close();
+        else if (DailyRewardWindow.IsOpen)
             DailyRewardWindow.Close();
         else if (QuickInitPanel.IsOpen)
             QuickInitPanel.Close();
@@ -64,8 +69,24 @@ public sealed partial class StartPanel : BasePanel
         }
     }
 
-    protected override void OnUpdate() => rewardText.LoadText(
-        HasAds() ? "每日奖励" : "更多模式", HasAds() ? RewardPrefix : "", HasAds() ? RewardSuffix : "");
+    protected override void OnUpdate()
+    {
+        rewardText.LoadText(
+            HasAds() ? "每日奖励" : "更多模式", HasAds() ? RewardPrefix : "", HasAds() ? RewardSuffix : "");
+        ShowMainAction();
+    }
+
+    /// <summary>With no world to go back to, Continue only opens the quick sheet: starting a world is the main action then.</summary>
+    private void ShowMainAction()
+    {
+        var canContinue = CM.ClientRoomCfgMgr.Count > 0;
+        if (canContinue == m_CanContinue)
+            return;
+
+        m_CanContinue = canContinue;
+        ((Button)ContinueBtn.btnImg).ShowAsMain(canContinue);
+        ((Button)QuickSingleBtn.btnImg).ShowAsMain(!canContinue);
+    }
 
     private static bool HasAds() =>
         GlobalCfg.Current.PersistentCfg.adInfoResp is { } ads && (ads.is_primary_ok || ads.is_second_ok);

@@ -22,6 +22,7 @@ public sealed partial class WorldQuickInitPanel
             .Set(view => sheet.closeBtn = view.CloseButton.As<ZoButton>())
             .Modeless().Width(SheetWidth).Pin(Anchor.Top, 0).Offset(y: ShadowRoom).Set(view => view.Pivot = new Vector2(0.5f, 0)));
 
-    /// <summary>A new world takes the proposed names, whatever is typed.</summary>
-    private static TextField ReadOnly(TextField field) => field.Set(_ => field.Owner.GetOrAdd<UiGroup>().Interactable = false);
+    /// <summary>A new world takes the proposed names, whatever is typed: they show on a plate, not in a sunken field.</summary>
+    private static TextField ReadOnly(TextField field) =>
+        field.Tint(Theme.Card).Bordered(Color.Clear).Set(_ => field.Owner.GetOrAdd<UiGroup>().Interactable = false);
 }

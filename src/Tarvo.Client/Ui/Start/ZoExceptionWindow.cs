@@ -19,6 +19,10 @@ public sealed class ZoExceptionWindow : Component
             .Set(sheet => window.closeBtn = sheet.CloseButton.As<ZoButton>())
             .Width(Width).Hidden());
 
+    public bool IsOpen => Owner.IsActive;
+
+    public void Close() => Owner.IsActive = false;
+
     /// <summary>The window keeps the text that it was shown with.</summary>
     public void Show(string exception)
     {
@@ -28,8 +32,8 @@ public sealed class ZoExceptionWindow : Component
 
     protected override void Created()
     {
-        exitBtn.OnButtonClicked = _ => Owner.IsActive = false;
+        exitBtn.OnButtonClicked = _ => Close();
         copyBtn.OnButtonClicked = _ => Platform.Clipboard.Text = errorText.Text;
-        closeBtn.OnButtonClicked = _ => Owner.IsActive = false;
+        closeBtn.OnButtonClicked = _ => Close();
     }
 }

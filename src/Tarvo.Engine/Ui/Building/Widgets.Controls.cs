@@ -51,6 +51,13 @@ public static partial class Widgets
     /// <summary>The one main action of a screen.</summary>
     public static Button PrimaryButton(string key = "", Picture? icon = null) => Button(key, icon).Loud(Theme.Accent);
 
+    /// <summary>Gives a button the look of the screen's main action, or takes it back.</summary>
+    public static Button ShowAsMain(this Button button, bool isMain)
+    {
+        button.Label.Tint(isMain ? Theme.TextOnAccent : Theme.Text).IsBold = isMain;
+        return button.Tint(isMain ? Theme.Accent : Theme.Control);
+    }
+
     public static Button DangerButton(string key = "", Picture? icon = null) => Button(key, icon).Loud(Theme.Danger);
 
     /// <summary>A square button that shows its name on hover.</summary>
