@@ -1,5 +1,5 @@
-using ZoServer.Ai;
 using ZoClient.UI.Panels;
+using ZoServer.Ai;
 
 namespace Tarvo.Client.Tests.Interaction;
 
