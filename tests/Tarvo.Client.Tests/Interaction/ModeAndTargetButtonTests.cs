@@ -75,6 +75,34 @@ public sealed class ModeAndTargetButtonTests : IDisposable
         Assert.Equal(GlobalCfg.GetText("使用物品"), uses.openLabel.textComp.Text);
     }
 
+    [Fact]
+    public void Guard_asks_whom_to_follow_and_sets_the_other_selected_members_to_guard_them()
+    {
+        var (bo, cy) = (game.AddMember(game.UnitNearby(2, 0)), game.AddMember(game.UnitNearby(-2, 0), "Cy"));
+        game.SendCommand(new UpdateSelectMemberCmd(bo.uuid, ListChangeEvent.Replace));
+        game.SendCommand(new UpdateSelectMemberCmd(cy.uuid, ListChangeEvent.Add));
+        game.SendCommand(new UpdateSelectMemberCmd(game.Colonist.uuid, ListChangeEvent.Add));
+        var guard = screen.GetAllInChildren<PlayerModeBtn>().Single(mode => mode.state == ControlState.Guard);
+
+        game.Ui.Click(guard.btn);
+        var picker = game.WaitForPanel<SelectEntityPanel>();
+        game.Ui.Click(GlobalCfg.GetText("跟随模式"));
+        game.Ui.Click(picker.Owner.GetAllInChildren<SelectEntityAvatarComp>().Single(avatar => avatar.entityUuid == cy.uuid));
+        game.WaitForPanel<DesktopPlayPanel>();
+        game.Tick(4);
+
+        Assert.All([game.Colonist.uuid, bo.uuid], uuid => Assert.Equal(
+            (ControlState.Guard, cy.uuid, true), Guarding(uuid)));
+        Assert.NotEqual(ControlState.Guard, game.World._entityMgr.GetItem(cy.uuid)!.ControlState);
+        Assert.True(guard.outline.IsShown);
+    }
+
+    private (ControlState, string?, bool) Guarding(string uuid)
+    {
+        var member = game.World._entityMgr.GetItem(uuid)!;
+        return (member.ControlState, member.GuardTarget, member.GuardAutoAtk);
+    }
+
     private static List<ItemUseButton> Buttons(NoTargetButtonRoot uses) =>
         [.. uses.buttonRoot.Owner.LiveChildren().Select(child => child.Require<ItemUseButton>())];
 }
