@@ -28,6 +28,9 @@ public sealed class MachinePanelTests : IDisposable
     {
         game.Give("wood", 4);
         OpenPanel();
+        Assert.Equal(
+            ["Rope", "Plank", "Paper"],
+            Panel.Owner.GetAllInChildren<FormulaView>().Take(3).Select(row => row.Owner.Find("ProductName")!.Get<Label>()!.Text));
 
         game.Ui.Click(Row(PlankRow).craftBtn);
         game.Tick();

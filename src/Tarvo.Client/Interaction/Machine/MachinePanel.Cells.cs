@@ -12,7 +12,7 @@ public sealed partial class MachinePanel
     {
         var root = (packIndex == BackpackDesc.InputIndex ? inputRoot : outputRoot).Owner;
         var pack = packIndex == BackpackDesc.InputIndex ? machine.GetInputBackpack() : machine.GetOutputBackpack();
-        var stacks = pack.IterStacks().ToList();
+        var stacks = pack.GetOrderedStacks(0);
         var cells = root.LiveChildren();
         for (var i = 0; i < cells.Count; i++)
         {

@@ -80,6 +80,7 @@ public sealed partial class MachinePanel
         var count = formulas.Count;
         m_FormulaViewDict[index] = row;
         row.Refresh(formula);
+        ShowProductName(row, formula);
         var isResearched = IsResearched(formula);
         row.SetResearched(isResearched);
         row.SetSelected(!Model.IsStackSelected && Model.SelectedFormulaIndex == index);

@@ -8,6 +8,8 @@ public sealed partial class MachinePanel
     private const float PackWidth = 420;
     private const float PanelHeight = 540;
     private const int QuickIconPixels = 36;
+    private const float ProductNameWidth = 110;
+    private const string ProductName = "ProductName";
 
     private SceneObject itemStackViewObj = null!;
     private SceneObject formulaViewObj = null!;
@@ -47,15 +49,25 @@ public sealed partial class MachinePanel
             .Height(PanelHeight);
     });
 
-    /// <summary>A formula row with the craft button, whose two arrows move the formula up and down the list.</summary>
+    /// <summary>
+    /// A formula row named by what it makes, with the craft button, whose two arrows move the formula up and down
+    /// the list.
+    /// </summary>
     private static FormulaView MachineRow()
     {
         var row = FormulaView.Create();
+        var name = Label().Bold().Width(ProductNameWidth).Named(ProductName);
+        name.Owner.SetParent(row.GetListRoot().GetInParents<ScrollView>()!.Owner.Parent);
+        name.Owner.SiblingIndex = 0;
+        name.As<I18NText>();
         row.craftBtn.Node().IsShown = true;
         Arrow(row.upBtn, Symbol.Up, "上移");
         Arrow(row.downBtn, Symbol.Down, "下移");
         return row;
     }
+
+    private static void ShowProductName(FormulaView row, MachineFormula formula) =>
+        row.Owner.Find(ProductName)?.Get<I18NText>()?.LoadText(formula.ExpectedOutputTags.FirstOrDefault()?.ItemName ?? "");
 
     private static void Arrow(Button button, Symbol symbol, string hintKey)
     {

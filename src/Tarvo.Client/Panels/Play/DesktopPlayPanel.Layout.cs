@@ -66,7 +66,11 @@ public sealed partial class DesktopPlayPanel
         InteractiveBtnList.Create().Node().AlignSelf(Align.Center),
         Stack().Width(CardWidth).Set(root => panel.TargetPanelRoot = root.Owner));
 
-    private static Node Orders() => Plate(Heading("批量操作"), MultiSelectButtonMenu.Create().Node());
+    /// <summary>The colonist's fight and items above the area orders.</summary>
+    private static Node Orders() => Column(Gap.Tight,
+        AttackTargetRoot.Create().Node().AlignSelf(Align.End),
+        Row(Gap.Tight, NoTargetButtonRoot.Create().Node(), AttackButton.Create().Node()).AlignSelf(Align.End),
+        Plate(Heading("批量操作"), MultiSelectButtonMenu.Create().Node()).AlignSelf(Align.End));
 
     private static Node CommandLine(DesktopPlayPanel panel) => Column(Gap.Tight,
         (panel.logLinePanel = LogLinesPanel.Create()).Node().Size(LogWidth, LogHeight),
