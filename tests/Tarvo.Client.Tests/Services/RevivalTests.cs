@@ -8,16 +8,21 @@ public sealed class RevivalTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_dead_team_is_revived_from_the_death_panel_for_free()
+    public void A_dead_team_is_revived_from_the_death_panel_for_free_also_after_a_reload()
     {
         var dead = game.Colonist.uuid;
         game.Kill(game.Colonist);
+        game.WaitForPanel<DeadPanel>();
+        game.Leave();
+        game.Ui.Click("继续游戏");
         game.WaitForPanel<DeadPanel>();
 
         game.Ui.Click(GlobalCfg.GetText("复活"));
         game.WaitForPanel<DesktopPlayPanel>();
 
         Assert.NotEqual(dead, game.Colonist.uuid);
+        game.Run(2);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -36,6 +41,8 @@ public sealed class RevivalTests : IDisposable
 
         Assert.Single(revivals);
         Assert.Equal(0, counters.ReviveCoins);
+        game.Run(2);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -50,6 +57,7 @@ public sealed class RevivalTests : IDisposable
         panel.instantReviveBtn.btn.OnButtonClicked!(default!);
         game.Run(3);
         Assert.True(game.CurrentPanel == typeof(DeadPanel));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -71,5 +79,7 @@ public sealed class RevivalTests : IDisposable
         Assert.Equal((member.uuid, grave.uuid), (revivals[0].OldEntityUuid, revivals[0].GraveUuid));
         Assert.Contains(revivals[0].NewUuid!, game.User.TeamEntities.Keys);
         Assert.Null(game.World._placeItemMgr.GetItem(grave.uuid));
+        game.Run(2);
+        Assert.Empty(game.Errors);
     }
 }
