@@ -121,10 +121,7 @@ public sealed class ModelPreviewTest : Component
 
         var rendered = Render(targetModel);
         var box = CalculateContentBoundingBox(rendered);
-        var region = new SKRectI(
-            Math.Max(0, box.Left - padding), Math.Max(0, box.Top - padding),
-            Math.Min(captureResolution, box.Right + padding), Math.Min(captureResolution, box.Bottom + padding));
-        var picture = ScaleTexture(CropTexture(rendered, region), imageResolution, imageResolution);
+        var picture = ScaleTexture(CropTexture(rendered, CropRegion(box)), imageResolution, imageResolution);
 
         var folder = projectRelative ? Path.Combine(projectFolder, savePath) : savePath;
         Directory.CreateDirectory(folder);
@@ -133,6 +130,11 @@ public sealed class ModelPreviewTest : Component
         EngineLog.Info("Preview saved to: " + path);
         return path;
     }
+
+    /// <summary>The content with the padding around it, within the rendered square.</summary>
+    public SKRectI CropRegion(SKRectI content) => new(
+        Math.Max(0, content.Left - padding), Math.Max(0, content.Top - padding),
+        Math.Min(captureResolution, content.Right + padding), Math.Min(captureResolution, content.Bottom + padding));
 
     /// <summary>Of the shown meshes only; an object with none is a point at its place.</summary>
     public static Bounds CalculateBounds(SceneObject obj)
