@@ -1,3 +1,5 @@
+using ZoClient.Services;
+
 namespace Tarvo.Client.Tests.Services;
 
 /// <summary>Out of the box, with no ad service and no network, a fallen colonist comes back for nothing.</summary>
@@ -31,6 +33,7 @@ public sealed class RevivalTests : IDisposable
         var counters = GlobalCfg.Current.PersistentCfg;
         counters.ReviveCoins = 1;
         var revivals = game.Record<ToAnyReanimateEntity>();
+        var dead = game.Colonist.uuid;
         game.Kill(game.Colonist);
         var panel = game.WaitForPanel<DeadPanel>();
 
@@ -41,6 +44,23 @@ public sealed class RevivalTests : IDisposable
 
         Assert.Single(revivals);
         Assert.Equal(0, counters.ReviveCoins);
+
+        // Asked again for the colonist already back, the server revives nobody: the coin stays, and the button works
+        // again once the answer is given up on.
+        counters.ReviveCoins = 1;
+        var sent = 0;
+        void Press() => Revival.CoinRevive(dead, () =>
+        {
+            sent++;
+            Revival.Send(dead, grave: null);
+        });
+        Press();
+        game.Run(3);
+        Press();
+        Assert.Equal(1, sent);
+        game.Run(ReviveCoinSpender.AnswerSeconds);
+        Press();
+        Assert.Equal((2, 1), (sent, counters.ReviveCoins));
         game.Run(2);
         Assert.Empty(game.Errors);
     }
