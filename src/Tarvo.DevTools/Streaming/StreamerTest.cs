@@ -89,7 +89,7 @@ public sealed class StreamerTest
         if (text.StartsWith("/trace", StringComparison.Ordinal))
         {
             if (m_Streamer.DebugTrace is null)
-                Console.Error.WriteLine("Trace Is Null In IUnitStreamer Impl");
+                Tarvo.Engine.EngineLog.Error("Trace Is Null In IUnitStreamer Impl");
             else
                 (m_Trace, m_TraceWait) = (new Queue<Int2>(m_Streamer.DebugTrace), FramesPerTracePoint);
         }

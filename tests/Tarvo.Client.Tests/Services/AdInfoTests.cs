@@ -28,7 +28,7 @@ public sealed class AdInfoTests : IDisposable
             """{"success":true,"message":"","data":{"id":7,"is_primary_ok":true,"primary_reward_ad_id":"r1"}}""",
             "oops");
         string? body = null, agent = null, type = null;
-        var answers = new Queue<(int Status, string Text)>([(200, good), (500, bad)]);
+        var answers = new Queue<(int Status, string Text)>([(200, good), (500, bad), (202, "later")]);
         var serving = Task.Run(async () =>
         {
             while (answers.Count > 0)
@@ -57,6 +57,7 @@ public sealed class AdInfoTests : IDisposable
         Assert.Equal("application/json; charset=utf-8", type);
 
         Assert.Equal(("error", "网络错误: HTTP 500 - oops"), await Ask());
+        Assert.Equal(("error", "HTTP错误: 202 - later"), await Ask());
         var (kind, text) = await Ask(TimeSpan.FromMilliseconds(200));
         Assert.Equal("error", kind);
         Assert.StartsWith("网络异常: ", text);

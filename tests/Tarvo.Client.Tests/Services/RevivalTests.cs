@@ -1,3 +1,5 @@
+using ZoClient.Services;
+
 namespace Tarvo.Client.Tests.Services;
 
 /// <summary>Out of the box, with no ad service and no network, a fallen colonist comes back for nothing.</summary>
@@ -8,16 +10,21 @@ public sealed class RevivalTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_dead_team_is_revived_from_the_death_panel_for_free()
+    public void A_dead_team_is_revived_from_the_death_panel_for_free_also_after_a_reload()
     {
         var dead = game.Colonist.uuid;
         game.Kill(game.Colonist);
+        game.WaitForPanel<DeadPanel>();
+        game.Leave();
+        game.Ui.Click("继续游戏");
         game.WaitForPanel<DeadPanel>();
 
         game.Ui.Click(GlobalCfg.GetText("复活"));
         game.WaitForPanel<DesktopPlayPanel>();
 
         Assert.NotEqual(dead, game.Colonist.uuid);
+        game.Run(2);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -26,6 +33,7 @@ public sealed class RevivalTests : IDisposable
         var counters = GlobalCfg.Current.PersistentCfg;
         counters.ReviveCoins = 1;
         var revivals = game.Record<ToAnyReanimateEntity>();
+        var dead = game.Colonist.uuid;
         game.Kill(game.Colonist);
         var panel = game.WaitForPanel<DeadPanel>();
 
@@ -36,6 +44,25 @@ public sealed class RevivalTests : IDisposable
 
         Assert.Single(revivals);
         Assert.Equal(0, counters.ReviveCoins);
+
+        // Asked again for the colonist already back, the server revives nobody: the coin stays, and the button works
+        // again once the answer is given up on.
+        counters.ReviveCoins = 1;
+        var sent = 0;
+        void Press() => Revival.CoinRevive(dead, () =>
+        {
+            sent++;
+            Revival.Send(dead, grave: null);
+        });
+        Press();
+        game.Run(3);
+        Press();
+        Assert.Equal(1, sent);
+        game.Run(ReviveCoinSpender.AnswerSeconds);
+        Press();
+        Assert.Equal((2, 1), (sent, counters.ReviveCoins));
+        game.Run(2);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -50,6 +77,7 @@ public sealed class RevivalTests : IDisposable
         panel.instantReviveBtn.btn.OnButtonClicked!(default!);
         game.Run(3);
         Assert.True(game.CurrentPanel == typeof(DeadPanel));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -71,5 +99,7 @@ public sealed class RevivalTests : IDisposable
         Assert.Equal((member.uuid, grave.uuid), (revivals[0].OldEntityUuid, revivals[0].GraveUuid));
         Assert.Contains(revivals[0].NewUuid!, game.User.TeamEntities.Keys);
         Assert.Null(game.World._placeItemMgr.GetItem(grave.uuid));
+        game.Run(2);
+        Assert.Empty(game.Errors);
     }
 }

@@ -58,11 +58,7 @@ public sealed class AdInfoUpdater : ZoSingleton<AdInfoUpdater>
                 return;
             }
 
-            var error = string.Format("网络错误: HTTP {0}", (int)response.StatusCode);
-            Fail(error);
-            if (text is not null)
-                error += " - " + text;
-            onError?.Invoke(error);
+            onError?.Invoke(Refused(response.StatusCode, text));
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
         {
@@ -123,6 +119,19 @@ public sealed class AdInfoUpdater : ZoSingleton<AdInfoUpdater>
             EngineLog.Error(LogPrefix + "读取错误响应失败: " + e.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// An answer that is neither a success nor an HTTP error is told as it came; an HTTP error is logged by its status
+    /// alone, and handed on with its body.
+    /// </summary>
+    private static string Refused(HttpStatusCode status, string? body)
+    {
+        if ((int)status < (int)HttpStatusCode.BadRequest)
+            return Fail(string.Format("HTTP错误: {0} - {1}", (int)status, body));
+
+        var error = Fail(string.Format("网络错误: HTTP {0}", (int)status));
+        return body is null ? error : error + " - " + body;
     }
 
     private static string Fail(string error)
