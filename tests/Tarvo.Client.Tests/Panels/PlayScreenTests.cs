@@ -76,6 +76,30 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void A_clicked_tree_stays_selected_while_the_colonist_walks_past_a_nearer_one()
+    {
+        using var game = TestGame.InNewWorld();
+        var start = game.UnitNearby(0, 0);
+        var clicked = game.Place(Tree, game.UnitNearby(2, 0), isWild: true);
+        var passed = game.Place(Tree, game.UnitNearby(-2, 0), isWild: true);
+        var model = Model<DesktopPlayModel>();
+        Assert.Empty(model.SelectedItems);
+
+        game.Click(clicked);
+        game.Step(2);
+        Assert.Equal(clicked.uuid, model.SelectedUuid());
+        game.Hold(Key.A, 0.1f);
+        game.Tick(2);
+        game.Step(2);
+
+        // One unit on, the other tree is the nearer, and the clicked one is still within reach.
+        Assert.Equal(start + new Int2(-1, 0), ZoTools.PosToUnit(game.User.ViewCenter).xz());
+        Assert.Equal(clicked.uuid, model.SelectedUuid());
+        Assert.NotEqual(passed.uuid, model.SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
     public void Modes_priorities_and_the_command_line_reach_the_server()
     {
         using var game = TestGame.InNewWorld();

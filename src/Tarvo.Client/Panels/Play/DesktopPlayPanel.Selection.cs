@@ -37,7 +37,9 @@ public sealed partial class DesktopPlayPanel
             && HexDistanceSquared(first.Unit, viewUnit) > KeepSelectionDistance * KeepSelectionDistance)
             this.SendCommand(new ClearAllSelectionCmd());
 
-        SelectNearestItem(viewUnit);
+        // What the player picked stays picked while it is near; only an empty selection takes the nearest item.
+        if (m_Model.SelectedItems.Count == 0)
+            SelectNearestItem(viewUnit);
     }
 
     private void SelectNearestItem(Int2 viewUnit)
