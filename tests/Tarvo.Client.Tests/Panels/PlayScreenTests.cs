@@ -1,3 +1,5 @@
+using ZoServer.Ai;
+
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>The play screen and the panels it opens, against a real server, driven by clicks and keys.</summary>
@@ -96,6 +98,45 @@ public class PlayScreenTests
         Assert.Equal(start + new Int2(-1, 0), ZoTools.PosToUnit(game.User.ViewCenter).xz());
         Assert.Equal(clicked.uuid, model.SelectedUuid());
         Assert.NotEqual(passed.uuid, model.SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
+    public void A_command_button_names_and_runs_its_command_on_a_click_but_not_on_a_long_press()
+    {
+        using var game = TestGame.InNewWorld();
+        var tree = game.Place(Tree, game.UnitNearby(0, -4), isWild: true);
+        var play = game.WaitForPanel<DesktopPlayPanel>();
+        game.Click(tree);
+        game.Step(2);
+        var button = TargetCmdBtn.Create();
+        button.Owner.SetParent(play.Owner);
+
+        play.SetCmdBtn(button.Owner, ZoCommandType.OPERATE_MACHINE);
+        game.Step(1);
+        Assert.Equal("Chop", button.Text.textComp.Text);
+        play.SetCmdBtn(button.Owner, ZoCommandType.ADD_POI);
+        Assert.Equal("Add to Plan", button.Text.textComp.Text);
+
+        var longPresses = 0;
+        button.OnLongPress = () => longPresses++;
+        game.Ui.Click(button.CmdButton);
+        game.Step(2);
+        game.Tick(4);
+        Assert.True(game.Server.World._placeItemMgr.GetItem(tree.uuid)!.IsInPlan(TestGame.Team));
+        Assert.Equal(0, longPresses);
+
+        // Held, it is a long press, and its command is not run.
+        play.SetCmdBtn(button.Owner, ZoCommandType.DEL_POI);
+        var middle = button.CmdButton.Node().ScreenRect.Center;
+        game.Ui.Play(new InputEvent.PointerDown(middle));
+        game.Run(1.2f);
+        Assert.Equal(1, longPresses);
+        game.Ui.Play(new InputEvent.PointerUp(middle));
+        game.Step(2);
+        game.Tick(4);
+        Assert.True(game.Server.World._placeItemMgr.GetItem(tree.uuid)!.IsInPlan(TestGame.Team));
+        Assert.Equal(1, longPresses);
         AssertNoFaults(game);
     }
 

@@ -132,4 +132,32 @@ public sealed partial class DesktopPlayPanel
         this.SendCommand(new DelSelectTargetCmd(record, false));
         this.SendCommand(new AddSelectTargetCmd(record));
     }
+
+    /// <summary>
+    /// Makes a command button run a command type on the selection: it is labelled with the type, or with the operate
+    /// name of the one selected place item for operating a machine, and a click runs it with the colonist.
+    /// </summary>
+    public void SetCmdBtn(SceneObject buttonObject, ZoCommandType type)
+    {
+        if (buttonObject.Get<TargetCmdBtn>() is not { } button)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Get TargetCmdBtn From " + buttonObject.Name);
+            return;
+        }
+
+        button.CmdType = type;
+        button.SetText(CmdLabel(type));
+        button.OnClick = () => InteractiveBtnListItem.Run(this, type);
+    }
+
+    private string CmdLabel(ZoCommandType type)
+    {
+        if (type != ZoCommandType.OPERATE_MACHINE || m_Model.SelectedItems.Count != 1
+            || m_Model.SelectedItems.Values.First().ItemType != SelectedItemType.PLACE_ITEM
+            || m_Model.SelectedPlaceItemMayBeNull() is not { MachineType: { } machineType } item)
+            return type.ToString();
+
+        return TemplateMgr.Instance.OperateNameRecords.GetValueOrDefault((item.templateUuid, machineType))
+            ?? type.ToString();
+    }
 }
