@@ -167,6 +167,14 @@ public class PlayScreenTests
         Assert.True(DayNightMgr.LockMid);
         game.Step(2);
         Assert.True(game.Ui.Shows("/LockMid"));
+
+        // The line stays open after a send; '/' puts the typing back into it.
+        game.Ui.Press(Key.Slash);
+        game.Step(2);
+        game.Ui.Type("hello");
+        game.Ui.Press(Key.Return);
+        Assert.True(DayNightMgr.LockMid);
+        Assert.Contains("hello", RoomClient.Actor!.IterInfoMessage());
         game.Ui.Press(Key.P);
         Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
         AssertNoFaults(game);
