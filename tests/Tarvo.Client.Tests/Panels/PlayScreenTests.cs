@@ -102,6 +102,28 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void A_tap_on_a_pile_behind_a_tree_picks_the_pile_though_the_ray_enters_the_tree_box_first()
+    {
+        using var game = TestGame.InNewWorld();
+        var tree = game.Place(Tree, game.UnitNearby(1, 2), isWild: true);
+        game.Server.Actor.AddDropItem(new ItemStack("berry", 3), game.UnitNearby(2, 3), TestGame.Team);
+        game.Tick();
+        var pile = game.World._placeItemMgr.Values().Single(item => item.templateUuid == PlaceItem.DropItemRoot);
+        var shown = game.Shown(pile.uuid);
+        var point = game.ScreenPointOf(shown.MeshBounds().Center);
+        Assert.Same(game.Shown(tree.uuid), Rays.Pick(point)?.Object.GetInParents<AbsCanBeSelected>()?.Owner);
+
+        game.Ui.Click(point);
+        game.Step(2);
+
+        Assert.Equal(pile.uuid, Model<DesktopPlayModel>().SelectedUuid());
+        game.Ui.Click(game.ScreenPointOf(game.Shown(tree.uuid).MeshBounds().Center));
+        game.Step(2);
+        Assert.Equal(tree.uuid, Model<DesktopPlayModel>().SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
     public void A_command_button_names_and_runs_its_command_on_a_click_but_not_on_a_long_press()
     {
         using var game = TestGame.InNewWorld();
