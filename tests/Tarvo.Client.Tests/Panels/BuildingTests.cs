@@ -7,7 +7,7 @@ public class BuildingTests
     private const string Campfire = "BiomesPrefab/Building/campfire";
 
     [Fact]
-    public void No_site_is_laid_on_the_hexagon_the_colonist_stands_on()
+    public void No_site_is_laid_under_the_colonist_and_the_one_beside_it_gets_built()
     {
         using var game = TestGame.InNewWorld();
         var underfoot = ZoTools.PosInUnit(game.Colonist.position).xz();
@@ -27,6 +27,18 @@ public class BuildingTests
 
         var site = Assert.Single(game.World._placeItemMgr.Values(), item => item.templateUuid == Campfire);
         Assert.NotEqual(underfoot, site.Unit);
+
+        // With its materials at hand, a working colonist builds it.
+        game.Give("wood", 10);
+        game.Give("stone", 10);
+        game.Ui.Click("Back");
+        game.WaitForPanel<DesktopPlayPanel>();
+        game.Ui.Click("Auto Work");
+        PlaceItem? Built() => game.World._placeItemMgr.Values().FirstOrDefault(item =>
+            item.templateUuid == Campfire && item.Unit == site.Unit && item.MachineType != ZoMachineType.scaffolding);
+        game.Until(() => Built() is not null, 240);
+        game.Tick();
+        Assert.Null(game.Shown(Built()!.uuid).Get<ScaffoldingPreview>());
     }
 
     [Fact]
