@@ -118,7 +118,7 @@ public sealed partial class FirstGameTests : IDisposable
         Assert.Fail("The colonist walked in no direction.");
     }
 
-    /// <summary>Opens the building menu, picks the campfire, places one where the colonist stands, and goes back.</summary>
+    /// <summary>Opens the building menu, picks the campfire, places some beside the colonist, and goes back.</summary>
     private static void PlaceCampfire(DrivenWindow window)
     {
         Click(window, Control.Build);

@@ -4,6 +4,42 @@ namespace Tarvo.Client.Tests.Panels;
 public class BuildingTests
 {
     private const string Workbench = "BiomesPrefab/Building/workbench";
+    private const string Campfire = "BiomesPrefab/Building/campfire";
+
+    [Fact]
+    public void No_site_is_laid_under_the_colonist_and_the_one_beside_it_gets_built()
+    {
+        using var game = TestGame.InNewWorld();
+        var underfoot = ZoTools.PosInUnit(game.Colonist.position).xz();
+
+        // A new colonist stands on a corner, so it is filed under a neighbour of the hexagon that it is drawn on.
+        Assert.NotEqual(underfoot, game.Colonist.PosToUnit().xz());
+        game.Ui.Click("Build");
+        game.WaitForPanel<BuildingPanel>();
+        game.Step(2);
+        game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Campfire)!.GetName()));
+        Assert.Equal(underfoot, game.GetModel<BuildingPanelModel>().PointerUnit);
+        game.Ui.Click("Place");
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
+        game.Ui.Click(BuildingPanel.PadStepName + 0);
+        game.Ui.Click("Done");
+        game.Tick(4);
+
+        var site = Assert.Single(game.World._placeItemMgr.Values(), item => item.templateUuid == Campfire);
+        Assert.NotEqual(underfoot, site.Unit);
+
+        // With its materials at hand, a working colonist builds it.
+        game.Give("wood", 10);
+        game.Give("stone", 10);
+        game.Ui.Click("Back");
+        game.WaitForPanel<DesktopPlayPanel>();
+        game.Ui.Click("Auto Work");
+        PlaceItem? Built() => game.World._placeItemMgr.Values().FirstOrDefault(item =>
+            item.templateUuid == Campfire && item.Unit == site.Unit && item.MachineType != ZoMachineType.scaffolding);
+        game.Until(() => Built() is not null, 240);
+        game.Tick();
+        Assert.Null(game.Shown(Built()!.uuid).Get<ScaffoldingPreview>());
+    }
 
     [Fact]
     public void A_row_laid_in_placing_mode_becomes_building_sites_in_the_directions_shown()
@@ -14,6 +50,10 @@ public class BuildingTests
         game.Step(2);
         game.Ui.SaveScreenshot("/tmp/building_menu_en.png");
         game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Workbench)!.GetName()));
+
+        // Away from the colonist, on whom nothing is built.
+        for (var i = 0; i < 3; i++)
+            game.Ui.Click(BuildingPanel.PadStepName + 4);
         game.Ui.Click("Place");
         game.Ui.Click(BuildingPanel.PadStepName + 0);
         game.Ui.Click("Turn Right");

@@ -1,3 +1,5 @@
+using ZoServer.Ai;
+
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>The play screen and the panels it opens, against a real server, driven by clicks and keys.</summary>
@@ -76,6 +78,91 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void A_clicked_tree_stays_selected_while_the_colonist_walks_past_a_nearer_one()
+    {
+        using var game = TestGame.InNewWorld();
+        var start = game.UnitNearby(0, 0);
+        var clicked = game.Place(Tree, game.UnitNearby(2, 0), isWild: true);
+        var passed = game.Place(Tree, game.UnitNearby(-2, 0), isWild: true);
+        var model = Model<DesktopPlayModel>();
+        Assert.Empty(model.SelectedItems);
+
+        game.Click(clicked);
+        game.Step(2);
+        Assert.Equal(clicked.uuid, model.SelectedUuid());
+        game.Hold(Key.A, 0.1f);
+        game.Tick(2);
+        game.Step(2);
+
+        // One unit on, the other tree is the nearer, and the clicked one is still within reach.
+        Assert.Equal(start + new Int2(-1, 0), ZoTools.PosToUnit(game.User.ViewCenter).xz());
+        Assert.Equal(clicked.uuid, model.SelectedUuid());
+        Assert.NotEqual(passed.uuid, model.SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
+    public void A_tap_on_a_pile_behind_a_tree_picks_the_pile_though_the_ray_enters_the_tree_box_first()
+    {
+        using var game = TestGame.InNewWorld();
+        var tree = game.Place(Tree, game.UnitNearby(1, 2), isWild: true);
+        game.Server.Actor.AddDropItem(new ItemStack("berry", 3), game.UnitNearby(2, 3), TestGame.Team);
+        game.Tick();
+        var pile = game.World._placeItemMgr.Values().Single(item => item.templateUuid == PlaceItem.DropItemRoot);
+        var shown = game.Shown(pile.uuid);
+        var point = game.ScreenPointOf(shown.MeshBounds().Center);
+        Assert.Same(game.Shown(tree.uuid), Rays.Pick(point)?.Object.GetInParents<AbsCanBeSelected>()?.Owner);
+
+        game.Ui.Click(point);
+        game.Step(2);
+
+        Assert.Equal(pile.uuid, Model<DesktopPlayModel>().SelectedUuid());
+        game.Ui.Click(game.ScreenPointOf(game.Shown(tree.uuid).MeshBounds().Center));
+        game.Step(2);
+        Assert.Equal(tree.uuid, Model<DesktopPlayModel>().SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
+    public void A_command_button_names_and_runs_its_command_on_a_click_but_not_on_a_long_press()
+    {
+        using var game = TestGame.InNewWorld();
+        var tree = game.Place(Tree, game.UnitNearby(0, -4), isWild: true);
+        var play = game.WaitForPanel<DesktopPlayPanel>();
+        game.Click(tree);
+        game.Step(2);
+        var button = TargetCmdBtn.Create(ZoCommandType.OPERATE_MACHINE, "");
+        button.Owner.SetParent(play.Owner);
+
+        play.SetCmdBtn(button.Owner, ZoCommandType.OPERATE_MACHINE);
+        game.Step(1);
+        Assert.Equal("Chop", button.Text.textComp.Text);
+        play.SetCmdBtn(button.Owner, ZoCommandType.ADD_POI);
+        Assert.Equal("Add to Plan", button.Text.textComp.Text);
+
+        var longPresses = 0;
+        button.OnLongPress = () => longPresses++;
+        game.Ui.Click(button.CmdButton);
+        game.Step(2);
+        game.Tick(4);
+        Assert.True(game.Server.World._placeItemMgr.GetItem(tree.uuid)!.IsInPlan(TestGame.Team));
+        Assert.Equal(0, longPresses);
+
+        // Held, it is a long press, and its command is not run.
+        play.SetCmdBtn(button.Owner, ZoCommandType.DEL_POI);
+        var middle = button.CmdButton.Node().ScreenRect.Center;
+        game.Ui.Play(new InputEvent.PointerDown(middle));
+        game.Run(1.2f);
+        Assert.Equal(1, longPresses);
+        game.Ui.Play(new InputEvent.PointerUp(middle));
+        game.Step(2);
+        game.Tick(4);
+        Assert.True(game.Server.World._placeItemMgr.GetItem(tree.uuid)!.IsInPlan(TestGame.Team));
+        Assert.Equal(1, longPresses);
+        AssertNoFaults(game);
+    }
+
+    [Fact]
     public void Modes_priorities_and_the_command_line_reach_the_server()
     {
         using var game = TestGame.InNewWorld();
@@ -102,6 +189,14 @@ public class PlayScreenTests
         Assert.True(DayNightMgr.LockMid);
         game.Step(2);
         Assert.True(game.Ui.Shows("/LockMid"));
+
+        // The line stays open after a send; '/' puts the typing back into it.
+        game.Ui.Press(Key.Slash);
+        game.Step(2);
+        game.Ui.Type("hello");
+        game.Ui.Press(Key.Return);
+        Assert.True(DayNightMgr.LockMid);
+        Assert.Contains("hello", RoomClient.Actor!.IterInfoMessage());
         game.Ui.Press(Key.P);
         Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
         AssertNoFaults(game);

@@ -49,8 +49,8 @@ public sealed partial class BuildingPanel
     }
 
     /// <summary>
-    /// Whether the building fits there in the current direction: every unit of its footprint is empty and lies under
-    /// no unit of another preview's footprint.
+    /// Whether the building fits there in the current direction: every unit of its footprint is empty, has no one
+    /// standing on it and lies under no unit of another preview's footprint.
     /// </summary>
     public bool CheckCanPlace(string? building, Int2 unit, out string invalidInfo)
     {
@@ -62,7 +62,7 @@ public sealed partial class BuildingPanel
             .SelectMany(preview => preview.Units).ToHashSet();
         var fits = FootprintOf(building, model.BuildingDir)
             .Select(offset => unit + offset)
-            .All(at => world.IsUnitEmpty(at) && !taken.Contains(at.ToInt));
+            .All(at => world.IsUnitEmpty(at) && !IsStoodOn(world, at) && !taken.Contains(at.ToInt));
         if (BuildingPlaceCheckerMgr.Instance.Checkers.GetValueOrDefault(building) is { } checker)
         {
             invalidInfo = checker.GetInvalidInfo();
@@ -71,6 +71,16 @@ public sealed partial class BuildingPanel
 
         return fits;
     }
+
+    /// <summary>
+    /// Whether a creature is seen on the unit. A creature is filed under the unit whose rhombus holds it, which on a
+    /// unit's corner is a neighbour of the hexagon it is drawn on; so the neighbours are looked at too.
+    /// </summary>
+    private static bool IsStoodOn(ReadOnlyRoomDataMgr world, Int2 unit) =>
+        world.AroundItemEnumerator(unit, 1).Any(occupant =>
+            occupant.itemType == MapItemType.Entity
+            && world.EntityMgrForRead.GetItem(occupant.MasterUuid ?? occupant.dataUuid) is { } entity
+            && ZoTools.PosInUnit(entity.position).xz() == unit);
 
     /// <summary>The units that a building covers, relative to its anchor, when turned so.</summary>
     private static List<Int2> FootprintOf(string? building, int dir)

@@ -17,11 +17,9 @@ public sealed partial class DesktopPlayPanel
             OpenCommandLine();
     }
 
+    /// <summary>Also on a line left open after a send, which gave up the focus, so that typing goes there again.</summary>
     private void OpenCommandLine()
     {
-        if (commandLine.IsActive)
-            return;
-
         commandLine.IsActive = true;
 
         // A frame later, so that the '/' that opened the line is not typed into it.

@@ -9,6 +9,10 @@ public sealed partial class DesktopPlayPanel
     /// <summary>In units: the radius around the view centre in which the nearest item is looked for.</summary>
     private const int NearbyRadius = 3;
 
+    /// <summary>How many boxes along a tap's ray are looked into, and how far a cast steps into the last one.</summary>
+    private const int PickLayers = 8;
+    private const float PickStep = 1e-3f;
+
     private const int AttackCheckFrames = 5;
     private const string AttackIconKey = "AttackIconRoot";
     private const string AttackIconPath = "UIImage/sword";
@@ -20,11 +24,83 @@ public sealed partial class DesktopPlayPanel
     {
         if (Input.Tap is not { } tap || !IsCurrent || Input.IsOverUi(tap) || Camera.Main is not { } camera)
             return;
-        if (Rays.Cast(camera.ScreenRay(tap), float.PositiveInfinity) is not { } hit)
-            return;
-
-        if (hit.Object.GetInParents<AbsCanBeSelected>() is { SelectableInPlayPanel: true } selectable)
+        if (TappedSelectable(camera.ScreenRay(tap)) is { SelectableInPlayPanel: true } selectable)
             selectable.SwitchSelect();
+    }
+
+    /// <summary>
+    /// What the tap points at. A collider is a box around a model, so a ray can enter a tree's box above the pile
+    /// that the player sees behind it; of the selectable boxes along the ray, the first whose model the ray really
+    /// meets wins, and without such a model the first box does.
+    /// </summary>
+    private static AbsCanBeSelected? TappedSelectable(Ray ray)
+    {
+        AbsCanBeSelected? firstBox = null;
+        var from = ray.Origin;
+        for (var layer = 0; layer < PickLayers; layer++)
+        {
+            if (Rays.Cast(new Ray(from, ray.Direction), float.PositiveInfinity) is not { } hit)
+                break;
+
+            var selectable = hit.Object.GetInParents<AbsCanBeSelected>();
+            if (firstBox is null && selectable is not { SelectableInPlayPanel: true })
+                return selectable;
+            if (selectable is { SelectableInPlayPanel: true })
+            {
+                if (IsModelHit(selectable.Owner, ray))
+                    return selectable;
+                firstBox ??= selectable;
+            }
+
+            // From inside this box the next cast passes it by.
+            from = hit.Point + ray.Direction * PickStep;
+        }
+
+        return firstBox;
+    }
+
+    /// <summary>Whether the ray meets a triangle of the object's models; posed creatures always count as met.</summary>
+    private static bool IsModelHit(SceneObject root, Ray ray)
+    {
+        var renderers = root.GetAllInChildren<MeshRenderer>(includeInactive: true);
+        if (renderers.Count == 0 || renderers.Any(renderer => renderer is BoneRenderer))
+            return true;
+
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+
+            var world = renderer.Owner.WorldMatrix;
+            for (var i = 0; i < mesh.TriangleCount; i++)
+            {
+                var (a, b, c) = mesh.Triangle(i);
+                if (Crosses(ray, Vector3.Transform(a.Position, world), Vector3.Transform(b.Position, world),
+                        Vector3.Transform(c.Position, world)))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the ray passes through the triangle, from either side.</summary>
+    private static bool Crosses(Ray ray, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(ray.Direction, ac);
+        var det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-8f)
+            return false;
+
+        var toOrigin = ray.Origin - a;
+        var u = Vector3.Dot(toOrigin, p) / det;
+        if (u is < 0 or > 1)
+            return false;
+
+        var q = Vector3.Cross(toOrigin, ab);
+        var v = Vector3.Dot(ray.Direction, q) / det;
+        return v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0;
     }
 
     private void OnViewCenterUpdate(ViewCenterUpdateEvent change)
@@ -37,7 +113,9 @@ public sealed partial class DesktopPlayPanel
             && HexDistanceSquared(first.Unit, viewUnit) > KeepSelectionDistance * KeepSelectionDistance)
             this.SendCommand(new ClearAllSelectionCmd());
 
-        SelectNearestItem(viewUnit);
+        // What the player picked stays picked while it is near; only an empty selection takes the nearest item.
+        if (m_Model.SelectedItems.Count == 0)
+            SelectNearestItem(viewUnit);
     }
 
     private void SelectNearestItem(Int2 viewUnit)
@@ -129,5 +207,33 @@ public sealed partial class DesktopPlayPanel
 
         this.SendCommand(new DelSelectTargetCmd(record, false));
         this.SendCommand(new AddSelectTargetCmd(record));
+    }
+
+    /// <summary>
+    /// Makes a command button run a command type on the selection: it is labelled with the type, or with the operate
+    /// name of the one selected place item for operating a machine, and a click runs it with the colonist.
+    /// </summary>
+    public void SetCmdBtn(SceneObject buttonObject, ZoCommandType type)
+    {
+        if (buttonObject.Get<TargetCmdBtn>() is not { } button)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Get TargetCmdBtn From " + buttonObject.Name);
+            return;
+        }
+
+        button.CmdType = type;
+        button.SetText(CmdLabel(type));
+        button.OnClick = () => InteractiveBtnListItem.Run(this, type);
+    }
+
+    private string CmdLabel(ZoCommandType type)
+    {
+        if (type != ZoCommandType.OPERATE_MACHINE || m_Model.SelectedItems.Count != 1
+            || m_Model.SelectedItems.Values.First().ItemType != SelectedItemType.PLACE_ITEM
+            || m_Model.SelectedPlaceItemMayBeNull() is not { MachineType: { } machineType } item)
+            return type.ToString();
+
+        return TemplateMgr.Instance.OperateNameRecords.GetValueOrDefault((item.templateUuid, machineType))
+            ?? type.ToString();
     }
 }

@@ -65,7 +65,8 @@ public sealed partial class RoomDataActor
         if (FindPlaceItem(req.PlaceItemUuid)?.GetMachine() is not { } machine || FirstOutput(machine) is not { } stack)
             return;
 
-        if (ZoItem.Find(stack.ItemName) is { } template)
+        // Only a pile that rots has an ageing line; wood or stone lying out keeps no text.
+        if (ZoItem.Find(stack.ItemName) is { AgingPerDay: > 0 } template)
             req.Desc = DescribeAging(m_FrameCount - machine.LastFrameCount, template);
         Answer(message, req, ZoMessageType.TO_ANY_ASK_DROPITEM);
     }

@@ -150,6 +150,19 @@ public sealed class TwoPlayerTests : ColonyScene
         Assert.Equal(0, _bob.Count(TO_ANY_ASK_DROPITEM));
     }
 
+    [Fact]
+    public void A_pile_that_never_rots_is_given_no_ageing_line()
+    {
+        Server.Actor.AddDropItem(new ItemStack("stone", 5), new Int2(3, 0), "ann");
+        var pile = Assert.Single(Piles);
+        Server.Frame = pile.GetMachine()!.LastFrameCount + 1200;
+
+        var answer = Ann.Ask<ToAnyAskDropItem>(
+            TO_ANY_ASK_DROPITEM, new ToAnyAskDropItem { PlaceItemUuid = pile.uuid }, TO_ANY_ASK_DROPITEM);
+
+        Assert.Null(answer.Desc);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(9, false)]

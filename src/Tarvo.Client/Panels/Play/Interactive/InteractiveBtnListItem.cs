@@ -17,14 +17,15 @@ public sealed class InteractiveBtnListItem : ClientComponent
         btn.Label.Text = info.DisplayText;
     }
 
-    protected override void Created() => btn.Clicked += _ => Run();
+    protected override void Created() => btn.Clicked += _ => Run(this, cmdInfo.CmdType);
 
-    private void Run()
+    /// <summary>Runs the command of a type with the colonist acting on everything selected.</summary>
+    internal static void Run(IClientController controller, ZoCommandType type)
     {
-        if (!CmdFactoryMgr.Instance.Builders.TryGetValue(cmdInfo.CmdType, out var factory))
+        if (!CmdFactoryMgr.Instance.Builders.TryGetValue(type, out var factory))
             return;
 
-        var selected = this.GetModel<DesktopPlayModel>().SelectedItems.Values;
+        var selected = controller.GetModel<DesktopPlayModel>().SelectedItems.Values;
         List<string> operators = RoomClient.UserRef?.BindEntityUuid is { } colonist ? [colonist] : [];
         factory.Execute(new CmdCtx(
             RoomClient.Actor, ClientNetBridge.ClientNetBridgeUuid, IsAuto: false, operators, [.. selected]));
