@@ -1,0 +1,135 @@
+using System.Diagnostics;
+
+namespace Tarvo.Playthrough;
+
+/// <summary>One player on a new generated world, leading the team in automatic work up to the launch.</summary>
+internal sealed class Campaign(double mostDays)
+{
+    private const int TicksPerDay = 24_000;
+    private const int ThinkGap = 400;
+
+    private readonly List<(string Stage, double Day)> _reached = [];
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+
+    private double Day(TestServer server) => server.Frame / (double)TicksPerDay;
+
+    public bool Play()
+    {
+        using var test = new TestColony(flatLand: false, configure: config => config.userChunkLoadRadius =
+            TemplateMgr.Instance.RoomConfigTemplates.GetItem("default")!.userChunkLoadRadius);
+        var colony = new Colony(test) { Home = TestColony.UnitOf(test.Founder) };
+        var server = test.Server;
+        var planner = new Planner(colony, line => Say(server, line));
+        var stages = Stages(colony, planner);
+        var hired = new HashSet<string>();
+        Say(server, $"starts at {colony.Home}");
+
+        var stage = 0;
+        while (stage < stages.Count && Day(server) < mostDays)
+        {
+            planner.NewRound();
+            while (stage < stages.Count && stages[stage].Done())
+            {
+                _reached.Add((stages[stage].Name, Day(server)));
+                Say(server, $"** {stages[stage].Name}");
+                stage++;
+            }
+
+            if (stage == stages.Count)
+                break;
+            foreach (var person in colony.People.Where(person => hired.Add(person.uuid)))
+            {
+                // Goods are carried home first, so that stations and research find them in the stores.
+                colony.SetMode(person, ControlState.AutoWork);
+                colony.SetPriority(person, PoiType.MOVABLE, 0);
+            }
+
+            Upkeep(colony, planner);
+            stages[stage].Done();
+            for (var i = 0; i < ThinkGap; i++)
+            {
+                server.Tick();
+                if (i % 100 == 0)
+                    colony.Player.Clear();
+            }
+
+            if (server.Frame % (TicksPerDay / 4) < ThinkGap)
+                Report(colony);
+            if (colony.People.Count == 0)
+            {
+                Say(server, "the whole team is dead");
+                break;
+            }
+        }
+
+        Console.WriteLine();
+        Console.WriteLine("stage                     day");
+        foreach (var (name, day) in _reached)
+            Console.WriteLine($"{name,-25} {day,6:0.00}");
+        var errors = server.Errors.Distinct().ToList();
+        Console.WriteLine($"{errors.Count} distinct error lines");
+        foreach (var line in errors.Take(40))
+            Console.WriteLine("  " + line);
+        return stage == stages.Count && errors.Count == 0;
+    }
+
+    private static List<(string Name, Func<bool> Done)> Stages(Colony colony, Planner planner)
+    {
+        const string Building = "BiomesPrefab/Building/";
+        return
+        [
+            ("first shelter", () => planner.WantBuilding(Building + "crate")
+                & planner.WantBuilding(Building + "campfire") & planner.WantBuilding(Building + "workbench")),
+            ("first research", () => colony.User.NodesResearched.Count > 0
+                || planner.WantResearch(TemplateMgr.Instance.ResearchNodes.GetItem("tech_scholarship")!)),
+            ("dish built", () => planner.WantBuilding(PlaceItem.BrokenDish)),
+            ("dish wave over", () => colony.Standing(PlaceItem.BrokenDish)?.MachineType == ZoMachineType.normal),
+            ("star chart", () => planner.Want("nav_core", 1)),
+            ("rocket built", () => planner.WantBuilding(PlaceItem.Rocket)),
+            ("launch", () => colony.Standing(PlaceItem.Rocket)?.MachineType == ZoMachineType.collectable),
+        ];
+    }
+
+    /// <summary>Food and water for everyone, and a tool of each kind.</summary>
+    private static void Upkeep(Colony colony, Planner planner)
+    {
+        var people = colony.People.Count;
+        planner.Want("water", 6 * people);
+        planner.Want("stewed_berries", 4 * people);
+        planner.Want("stone_axe", 1);
+        planner.Want("stone_hammer", 1);
+    }
+
+    private void Report(Colony colony)
+    {
+        var people = string.Join(", ", colony.People.Select(person =>
+            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0}hp {person.GetProp(SurvivalProp.Food):0}f "
+            + $"{person.GetProp(SurvivalProp.Water):0}w {person.BehaviourTree?.Root?.LastTask}"));
+        var goods = colony.Stores.SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
+            .GroupBy(stack => stack.ItemName)
+            .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
+        Say(colony.Server, $"team: {people}");
+        Say(colony.Server, $"stores: {string.Join(", ", goods)}");
+        var carried = colony.People.SelectMany(person => person.GetBackpack().IterStacks())
+            .Select(stack => $"{stack.ItemName} {stack.ItemCount:0.##}");
+        Say(colony.Server, $"carried: {string.Join(", ", carried)}");
+        var buildings = colony.Items.Where(item => !string.IsNullOrEmpty(item.BuildingType))
+            .Select(item => $"{Planner.Short(item.templateUuid)}:{item.MachineType}:{item.IsInPlan(colony.Team)}");
+        Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
+        var lying = colony.Items.Where(item => item.templateUuid == PlaceItem.DropItemRoot || item.IsInPlan(colony.Team))
+            .SelectMany(item => item.MachineData?.Values ?? Enumerable.Empty<ZoMachine>())
+            .SelectMany(machine => machine.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
+            .GroupBy(stack => stack.ItemName)
+            .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
+        Say(colony.Server, $"lying in piles and machines: {string.Join(", ", lying)}");
+        var pois = colony.Server.World.PoiMgr!;
+        Say(colony.Server, "points: " + string.Join(", ", Enum.GetValues<PoiType>()
+            .Select(type => $"{type} {pois.GetXoiByTag(type, colony.Team).Count()}")));
+        foreach (var store in colony.Stores)
+            Say(colony.Server, $"store {store.Unit}: " + string.Join("; ", store.GetMachine()!.Formulas
+                .Select(f => string.Join(",", f.ExpectedInputTags ?? []))));
+    }
+
+    private void Say(TestServer server, string line) =>
+        Console.WriteLine($"day {Day(server),6:0.00} ({_clock.Elapsed:hh\\:mm\\:ss}) {line}");
+}
