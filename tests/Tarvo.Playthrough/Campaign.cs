@@ -22,6 +22,9 @@ internal sealed class Campaign(double mostDays)
         var planner = new Planner(colony, line => Say(server, line));
         var stages = Stages(colony, planner);
         var hired = new HashSet<string>();
+
+        // The game's client reports each of its projectiles that hits; without that no blow would land.
+        colony.Player.ReportsHits = true;
         Say(server, $"starts at {colony.Home}");
 
         var stage = 0;
@@ -48,6 +51,8 @@ internal sealed class Campaign(double mostDays)
             stages[stage].Done();
             for (var i = 0; i < ThinkGap; i++)
             {
+                if (i % 40 == 0)
+                    Defend(colony);
                 server.Tick();
                 if (i % 100 == 0)
                     colony.Player.Clear();
@@ -79,7 +84,7 @@ internal sealed class Campaign(double mostDays)
         return
         [
             ("first shelter", () => planner.WantBuilding(Building + "crate")
-                & planner.WantBuilding(Building + "campfire") & planner.WantBuilding(Building + "workbench")),
+                && planner.WantBuilding(Building + "workbench") && planner.WantBuilding(Building + "campfire")),
             ("first research", () => colony.User.NodesResearched.Count > 0
                 || planner.WantResearch(TemplateMgr.Instance.ResearchNodes.GetItem("tech_scholarship")!)),
             ("dish built", () => planner.WantBuilding(PlaceItem.BrokenDish)),
@@ -90,10 +95,43 @@ internal sealed class Campaign(double mostDays)
         ];
     }
 
+    /// <summary>Sends everyone at the nearest enemy, as a player taps it, while any come near.</summary>
+    private static void Defend(Colony colony)
+    {
+        var people = colony.People;
+        var enemies = colony.Server.World._entityMgr.Values()
+            .Where(other => !other.IsDead && people.Any(person => person.HasEnemy(other)
+                && Vector3.Distance(person.position, other.position) < 25))
+            .ToList();
+        foreach (var person in people.Where(_ => enemies.Count > 0))
+        {
+            var target = enemies.MinBy(enemy => Vector3.Distance(enemy.position, person.position))!;
+            if (person.BehaviourTree?.Root?.CurrentNode is FollowEntityTask)
+                continue;
+            var builder = TaskCmdBuilderMgr.Instance.GetBuilder<MoveToAttackTaskCmdParams>(ZoCommandType.MOVE_TO_ATTACK);
+            if (builder?.BuildCmd(new MoveToAttackTaskCmdParams(target.uuid, person.uuid)) is { } command)
+                colony.Order(command);
+        }
+    }
+
     /// <summary>Food and water for everyone, and a tool of each kind.</summary>
     private static void Upkeep(Colony colony, Planner planner)
     {
+        if (colony.Standing("BiomesPrefab/Building/workbench") is null)
+            return;
+
+        // A full store makes room for the next one.
+        var crate = "BiomesPrefab/Building/crate";
+        if (!colony.Server.World.PoiMgr!.GetXoiByTag(PoiType.PUT_ITEM, colony.Team).Any() && colony.Site(crate) is null)
+            colony.PlanBuilding(crate, colony.FreeUnitNear(colony.Home, 1));
+
         var people = colony.People.Count;
+        foreach (var person in colony.People.Where(person => person.GetWeaponInfo().stack is null))
+        {
+            if (planner.Want("base_sword_01", 1) && colony.Fetch(person, new Dictionary<string, float> { ["base_sword_01"] = 1 }))
+                colony.Equip(person, "base_sword_01");
+        }
+
         planner.Want("water", 6 * people);
         planner.Want("stewed_berries", 4 * people);
         planner.Want("stone_axe", 1);
@@ -104,7 +142,7 @@ internal sealed class Campaign(double mostDays)
     {
         var people = string.Join(", ", colony.People.Select(person =>
             $"{person.Name} {person.GetProp(SurvivalProp.Blood):0}hp {person.GetProp(SurvivalProp.Food):0}f "
-            + $"{person.GetProp(SurvivalProp.Water):0}w {person.BehaviourTree?.Root?.LastTask}"));
+            + $"{person.GetProp(SurvivalProp.Water):0}w {Doing(colony, person)}"));
         var goods = colony.Stores.SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
             .GroupBy(stack => stack.ItemName)
             .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
@@ -113,6 +151,9 @@ internal sealed class Campaign(double mostDays)
         var carried = colony.People.SelectMany(person => person.GetBackpack().IterStacks())
             .Select(stack => $"{stack.ItemName} {stack.ItemCount:0.##}");
         Say(colony.Server, $"carried: {string.Join(", ", carried)}");
+        var marked = colony.Ours.Where(item => string.IsNullOrEmpty(item.BuildingType) && item.templateUuid != "mapPrefabs/CornBig")
+            .Select(item => $"{Planner.Short(item.templateUuid)}@{item.Unit}:{item.MachineType}");
+        Say(colony.Server, $"marked: {string.Join(", ", marked)} founder at {TestColony.UnitOf(colony.Founder)}");
         var buildings = colony.Items.Where(item => !string.IsNullOrEmpty(item.BuildingType))
             .Select(item => $"{Planner.Short(item.templateUuid)}:{item.MachineType}:{item.IsInPlan(colony.Team)}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
@@ -122,13 +163,29 @@ internal sealed class Campaign(double mostDays)
             .GroupBy(stack => stack.ItemName)
             .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
         Say(colony.Server, $"lying in piles and machines: {string.Join(", ", lying)}");
-        var pois = colony.Server.World.PoiMgr!;
-        Say(colony.Server, "points: " + string.Join(", ", Enum.GetValues<PoiType>()
-            .Select(type => $"{type} {pois.GetXoiByTag(type, colony.Team).Count()}")));
-        foreach (var store in colony.Stores)
-            Say(colony.Server, $"store {store.Unit}: " + string.Join("; ", store.GetMachine()!.Formulas
-                .Select(f => string.Join(",", f.ExpectedInputTags ?? []))));
     }
+
+    private static string Doing(Colony colony, Entity person, BTNode? task = null)
+    {
+        task ??= person.BehaviourTree?.Root?.CurrentNode;
+        if (task is not OpItemTask { PlaceItemUuid: { } uuid } op)
+        {
+            var auto = person.BehaviourTree?.GetAutoSequence();
+            return $"{task?.GetType().Name ?? "nothing"} auto [{string.Join(",", auto?.children.Select(Describe) ?? [])}] "
+                + $"count {person.BehaviourTree?.GetNodeCountInAutoSeq()} mode {person.ControlState}";
+        }
+        var item = colony.Server.World._placeItemMgr.GetItem(uuid);
+        var machine = item?.GetMachine();
+        var inputs = string.Join(",", machine?.InputBackpack?.IterStacks().Select(s => $"{s.ItemName} {s.ItemCount}") ?? []);
+        var plans = string.Join(",", machine?.Formulas.Select(f => $"{f.ExpectedOutputTags.FirstOrDefault()?.ItemName}x{f.PlanCount}") ?? []);
+        return $"{task.GetType().Name} at {Planner.Short(item?.templateUuid ?? "?")} {item?.Unit} "
+            + $"{op.MachineType} {machine?.Progress:0.00} in [{inputs}] plans [{plans}] ops [{string.Join(",", machine?.Operators ?? [])}] "
+            + $"canrun {machine?.GetAvailableFormula(item!.uuid, colony.Server.Actor.DataMgrForRead, out _, null) is not null} energy {person.GetProp(SurvivalProp.Health)}";
+    }
+
+    private static string Describe(BTNode node) => node is BTComposite composite
+        ? $"{node.GetType().Name}({string.Join(",", composite.children.Select(Describe))})"
+        : node.GetType().Name;
 
     private void Say(TestServer server, string line) =>
         Console.WriteLine($"day {Day(server),6:0.00} ({_clock.Elapsed:hh\\:mm\\:ss}) {line}");

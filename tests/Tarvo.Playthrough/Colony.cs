@@ -40,6 +40,15 @@ internal sealed class Colony(TestColony colony)
             .Sum(holder => Count(holder.GetMachine()?.OutputBackpack, item))
         + People.Sum(person => Count(person.GetBackpack(), item));
 
+    public void Equip(Entity entity, string item)
+    {
+        if (entity.GetBackpack().IterStacks().FirstOrDefault(stack => stack.ItemName == item) is { } stack)
+            Player.Request(TO_ANY_EQUIP_ITEM, new ToAnyEquipItem
+            {
+                EntityUuid = entity.uuid, EquipStackUuid = stack.Uuid, EquipSlot = EquipSlot.WEAPON,
+            });
+    }
+
     public void SetPriority(Entity entity, PoiType work, int priority) => Player.Request(
         TO_ANY_CHANGE_ENTITY_PRIORITY,
         new ToAnyChangeEntityPriority { EntityUuid = entity.uuid, PoiType = work, Priority = priority });

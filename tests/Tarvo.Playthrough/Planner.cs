@@ -37,7 +37,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
             return false;
 
         var missing = total - have;
-        if (Craft(item, missing) || Gather(item) || Grow(item))
+        if (Grow(item) || Craft(item, missing) || Gather(item))
             return false;
         say($"no way yet to get {item}");
         return false;
@@ -147,8 +147,8 @@ internal sealed class Planner(Colony colony, Action<string> say)
         }
 
         // Gathering beats building a station for what lies about.
-        if (IsWild(item))
-            return false;
+        if (Gather(item))
+            return true;
 
         var (first, recipe) = makers.FirstOrDefault(maker =>
             colony.IsUnlocked(maker.Template)
@@ -170,18 +170,25 @@ internal sealed class Planner(Colony colony, Action<string> say)
     /// <summary>Marks the nearest wild things that give the goods.</summary>
     private bool Gather(string item)
     {
-        var sources = WildSources(item).ToHashSet();
-        if (sources.Count == 0)
+        var all = WildSources(item).ToList();
+        if (all.Count == 0)
             return false;
 
+        // What needs a tool that the team lacks is left alone, and the tool is seen to.
+        var sources = all.Where(source => Tools(source).All(HasTool)).ToHashSet();
+        foreach (var tool in all.SelectMany(Tools).Distinct().Where(tool => !HasTool(tool)))
+            Want(tool, 1);
+        if (sources.Count == 0)
+            return true;
+
         var home = colony.Home;
-        var all = colony.Items.Where(found => sources.Contains(found.templateUuid)
-                && found.MachineType == ZoMachineType.collectable
-                && Distance(found.Unit, home) < Reach)
+        var found = colony.Items.Where(wild => sources.Contains(wild.templateUuid)
+                && wild.MachineType == ZoMachineType.collectable
+                && Distance(wild.Unit, home) < Reach)
             .ToList();
-        var marked = all.Count(found => found.IsInPlan(colony.Team));
-        var fresh = all.Where(found => !found.IsInPlan(colony.Team))
-            .OrderBy(found => Distance(found.Unit, home))
+        var marked = found.Count(wild => wild.IsInPlan(colony.Team));
+        var fresh = found.Where(wild => !wild.IsInPlan(colony.Team))
+            .OrderBy(wild => Distance(wild.Unit, home))
             .Take(MostMarksPerItem - marked)
             .ToList();
         colony.Mark(fresh);
@@ -209,13 +216,15 @@ internal sealed class Planner(Colony colony, Action<string> say)
         return true;
     }
 
-    private bool WantTool(string tag)
-    {
-        var carriers = Templates.ZoItems.Values.Where(found => found.UniqueName == tag || found.IsContainsTag(tag));
-        return carriers.Any(found => colony.Stock(found.UniqueName) > 0) || Want(tag, 1);
-    }
+    private bool WantTool(string tag) => HasTool(tag) || Want(tag, 1);
 
-    private static bool IsWild(string item) => WildSources(item).Any();
+    private bool HasTool(string tag) => Templates.ZoItems.Values
+        .Where(found => found.UniqueName == tag || found.IsContainsTag(tag))
+        .Any(found => colony.Stock(found.UniqueName) > 0);
+
+    private static IEnumerable<string> Tools(string source) =>
+        Templates.placeItemTemplates.GetItem(source)?.MachineData?.GetValueOrDefault(ZoMachineType.collectable)
+            ?.Formulas.SelectMany(formula => formula.ExpectedInputTags?.Keys ?? Enumerable.Empty<string>()) ?? [];
 
     private static IEnumerable<string> WildSources(string item) =>
         from place in Templates.placeItemTemplates.Values()
