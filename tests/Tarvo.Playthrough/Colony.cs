@@ -45,7 +45,9 @@ internal sealed class Colony(TestColony colony)
         if (entity.GetBackpack().IterStacks().FirstOrDefault(stack => stack.ItemName == item) is { } stack)
             Player.Request(TO_ANY_EQUIP_ITEM, new ToAnyEquipItem
             {
-                EntityUuid = entity.uuid, EquipStackUuid = stack.Uuid, EquipSlot = EquipSlot.WEAPON,
+                EntityUuid = entity.uuid,
+                EquipStackUuid = stack.Uuid,
+                EquipSlot = EquipSlot.WEAPON,
             });
     }
 
