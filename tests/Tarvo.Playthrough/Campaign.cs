@@ -47,6 +47,10 @@ internal sealed class Campaign(double mostDays)
                 colony.SetPriority(person, PoiType.MOVABLE, 0);
             }
 
+            planner.Trace = Environment.GetEnvironmentVariable("PLAYTHROUGH_TRACE") is { } at
+                && Day(server) > double.Parse(at, CultureInfo.InvariantCulture) && Day(server) < double.Parse(at, CultureInfo.InvariantCulture) + 0.02
+                    ? line => Say(server, "  " + line)
+                    : null;
             Upkeep(colony, planner);
             stages[stage].Done();
             for (var i = 0; i < ThinkGap; i++)
@@ -95,7 +99,7 @@ internal sealed class Campaign(double mostDays)
         ];
     }
 
-    /// <summary>Sends everyone at the nearest enemy, as a player taps it, while any come near.</summary>
+    /// <summary>Sets everyone to fight while any enemy comes near.</summary>
     private static void Defend(Colony colony)
     {
         var people = colony.People;
@@ -103,15 +107,10 @@ internal sealed class Campaign(double mostDays)
             .Where(other => !other.IsDead && people.Any(person => person.HasEnemy(other)
                 && Vector3.Distance(person.position, other.position) < 25))
             .ToList();
-        foreach (var person in people.Where(_ => enemies.Count > 0))
-        {
-            var target = enemies.MinBy(enemy => Vector3.Distance(enemy.position, person.position))!;
-            if (person.BehaviourTree?.Root?.CurrentNode is FollowEntityTask)
-                continue;
-            var builder = TaskCmdBuilderMgr.Instance.GetBuilder<MoveToAttackTaskCmdParams>(ZoCommandType.MOVE_TO_ATTACK);
-            if (builder?.BuildCmd(new MoveToAttackTaskCmdParams(target.uuid, person.uuid)) is { } command)
-                colony.Order(command);
-        }
+        // A player stops work to fight while raiders are near, and goes back to work after.
+        var mode = enemies.Count > 0 ? ControlState.Sentry : ControlState.AutoWork;
+        foreach (var person in people.Where(person => person.ControlState != mode))
+            colony.SetMode(person, mode);
     }
 
     /// <summary>Food and water for everyone, and a tool of each kind.</summary>

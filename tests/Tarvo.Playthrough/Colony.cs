@@ -60,7 +60,11 @@ internal sealed class Colony(TestColony colony)
     public static float Count(ZoBackpack? backpack, string item) =>
         backpack?.IterStacks().Where(stack => stack.ItemName == item).Sum(stack => stack.ItemCount) ?? 0;
 
-    public bool IsUnlocked(string uuid) => User.IsUuidResearched(uuid);
+    /// <summary>Whether a building or recipe is open, as the research panel shows it.</summary>
+    public bool IsUnlocked(string uuid) =>
+        !TemplateMgr.Instance.AllResearchUuid.ContainsKey(uuid)
+        || User.NodesResearched.Keys.Any(node => TemplateMgr.Instance.ResearchNodes.GetItem(node)?.Items
+            .Any(item => item.GetUuid() == uuid) == true);
 
     public Int2 FreeUnitNear(Int2 center, int clearance) => colony.FreeUnitNear(center, clearance);
 

@@ -14,6 +14,8 @@ internal sealed class Planner(Colony colony, Action<string> say)
 
     private static TemplateMgr Templates => TemplateMgr.Instance;
 
+    public Action<string>? Trace { get; set; }
+
     /// <summary>Called once before each round of wants.</summary>
     public void NewRound()
     {
@@ -37,6 +39,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
             return false;
 
         var missing = total - have;
+        Trace?.Invoke($"want {item} {total} have {have}");
         if (Grow(item) || Craft(item, missing) || Gather(item))
             return false;
         say($"no way yet to get {item}");
@@ -59,6 +62,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
         if (!_busy.Add(template))
             return false;
 
+        Trace?.Invoke($"want building {template}");
         if (colony.Site(template) is { } site)
         {
             var formula = site.FindMachine(ZoMachineType.scaffolding)?.Formulas.FirstOrDefault();
@@ -89,6 +93,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
             return true;
         if (!_busy.Add(node.uuid))
             return false;
+        Trace?.Invoke($"want research {node.uuid}");
         if (!WantAll(node.Cost))
             return false;
 
@@ -102,6 +107,10 @@ internal sealed class Planner(Colony colony, Action<string> say)
                 NodeUuid = node.uuid,
             });
             say($"researches {node.uuid}");
+        }
+        else
+        {
+            say($"waits for the goods of {node.uuid} to reach the stores");
         }
 
         return colony.User.IsNodeResearched(node.uuid);
@@ -120,6 +129,9 @@ internal sealed class Planner(Colony colony, Action<string> say)
     private bool Craft(string item, float missing)
     {
         var makers = Stations(item).ToList();
+        Trace?.Invoke($"  makers of {item}: " + string.Join(", ", makers.Select(maker =>
+            $"{Short(maker.Template)} standing {colony.Standing(maker.Template) is not null} open {colony.IsUnlocked(maker.Template)}"
+            + $"/{colony.IsUnlocked(ResearchItem.FormulaUuid(maker.Template, ZoMachineType.normal, item))}")));
         if (makers.Count == 0)
             return false;
 
