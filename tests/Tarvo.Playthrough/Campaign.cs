@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Tarvo.Playthrough;
 
 /// <summary>One player on a new generated world, leading the team in automatic work up to the launch.</summary>
-internal sealed class Campaign(double mostDays)
+internal sealed class Campaign(double mostDays, double traceDay)
 {
     private const int TicksPerDay = 24_000;
     private const int ThinkGap = 400;
@@ -47,10 +47,10 @@ internal sealed class Campaign(double mostDays)
                 colony.SetPriority(person, PoiType.MOVABLE, 0);
             }
 
-            planner.Trace = Environment.GetEnvironmentVariable("PLAYTHROUGH_TRACE") is { } at
-                && Day(server) > double.Parse(at, CultureInfo.InvariantCulture) && Day(server) < double.Parse(at, CultureInfo.InvariantCulture) + 0.02
-                    ? line => Say(server, "  " + line)
-                    : null;
+            // One round of reasoning is shown in full at the day asked for.
+            planner.Trace = Day(server) >= traceDay && Day(server) < traceDay + ThinkGap / (double)TicksPerDay
+                ? line => Say(server, "  " + line)
+                : null;
             Upkeep(colony, planner);
             stages[stage].Done();
             for (var i = 0; i < ThinkGap; i++)
@@ -139,52 +139,30 @@ internal sealed class Campaign(double mostDays)
 
     private void Report(Colony colony)
     {
-        var people = string.Join(", ", colony.People.Select(person =>
-            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0}hp {person.GetProp(SurvivalProp.Food):0}f "
-            + $"{person.GetProp(SurvivalProp.Water):0}w {Doing(colony, person)}"));
-        var goods = colony.Stores.SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
+        var people = colony.People.Select(person =>
+            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0} life, {Doing(colony, person)}");
+        var goods = colony.Stores
+            .SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
             .GroupBy(stack => stack.ItemName)
             .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
-        Say(colony.Server, $"team: {people}");
+        var buildings = colony.Ours.Where(item => !string.IsNullOrEmpty(item.BuildingType))
+            .GroupBy(item => Planner.Short(item.templateUuid) + (item.MachineType == ZoMachineType.scaffolding ? " site" : ""))
+            .Select(group => group.Count() > 1 ? $"{group.Count()} {group.Key}" : group.Key);
+        Say(colony.Server, $"team: {string.Join("; ", people)}");
         Say(colony.Server, $"stores: {string.Join(", ", goods)}");
-        var carried = colony.People.SelectMany(person => person.GetBackpack().IterStacks())
-            .Select(stack => $"{stack.ItemName} {stack.ItemCount:0.##}");
-        Say(colony.Server, $"carried: {string.Join(", ", carried)}");
-        var marked = colony.Ours.Where(item => string.IsNullOrEmpty(item.BuildingType) && item.templateUuid != "mapPrefabs/CornBig")
-            .Select(item => $"{Planner.Short(item.templateUuid)}@{item.Unit}:{item.MachineType}");
-        Say(colony.Server, $"marked: {string.Join(", ", marked)} founder at {TestColony.UnitOf(colony.Founder)}");
-        var buildings = colony.Items.Where(item => !string.IsNullOrEmpty(item.BuildingType))
-            .Select(item => $"{Planner.Short(item.templateUuid)}:{item.MachineType}:{item.IsInPlan(colony.Team)}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
-        var lying = colony.Items.Where(item => item.templateUuid == PlaceItem.DropItemRoot || item.IsInPlan(colony.Team))
-            .SelectMany(item => item.MachineData?.Values ?? Enumerable.Empty<ZoMachine>())
-            .SelectMany(machine => machine.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
-            .GroupBy(stack => stack.ItemName)
-            .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
-        Say(colony.Server, $"lying in piles and machines: {string.Join(", ", lying)}");
     }
 
-    private static string Doing(Colony colony, Entity person, BTNode? task = null)
+    /// <summary>The task that a colonist is in, and where it works.</summary>
+    private static string Doing(Colony colony, Entity person)
     {
-        task ??= person.BehaviourTree?.Root?.CurrentNode;
-        if (task is not OpItemTask { PlaceItemUuid: { } uuid } op)
-        {
-            var auto = person.BehaviourTree?.GetAutoSequence();
-            return $"{task?.GetType().Name ?? "nothing"} auto [{string.Join(",", auto?.children.Select(Describe) ?? [])}] "
-                + $"count {person.BehaviourTree?.GetNodeCountInAutoSeq()} mode {person.ControlState}";
-        }
-        var item = colony.Server.World._placeItemMgr.GetItem(uuid);
-        var machine = item?.GetMachine();
-        var inputs = string.Join(",", machine?.InputBackpack?.IterStacks().Select(s => $"{s.ItemName} {s.ItemCount}") ?? []);
-        var plans = string.Join(",", machine?.Formulas.Select(f => $"{f.ExpectedOutputTags.FirstOrDefault()?.ItemName}x{f.PlanCount}") ?? []);
-        return $"{task.GetType().Name} at {Planner.Short(item?.templateUuid ?? "?")} {item?.Unit} "
-            + $"{op.MachineType} {machine?.Progress:0.00} in [{inputs}] plans [{plans}] ops [{string.Join(",", machine?.Operators ?? [])}] "
-            + $"canrun {machine?.GetAvailableFormula(item!.uuid, colony.Server.Actor.DataMgrForRead, out _, null) is not null} energy {person.GetProp(SurvivalProp.Health)}";
+        var task = person.BehaviourTree?.Root?.CurrentNode;
+        var where = task is OpItemTask { PlaceItemUuid: { } uuid }
+            && colony.Server.World._placeItemMgr.GetItem(uuid) is { } item
+                ? $" at {Planner.Short(item.templateUuid)}"
+                : "";
+        return $"{person.ControlState} {task?.GetType().Name ?? "nothing"}{where}";
     }
-
-    private static string Describe(BTNode node) => node is BTComposite composite
-        ? $"{node.GetType().Name}({string.Join(",", composite.children.Select(Describe))})"
-        : node.GetType().Name;
 
     private void Say(TestServer server, string line) =>
         Console.WriteLine($"day {Day(server),6:0.00} ({_clock.Elapsed:hh\\:mm\\:ss}) {line}");
