@@ -97,6 +97,22 @@ public sealed class AutoWorkTests : ColonyScene
     }
 
     [Fact]
+    public void A_fire_with_nothing_planned_keeps_nobody_from_other_work()
+    {
+        var fire = Colony.Own("BiomesPrefab/Building/campfire", new(8, 4));
+        Colony.Own(Crate, new(2, 8), ("berry", 9));
+        var worker = Colony.AddColonist(Camp);
+        var pile = Server.Place("BiomesPrefab/Normal/branches", new(4, 10));
+        Colony.Mark(pile);
+
+        Server.TickUntil(() => Colony.ItemAt(pile.Unit, pile.templateUuid) is null, maxTicks: 600);
+        Assert.DoesNotContain(fire.uuid, RoomDataActor.OccupyDict.Keys);
+
+        Colony.PlanCraft(fire, "stewed_berries", 1);
+        Server.TickUntil(() => Server.Count(worker, "stewed_berries") + Server.Count(fire, "stewed_berries") > 0);
+    }
+
+    [Fact]
     public void Workers_reserve_a_tree_each_and_release_it_when_called_off()
     {
         Entity[] workers = [AddWoodcutter(Camp), AddWoodcutter(new(4, 6)), AddWoodcutter(new(4, 8))];

@@ -13,7 +13,8 @@ internal sealed class Progression
     /// <param name="windfalls">Items had by other means: the start kit, loot and trade.</param>
     public Progression(IEnumerable<string> scenery, IEnumerable<string> windfalls)
     {
-        Standing = [.. scenery, .. Places.Where(IsCrop).Select(crop => crop.uuid)];
+        // Of the crops, a player can sow only maize; the other fields are never found standing.
+        Standing = [.. scenery, TestColony.Corn];
         Items = [.. windfalls];
         for (var known = -1; known != Count;)
         {

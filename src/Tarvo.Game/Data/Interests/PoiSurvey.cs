@@ -43,8 +43,9 @@ internal sealed class PoiSurvey(PlaceItem item, ZoMachine machine, List<ZoPoi> p
 
     private void AddProductionPoints(string type)
     {
-        if (op == ZoOperateName.cooking)
-            Add(PoiType.COOK, op).Formulas = machine.GetAllAvailableFormulas();
+        // A fire with nothing planned offers no work; a cook sent there would give up and come back every tick.
+        if (op == ZoOperateName.cooking && machine.GetAllAvailableFormulas() is { Count: > 0 } dishes)
+            Add(PoiType.COOK, op).Formulas = dishes;
         if (op == ZoOperateName.mining && MiningFormulas() is { Count: > 0 } veins)
             Add(PoiType.MINING, op).Formulas = veins;
         if (type == ZoMachineType.normal && CraftKind(op) is { } kind

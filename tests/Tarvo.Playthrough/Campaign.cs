@@ -1,0 +1,169 @@
+using System.Diagnostics;
+
+namespace Tarvo.Playthrough;
+
+/// <summary>One player on a new generated world, leading the team in automatic work up to the launch.</summary>
+internal sealed class Campaign(double mostDays, double traceDay)
+{
+    private const int TicksPerDay = 24_000;
+    private const int ThinkGap = 400;
+
+    private readonly List<(string Stage, double Day)> _reached = [];
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+
+    private double Day(TestServer server) => server.Frame / (double)TicksPerDay;
+
+    public bool Play()
+    {
+        using var test = new TestColony(flatLand: false, configure: config => config.userChunkLoadRadius =
+            TemplateMgr.Instance.RoomConfigTemplates.GetItem("default")!.userChunkLoadRadius);
+        var colony = new Colony(test) { Home = TestColony.UnitOf(test.Founder) };
+        var server = test.Server;
+        var planner = new Planner(colony, line => Say(server, line));
+        var stages = Stages(colony, planner);
+        var hired = new HashSet<string>();
+
+        // The game's client reports each of its projectiles that hits; without that no blow would land.
+        colony.Player.ReportsHits = true;
+        Say(server, $"starts at {colony.Home}");
+
+        var stage = 0;
+        while (stage < stages.Count && Day(server) < mostDays)
+        {
+            planner.NewRound();
+            while (stage < stages.Count && stages[stage].Done())
+            {
+                _reached.Add((stages[stage].Name, Day(server)));
+                Say(server, $"** {stages[stage].Name}");
+                stage++;
+            }
+
+            if (stage == stages.Count)
+                break;
+            foreach (var person in colony.People.Where(person => hired.Add(person.uuid)))
+            {
+                // Goods are carried home first, so that stations and research find them in the stores.
+                colony.SetMode(person, ControlState.AutoWork);
+                colony.SetPriority(person, PoiType.MOVABLE, 0);
+            }
+
+            // One round of reasoning is shown in full at the day asked for.
+            planner.Trace = Day(server) >= traceDay && Day(server) < traceDay + ThinkGap / (double)TicksPerDay
+                ? line => Say(server, "  " + line)
+                : null;
+            Upkeep(colony, planner);
+            stages[stage].Done();
+            for (var i = 0; i < ThinkGap; i++)
+            {
+                if (i % 40 == 0)
+                    Defend(colony);
+                server.Tick();
+                if (i % 100 == 0)
+                    colony.Player.Clear();
+            }
+
+            if (server.Frame % (TicksPerDay / 4) < ThinkGap)
+                Report(colony);
+            if (colony.People.Count == 0)
+            {
+                Say(server, "the whole team is dead");
+                break;
+            }
+        }
+
+        Console.WriteLine();
+        Console.WriteLine("stage                     day");
+        foreach (var (name, day) in _reached)
+            Console.WriteLine($"{name,-25} {day,6:0.00}");
+        var errors = server.Errors.Distinct().ToList();
+        Console.WriteLine($"{errors.Count} distinct error lines");
+        foreach (var line in errors.Take(40))
+            Console.WriteLine("  " + line);
+        return stage == stages.Count && errors.Count == 0;
+    }
+
+    private static List<(string Name, Func<bool> Done)> Stages(Colony colony, Planner planner)
+    {
+        const string Building = "BiomesPrefab/Building/";
+        return
+        [
+            ("first shelter", () => planner.WantBuilding(Building + "crate")
+                && planner.WantBuilding(Building + "workbench") && planner.WantBuilding(Building + "campfire")),
+            ("first research", () => colony.User.NodesResearched.Count > 0
+                || planner.WantResearch(TemplateMgr.Instance.ResearchNodes.GetItem("tech_scholarship")!)),
+            ("dish built", () => planner.WantBuilding(PlaceItem.BrokenDish)),
+            ("dish wave over", () => colony.Standing(PlaceItem.BrokenDish)?.MachineType == ZoMachineType.normal),
+            ("star chart", () => planner.Want("nav_core", 1)),
+            ("rocket built", () => planner.WantBuilding(PlaceItem.Rocket)),
+            ("launch", () => colony.Standing(PlaceItem.Rocket)?.MachineType == ZoMachineType.collectable),
+        ];
+    }
+
+    /// <summary>Sets everyone to fight while any enemy comes near.</summary>
+    private static void Defend(Colony colony)
+    {
+        var people = colony.People;
+        var enemies = colony.Server.World._entityMgr.Values()
+            .Where(other => !other.IsDead && people.Any(person => person.HasEnemy(other)
+                && Vector3.Distance(person.position, other.position) < 25))
+            .ToList();
+        // A player stops work to fight while raiders are near, and goes back to work after.
+        var mode = enemies.Count > 0 ? ControlState.Sentry : ControlState.AutoWork;
+        foreach (var person in people.Where(person => person.ControlState != mode))
+            colony.SetMode(person, mode);
+    }
+
+    /// <summary>Food and water for everyone, and a tool of each kind.</summary>
+    private static void Upkeep(Colony colony, Planner planner)
+    {
+        if (colony.Standing("BiomesPrefab/Building/workbench") is null)
+            return;
+
+        // A full store makes room for the next one.
+        var crate = "BiomesPrefab/Building/crate";
+        if (!colony.Server.World.PoiMgr!.GetXoiByTag(PoiType.PUT_ITEM, colony.Team).Any() && colony.Site(crate) is null)
+            colony.PlanBuilding(crate, colony.FreeUnitNear(colony.Home, 1));
+
+        var people = colony.People.Count;
+        foreach (var person in colony.People.Where(person => person.GetWeaponInfo().stack is null))
+        {
+            if (planner.Want("base_sword_01", 1) && colony.Fetch(person, new Dictionary<string, float> { ["base_sword_01"] = 1 }))
+                colony.Equip(person, "base_sword_01");
+        }
+
+        planner.Want("water", 6 * people);
+        planner.Want("stewed_berries", 4 * people);
+        planner.Want("stone_axe", 1);
+        planner.Want("stone_hammer", 1);
+    }
+
+    private void Report(Colony colony)
+    {
+        var people = colony.People.Select(person =>
+            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0} life, {Doing(colony, person)}");
+        var goods = colony.Stores
+            .SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
+            .GroupBy(stack => stack.ItemName)
+            .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
+        var buildings = colony.Ours.Where(item => !string.IsNullOrEmpty(item.BuildingType))
+            .GroupBy(item => Planner.Short(item.templateUuid) + (item.MachineType == ZoMachineType.scaffolding ? " site" : ""))
+            .Select(group => group.Count() > 1 ? $"{group.Count()} {group.Key}" : group.Key);
+        Say(colony.Server, $"team: {string.Join("; ", people)}");
+        Say(colony.Server, $"stores: {string.Join(", ", goods)}");
+        Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
+    }
+
+    /// <summary>The task that a colonist is in, and where it works.</summary>
+    private static string Doing(Colony colony, Entity person)
+    {
+        var task = person.BehaviourTree?.Root?.CurrentNode;
+        var where = task is OpItemTask { PlaceItemUuid: { } uuid }
+            && colony.Server.World._placeItemMgr.GetItem(uuid) is { } item
+                ? $" at {Planner.Short(item.templateUuid)}"
+                : "";
+        return $"{person.ControlState} {task?.GetType().Name ?? "nothing"}{where}";
+    }
+
+    private void Say(TestServer server, string line) =>
+        Console.WriteLine($"day {Day(server),6:0.00} ({_clock.Elapsed:hh\\:mm\\:ss}) {line}");
+}

@@ -1,0 +1,119 @@
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Playthrough;
+
+/// <summary>What the player can see of the team: its people, its buildings and what they hold.</summary>
+internal sealed class Colony(TestColony colony)
+{
+    public TestServer Server => colony.Server;
+
+    public TestClient Player => colony.Player;
+
+    public string Team => TestColony.Team;
+
+    public ClientUser User => Player.User;
+
+    public List<Entity> People => [.. colony.Colonists.Where(colonist => !colonist.IsDead)];
+
+    public Entity Founder => colony.Founder;
+
+    public Int2 Home { get; set; }
+
+    public IEnumerable<PlaceItem> Items => Server.World._placeItemMgr.Values();
+
+    public IEnumerable<PlaceItem> Ours => Items.Where(item => item.IsInPlan(Team));
+
+    public IEnumerable<PlaceItem> Stores => Ours.Where(item => item.MachineType == ZoMachineType.storage);
+
+    /// <summary>A standing building of a template, finished and working.</summary>
+    public PlaceItem? Standing(string template) => Ours.FirstOrDefault(
+        item => item.templateUuid == template && item.MachineType != ZoMachineType.scaffolding);
+
+    public PlaceItem? Site(string template) => Ours.FirstOrDefault(
+        item => item.templateUuid == template && item.MachineType == ZoMachineType.scaffolding);
+
+    /// <summary>How much of an item the team holds: in its stores, on its people, and made or dropped nearby.</summary>
+    public float Stock(string item) =>
+        Ours.Concat(Items.Where(pile => pile.templateUuid == PlaceItem.DropItemRoot))
+            .Where(holder => holder.MachineType is ZoMachineType.storage or ZoMachineType.normal
+                or ZoMachineType.dropItem)
+            .Sum(holder => Count(holder.GetMachine()?.OutputBackpack, item))
+        + People.Sum(person => Count(person.GetBackpack(), item));
+
+    public void Equip(Entity entity, string item)
+    {
+        if (entity.GetBackpack().IterStacks().FirstOrDefault(stack => stack.ItemName == item) is { } stack)
+            Player.Request(TO_ANY_EQUIP_ITEM, new ToAnyEquipItem
+            {
+                EntityUuid = entity.uuid,
+                EquipStackUuid = stack.Uuid,
+                EquipSlot = EquipSlot.WEAPON,
+            });
+    }
+
+    public void SetPriority(Entity entity, PoiType work, int priority) => Player.Request(
+        TO_ANY_CHANGE_ENTITY_PRIORITY,
+        new ToAnyChangeEntityPriority { EntityUuid = entity.uuid, PoiType = work, Priority = priority });
+
+    public float InStores(string item) => Stores.Sum(store => Count(store.GetMachine()?.OutputBackpack, item));
+
+    public static float Count(ZoBackpack? backpack, string item) =>
+        backpack?.IterStacks().Where(stack => stack.ItemName == item).Sum(stack => stack.ItemCount) ?? 0;
+
+    /// <summary>Whether a building or recipe is open, as the research panel shows it.</summary>
+    public bool IsUnlocked(string uuid) =>
+        !TemplateMgr.Instance.AllResearchUuid.ContainsKey(uuid)
+        || User.NodesResearched.Keys.Any(node => TemplateMgr.Instance.ResearchNodes.GetItem(node)?.Items
+            .Any(item => item.GetUuid() == uuid) == true);
+
+    public Int2 FreeUnitNear(Int2 center, int clearance) => colony.FreeUnitNear(center, clearance);
+
+    public void Mark(IEnumerable<PlaceItem> items)
+    {
+        var list = items.ToList();
+        if (list.Count > 0)
+            colony.Mark(list);
+    }
+
+    public void PlanBuilding(string template, Int2 unit) => colony.PlanBuilding(template, unit);
+
+    public void PlanCraft(PlaceItem machine, string product, int batches) =>
+        colony.PlanCraft(machine, product, batches);
+
+    public void SetMode(Entity entity, ControlState mode) => colony.SetMode(entity, mode);
+
+    public void Order(TaskCommand command) => colony.Order(command);
+
+    /// <summary>Takes goods from the stores into a colonist's backpack, as the storage panel does.</summary>
+    public bool Fetch(Entity to, IReadOnlyDictionary<string, float> goods)
+    {
+        foreach (var (item, amount) in goods)
+        {
+            var missing = amount - Count(to.GetBackpack(), item);
+            foreach (var store in Stores)
+            {
+                if (missing <= 0)
+                    break;
+                foreach (var stack in store.GetMachine()!.OutputBackpack?.IterStacks()
+                             .Where(stack => stack.ItemName == item).ToList() ?? [])
+                {
+                    if (missing <= 0)
+                        break;
+                    var count = Math.Min(missing, stack.ItemCount);
+                    Player.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
+                    {
+                        SrcStackDesc = new ItemStackDesc(TestServer.BackpackOf(store), stack.Uuid),
+                        TargetPackDesc = to.GetBackpackDesc(),
+                        SrcCount = count,
+                    });
+                    missing -= count;
+                }
+            }
+
+            if (Count(to.GetBackpack(), item) < amount)
+                return false;
+        }
+
+        return true;
+    }
+}

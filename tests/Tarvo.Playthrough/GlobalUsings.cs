@@ -1,0 +1,17 @@
+global using System.Collections.Concurrent;
+global using System.Globalization;
+global using System.Numerics;
+global using MessagePack;
+global using Tarvo.TestKit;
+global using ZoBackend.ZoBridge;
+global using ZoBridge;
+global using ZoCore.Data;
+global using ZoCore.Event;
+global using ZoCore.Numerics;
+global using ZoCore.Utils;
+global using ZoServer.Actors;
+global using ZoServer.Ai;
+global using ZoServer.Data;
+global using ZoServer.Rules;
+global using ZoServer.Simulation;
+global using ZoServer.World;
