@@ -54,9 +54,24 @@ public sealed partial class RoomDataActor : IHasBackpack, ICanWriteBackpack
             ItemUsageRunnerMgr.Instance.FindRunner(template)?.Execute(_mZoServerCtx, req, out _);
     }
 
-    private void ProcessMoveStack(ZoMessage message) => ProcessMoveStack(GetData<ToAnyMoveStack>(message), message);
+    /// <summary>Over a connection a stack may leave or enter only the backpacks of the sender's own creatures.</summary>
+    private void ProcessMoveStack(ZoMessage message)
+    {
+        var req = GetData<ToAnyMoveStack>(message);
+        if (MayReach(message, req.SrcStackDesc.BackpackDesc) && MayReach(message, req.TargetPackDesc))
+            ProcessMoveStack(req, message);
+    }
 
-    private void ProcessUseItem(ZoMessage message) => ProcessUseItem(GetData<ToAnyUseItem>(message));
+    /// <summary>Over a connection only the sender's own creatures use their items.</summary>
+    private void ProcessUseItem(ZoMessage message)
+    {
+        var req = GetData<ToAnyUseItem>(message);
+        if (Commands(message, req.OwnerUuid))
+            ProcessUseItem(req);
+    }
+
+    private bool MayReach(ZoMessage message, BackpackDesc backpack) =>
+        backpack.OwnerType != MapItemType.Entity || Commands(message, backpack.OwnerUuid);
 
     private ItemStack? TakeStack(ItemStackDesc target, float count)
     {

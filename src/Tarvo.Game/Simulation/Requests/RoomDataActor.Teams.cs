@@ -201,7 +201,7 @@ public sealed partial class RoomDataActor
     private void ProcessMarkAsEnemy(ZoMessage message)
     {
         var req = GetData<ToAnyMarkAsEnemy>(message);
-        if (Require(IsUuidList(req.Targets), message, "No Targets"))
+        if (Require(IsUuidList(req.Targets), message, "No Targets") && Commands(message, req.EntityUuid))
             ProcessMarkAsEnemy(req, message);
     }
 }

@@ -41,6 +41,7 @@ public sealed class ForgedRequestTests : ColonyScene
         foreach (var (item, count) in TemplateMgr.Instance.ResearchNodes.GetItem("tech_weaving")!.Cost)
             Server.Give(Ann.Colonist, item, count);
         var anns = Ann.Colonist.uuid;
+        var annsBerries = Server.Give(Ann.Colonist, "berry", 3);
 
         AssertHarmless(
             (TO_SERVER_ADD_PLACE_ITEM,
@@ -74,7 +75,14 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_CHANGE_ENTITY_PRIORITY,
                 new ToAnyChangeEntityPriority { EntityUuid = anns, PoiType = PoiType.GET_ITEM, Priority = 3 }),
             (TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = anns, NewState = ControlState.Sentry }),
-            (TO_ANY_CLEAR_TEMP_TASK_CMD, new ToAnyClearTaskCmd { EntityUuid = anns }));
+            (TO_ANY_CLEAR_TEMP_TASK_CMD, new ToAnyClearTaskCmd { EntityUuid = anns }),
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = annsBerries, TargetPackDesc = _wood.BackpackDesc }),
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = _coal, TargetPackDesc = _wood.BackpackDesc }),
+            (TO_ANY_MOVE_STACK,
+                new ToAnyMoveStack { SrcStackDesc = _wood, TargetPackDesc = Ann.Colonist.GetBackpackDesc() }),
+            (TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = anns, Stack = Piece(annsBerries, 1) }),
+            (TO_ANY_MARK_AS_ENEMY, new ToAnyMarkAsEnemy { EntityUuid = anns, Targets = [Eves] }),
+            (TO_ANY_CHANGE_ANIM, new ToAnyChangeAnim { EntityUuid = anns, Anim = AnimState.run, Weapon = "x" }));
     }
 
     [Fact]
