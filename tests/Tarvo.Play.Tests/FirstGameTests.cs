@@ -48,7 +48,7 @@ public sealed partial class FirstGameTests : IDisposable
         int plainGround;
         using (var first = Start())
         {
-            Click(first, Control.QuickGame);
+            Click(first, Control.FirstQuickGame);
             Click(first, Control.CreateWorld);
             WaitForPlayScreen(first, "quick-game");
             Walk(first);

@@ -33,7 +33,8 @@ public static class GameScreen
             ["LC_ALL"] = null,
         };
         var window = screen.Launch(Program, "Tarvo", environment);
-        window.WaitForPicture("the start screen", picture => Shows(picture, Control.Continue, Control.QuickGame));
+        window.WaitForPicture("the start screen", picture =>
+            Shows(picture, Control.Continue, Control.QuickGame) || Shows(picture, Control.FirstContinue, Control.FirstQuickGame));
         return window;
     }
 
@@ -98,8 +99,15 @@ public sealed record Control(string Name, int X, int Y, int FaceX, int FaceY, SK
     private static readonly SKColor Primary = new(255, 181, 71);
     private static readonly SKColor Plain = new(63, 77, 108);
 
+    /// <summary>While there is a world to continue, Continue is the main action.</summary>
     public static readonly Control Continue = new("Continue", 211, 306, 80, 306, Primary);
+
     public static readonly Control QuickGame = new("Quick Game", 211, 350, 80, 350, Plain);
+
+    /// <summary>Before the first world, Quick Game is.</summary>
+    public static readonly Control FirstContinue = Continue with { Face = Plain };
+
+    public static readonly Control FirstQuickGame = QuickGame with { Face = Primary };
     public static readonly Control CreateWorld = new("Create World", 811, 283, 752, 283, Primary);
     public static readonly Control Build = new("Build", 980, 87, 955, 87, Plain);
     public static readonly Control Guide = new("Guide", 1142, 87, 1117, 87, Plain);

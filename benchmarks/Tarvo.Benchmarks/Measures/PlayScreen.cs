@@ -41,7 +41,7 @@ internal sealed class PlayScreen : IMeasure
 
     private static List<Figure> Play(DrivenWindow window, string frameLog)
     {
-        GameScreen.Click(window, Control.QuickGame);
+        GameScreen.Click(window, Control.FirstQuickGame);
         GameScreen.Click(window, Control.CreateWorld);
         var entering = Stopwatch.StartNew();
         GameScreen.WaitForPlayScreen(window);
