@@ -23,9 +23,6 @@ public sealed partial class Model
     /// <summary>Moved so that the middle of its box is the origin.</summary>
     public Model Centered() => At(-Bounds.Center);
 
-    /// <summary>Moved up or down until it stands on y = 0.</summary>
-    public Model Grounded() => At(y: -Bounds.Min.Y);
-
     /// <summary>Itself and its mirror image.</summary>
     public Model MirroredInX() => Of(this, Stretched(x: -1));
 

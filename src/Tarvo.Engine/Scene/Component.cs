@@ -15,9 +15,6 @@ public abstract class Component : Destroyable
 
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet.");
 
-    /// <summary>False until the component has been added to an object.</summary>
-    public bool HasOwner => owner is not null;
-
     /// <summary>The component's own switch.</summary>
     public bool IsEnabled
     {
@@ -36,8 +33,6 @@ public abstract class Component : Destroyable
     /// Runs a routine up to its first wait. It ends when this is destroyed or the object deactivated.
     /// </summary>
     public Routine StartRoutine(IEnumerator steps) => Routine.Start(steps, this);
-
-    public void StopRoutines() => Routine.StopAllOf(this);
 
     public sealed override void DestroyNow()
     {

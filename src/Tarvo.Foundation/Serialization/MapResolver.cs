@@ -36,35 +36,4 @@ internal sealed class MapResolver : IFormatterResolver
         protected override OrderedDictionary<TKey, TValue>.Enumerator GetSourceEnumerator(
             OrderedDictionary<TKey, TValue> source) => source.GetEnumerator();
     }
-
-    /// <remarks>Writes a snapshot: a count taken apart from the walk would not match it while the map changes.</remarks>
-    private sealed class ConcurrentMapFormatter<TKey, TValue> : IMessagePackFormatter<ConcurrentDictionary<TKey, TValue>?>
-        where TKey : notnull
-    {
-        private readonly ConcurrentDictionaryFormatter<TKey, TValue> _standard = new();
-
-        public void Serialize(
-            ref MessagePackWriter writer, ConcurrentDictionary<TKey, TValue>? value, MessagePackSerializerOptions options)
-        {
-            if (value is null)
-            {
-                writer.WriteNil();
-                return;
-            }
-
-            var keys = options.Resolver.GetFormatterWithVerify<TKey>();
-            var values = options.Resolver.GetFormatterWithVerify<TValue>();
-            var snapshot = value.ToArray();
-            writer.WriteMapHeader(snapshot.Length);
-            foreach (var pair in snapshot)
-            {
-                keys.Serialize(ref writer, pair.Key, options);
-                values.Serialize(ref writer, pair.Value, options);
-            }
-        }
-
-        public ConcurrentDictionary<TKey, TValue>? Deserialize(
-            ref MessagePackReader reader, MessagePackSerializerOptions options) =>
-            _standard.Deserialize(ref reader, options);
-    }
 }

@@ -36,7 +36,4 @@ public sealed class ReadOnlyDataMgr<T>(DataMgr<T> mgr) where T : class, UUIDJson
         _mgr.Items().Select(pair => KeyValuePair.Create(pair.Key, ZoTools.DeepCopyOfShared(pair.Value)));
 
     public IEnumerable<T> Values() => Items().Select(pair => pair.Value);
-
-    /// <summary>The live records, for a caller that only reads them.</summary>
-    public IEnumerable<T> LiveValues() => _mgr.Values();
 }

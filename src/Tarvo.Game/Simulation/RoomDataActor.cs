@@ -15,8 +15,7 @@ public sealed partial class RoomDataActor : Actor
     /// <summary>Set by the shut-down request, for good.</summary>
     private bool _pause;
 
-    /// <param name="loaderActorUuid">Unused: chunks are loaded by this actor itself.</param>
-    public RoomDataActor(string u, ActorMgr mgr, string serverActorUuid, string? loaderActorUuid, RoomConfig config)
+    public RoomDataActor(string u, ActorMgr mgr, string serverActorUuid, RoomConfig config)
         : base(u, mgr)
     {
         _config = config;

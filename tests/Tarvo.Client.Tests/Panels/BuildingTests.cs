@@ -48,7 +48,7 @@ public class BuildingTests
         game.Ui.Click("Build");
         game.WaitForPanel<BuildingPanel>();
         game.Step(2);
-        game.Ui.SaveScreenshot("/tmp/building_menu_en.png");
+        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "building_menu_en.png"));
         game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Workbench)!.GetName()));
 
         // Away from the colonist, on whom nothing is built.
@@ -68,7 +68,7 @@ public class BuildingTests
         Assert.All(sites, site => Assert.NotNull(game.Shown(site.uuid).Get<ScaffoldingPreview>()));
         var covered = sites.SelectMany(site => site.GetOffsetOccupyUnitsInLocal().Select(offset => site.Unit + offset));
         Assert.Equal(sites.Sum(site => site.GetOffsetOccupyUnitsInLocal().Count), covered.Distinct().Count());
-        game.Ui.SaveScreenshot("/tmp/building_en.png");
+        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "building_en.png"));
 
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();

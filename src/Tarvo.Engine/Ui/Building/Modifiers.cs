@@ -126,14 +126,6 @@ public static class Modifiers
     /// <summary>A sheet that leaves what is behind it bright and usable.</summary>
     public static Sheet Modeless(this Sheet sheet) => sheet.Set(_ => sheet.IsModal = false);
 
-    /// <summary>Puts tabs, a balance or the like between the title and the close button.</summary>
-    public static Sheet WithHeader(this Sheet sheet, params Component?[] children)
-    {
-        sheet.Header.Add(children);
-        sheet.CloseButton.Owner.SiblingIndex = int.MaxValue;
-        return sheet;
-    }
-
     public static Sheet WithoutClose(this Sheet sheet) => sheet.Set(_ => sheet.CloseButton.Hidden());
 
     private static T Edit<T>(this T self, Action<Node> change) where T : Component =>

@@ -127,15 +127,10 @@ public partial class Node : Component
     /// <summary>A screen point in this node's own units, from its pivot with y up.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint) => FlipY(FromScreen(screenPoint) - PivotPoint);
 
-    public Vector2 LocalToScreen(Vector2 localPoint) => OnScreen(FlipY(localPoint) + PivotPoint);
-
     public bool Contains(Vector2 screenPoint) => Covers(FromScreen(screenPoint));
 
     public Tween TweenPosition(Vector2 to, float seconds) =>
         Tween.To(() => AnchoredPosition, to, seconds, value => AnchoredPosition = value).For(this);
-
-    public Tween TweenSize(Vector2 to, float seconds) =>
-        Tween.To(() => Size, to, seconds, value => Size = value).For(this);
 
     public Tween TweenHeight(float to, float seconds) =>
         Tween.To(() => Height ?? Size.Y, to, seconds, value => Height = value).For(this);

@@ -31,7 +31,7 @@ public sealed partial class RoomServer : Actor
         _worldLock = worldLock ?? WorldLock.Acquire(config.uuid);
         try
         {
-            _roomDataActor = new RoomDataActor(_roomDataActorUuid, mgr, uuid, null, config);
+            _roomDataActor = new RoomDataActor(_roomDataActorUuid, mgr, uuid, config);
         }
         catch
         {

@@ -10,7 +10,6 @@ public sealed partial class Entity : UUIDJson, IHasBackpack, ISurvivalEntity
     public const string NoWeapon = "no_weapon";
 
     public const string PlayerType = "player";
-    public const string RaiderType = "raider";
     public const string AlienType = "alien";
 
     private const float DefaultCarryWeight = 50;

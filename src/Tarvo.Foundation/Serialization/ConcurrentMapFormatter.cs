@@ -1,16 +1,22 @@
+using System.Collections.Concurrent;
 using MessagePack.Formatters;
 
-namespace ZoServer.Data;
+namespace ZoCore.Data;
 
 /// <summary>Writes a concurrent map in key order, so that equal records give equal bytes.</summary>
 /// <remarks>
-/// Maps are read back with a single lock: each has one writing thread, and a world holds one for every occupied unit.
+/// Writes a snapshot: a count taken apart from the walk would not match it while the map changes. Keys that have no
+/// order are written as the snapshot stands. Maps are read back with a single lock: each has one writing thread, and a
+/// world holds one for every occupied unit.
 /// </remarks>
 public sealed class ConcurrentMapFormatter<TKey, TValue> : IMessagePackFormatter<ConcurrentDictionary<TKey, TValue>?>
     where TKey : notnull
 {
-    private static readonly IComparer<TKey> KeyOrder =
-        StringComparer.Ordinal as IComparer<TKey> ?? Comparer<TKey>.Default;
+    private static readonly IComparer<TKey>? KeyOrder =
+        StringComparer.Ordinal as IComparer<TKey>
+        ?? (typeof(IComparable<TKey>).IsAssignableFrom(typeof(TKey)) || typeof(IComparable).IsAssignableFrom(typeof(TKey))
+            ? Comparer<TKey>.Default
+            : null);
 
     public void Serialize(
         ref MessagePackWriter writer, ConcurrentDictionary<TKey, TValue>? value, MessagePackSerializerOptions options)
@@ -24,7 +30,8 @@ public sealed class ConcurrentMapFormatter<TKey, TValue> : IMessagePackFormatter
         var keys = options.Resolver.GetFormatterWithVerify<TKey>();
         var values = options.Resolver.GetFormatterWithVerify<TValue>();
         var entries = value.ToArray();
-        Array.Sort(entries, static (a, b) => KeyOrder.Compare(a.Key, b.Key));
+        if (KeyOrder is { } order)
+            Array.Sort(entries, (a, b) => order.Compare(a.Key, b.Key));
         writer.WriteMapHeader(entries.Length);
         foreach (var entry in entries)
         {
