@@ -28,6 +28,20 @@ public sealed class RevivalTests : IDisposable
     }
 
     [Fact]
+    public void The_last_colonist_lies_unseen_with_its_name_and_bars()
+    {
+        var body = game.Shown(game.Colonist.uuid);
+        game.Step();
+        Assert.Contains(body.GetAllInChildren<WorldCanvas>(), canvas => canvas.IsRunning && canvas.Owner.Find(EntityDisplay.NameBar) is not null);
+
+        game.Kill(game.Colonist);
+        game.WaitForPanel<DeadPanel>();
+
+        Assert.All(body.GetAllInChildren<Renderer>(), renderer => Assert.False(renderer.IsEnabled));
+        Assert.All(body.GetAllInChildren<WorldCanvas>(), canvas => Assert.False(canvas.IsRunning));
+    }
+
+    [Fact]
     public void A_coin_goes_only_when_its_revival_arrives_and_a_second_press_sends_nothing()
     {
         var counters = GlobalCfg.Current.PersistentCfg;

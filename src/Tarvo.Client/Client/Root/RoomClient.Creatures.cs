@@ -23,13 +23,20 @@ public sealed partial class RoomClient
     private static void HideBody(string? entityUuid)
     {
         if (Shown(entityUuid) is not { } body)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Get Entity Transform");
             return;
+        }
 
         foreach (var root in body.Get<EntityDisplay>()?.WeaponRoots() ?? [])
             root.IsActive = false;
 
         foreach (var renderer in body.GetAllInChildren<Renderer>())
             renderer.IsEnabled = false;
+
+        // Its name and bars are drawn by their canvases, not by renderers, and would float over the grave.
+        foreach (var canvas in body.GetAllInChildren<WorldCanvas>())
+            canvas.IsEnabled = false;
     }
 
     private void ProcessChangeProp(ToAnyChangeProp change)
