@@ -45,7 +45,7 @@ internal static class Garbage
             }
             catch (TimeoutException)
             {
-                faults.Add($"message {sent + 1} stalled its connection: {Last}");
+                faults.Add($"message {sent + 1} stalled its connection: {Last}, after {Previous}");
                 mallory.Dispose();
             }
             if (sent % MessagesBetweenTicks == 0)
@@ -61,16 +61,20 @@ internal static class Garbage
         var errors = server.Errors.Distinct().ToList();
         Console.WriteLine($"{errors.Count} kinds of error line were logged, among them:");
         foreach (var line in errors.Take(15))
-            Console.WriteLine("  " + line.Split('\n')[0]);
+            Console.WriteLine("  " + (line.Contains("Exception", StringComparison.Ordinal) ? line : line.Split('\n')[0]));
         return new Result($"{count} messages over {Kinds.Length} kinds", faults);
     }
 
     /// <summary>The last message sent, for the report of a fault.</summary>
     private static string Last { get; set; } = "";
 
+    /// <summary>The message before it, which may be the one that stopped the connection.</summary>
+    private static string Previous { get; set; } = "";
+
     private static void Send(TestClient mallory, Random random)
     {
         var kind = Kinds[random.Next(Kinds.Length)];
+        Previous = Last;
         switch (random.Next(4))
         {
             case 0:
