@@ -30,7 +30,11 @@ internal static class Garbage
         for (var sent = 0; sent < count; sent++)
         {
             if (mallory.IsClosed)
+            {
+                mallory.Dispose();
                 mallory = server.Connect();
+            }
+
             if (sent == count / 2)
             {
                 mallory = server.Connect();
@@ -53,7 +57,9 @@ internal static class Garbage
             if (sent % MessagesBetweenChecks == MessagesBetweenChecks - 1)
             {
                 faults.AddRange(Check(server, ann, wealth, outside).Select(fault => $"after {sent + 1}: {fault}"));
-                Console.WriteLine($"{sent + 1} messages, {faults.Count} faults");
+                Console.WriteLine($"{sent + 1} messages, {faults.Count} faults, " +
+                    $"{server.Host.ActorMgr.Actors.Count} actors, " +
+                    $"{Process.GetCurrentProcess().WorkingSet64 >> 20} MB");
             }
         }
 
