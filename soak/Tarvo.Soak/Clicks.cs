@@ -12,6 +12,7 @@ internal static class Clicks
 {
     private const int ActionsBetweenChecks = 250;
     private const int MostEscapes = 8;
+    private const string ContinueKey = "继续游戏";
 
     private static readonly Key[] Keys =
     [
@@ -79,9 +80,19 @@ internal static class Clicks
             game.Step(8);
             if (game.CurrentPanel == typeof(DesktopPlayPanel))
                 return true;
-            if (game.CurrentPanel == typeof(StartPanel))
+            if (game.CurrentPanel == typeof(StartPanel) && game.Ui.Shows(ContinueKey))
             {
-                game.Ui.Click("Continue");
+                // By its caption key: the clicks may have switched the language. A sheet over it has to go first.
+                try
+                {
+                    game.Ui.Click(ContinueKey);
+                }
+                catch (InvalidOperationException)
+                {
+                    game.Ui.Press(Key.Escape);
+                    continue;
+                }
+
                 game.WaitForPanel<DesktopPlayPanel>();
                 return true;
             }

@@ -30,7 +30,11 @@ internal static class Garbage
         for (var sent = 0; sent < count; sent++)
         {
             if (mallory.IsClosed)
+            {
+                mallory.Dispose();
                 mallory = server.Connect();
+            }
+
             if (sent == count / 2)
             {
                 mallory = server.Connect();
@@ -45,7 +49,7 @@ internal static class Garbage
             }
             catch (TimeoutException)
             {
-                faults.Add($"message {sent + 1} stalled its connection: {Last}");
+                faults.Add($"message {sent + 1} stalled its connection: {Last}, after {Previous}");
                 mallory.Dispose();
             }
             if (sent % MessagesBetweenTicks == 0)
@@ -53,7 +57,9 @@ internal static class Garbage
             if (sent % MessagesBetweenChecks == MessagesBetweenChecks - 1)
             {
                 faults.AddRange(Check(server, ann, wealth, outside).Select(fault => $"after {sent + 1}: {fault}"));
-                Console.WriteLine($"{sent + 1} messages, {faults.Count} faults");
+                Console.WriteLine($"{sent + 1} messages, {faults.Count} faults, " +
+                    $"{server.Host.ActorMgr.Actors.Count} actors, " +
+                    $"{Process.GetCurrentProcess().WorkingSet64 >> 20} MB");
             }
         }
 
@@ -61,16 +67,20 @@ internal static class Garbage
         var errors = server.Errors.Distinct().ToList();
         Console.WriteLine($"{errors.Count} kinds of error line were logged, among them:");
         foreach (var line in errors.Take(15))
-            Console.WriteLine("  " + line.Split('\n')[0]);
+            Console.WriteLine("  " + (line.Contains("Exception", StringComparison.Ordinal) ? line : line.Split('\n')[0]));
         return new Result($"{count} messages over {Kinds.Length} kinds", faults);
     }
 
     /// <summary>The last message sent, for the report of a fault.</summary>
     private static string Last { get; set; } = "";
 
+    /// <summary>The message before it, which may be the one that stopped the connection.</summary>
+    private static string Previous { get; set; } = "";
+
     private static void Send(TestClient mallory, Random random)
     {
         var kind = Kinds[random.Next(Kinds.Length)];
+        Previous = Last;
         switch (random.Next(4))
         {
             case 0:

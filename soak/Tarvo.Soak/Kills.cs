@@ -13,7 +13,7 @@ internal static class Kills
     {
         var random = new Random(count);
         var faults = new List<string>();
-        var saves = new HashSet<string>();
+        var livesThatSaved = 0;
         using var sandbox = new Sandbox();
         GameContent.LoadShipped();
         using (var founding = new TestServer(flatLand: false, sandbox: sandbox))
@@ -24,6 +24,7 @@ internal static class Kills
 
         for (var kill = 1; kill <= count; kill++)
         {
+            var savedBefore = NewestSave();
             using (var process = new ServerProcess(sandbox.DataFolder, autoSaveSeconds: AutoSaveSeconds))
             {
                 using var player = new TestClient(process.Port);
@@ -45,16 +46,17 @@ internal static class Kills
                 }
             }
 
+            livesThatSaved += NewestSave() != savedBefore ? 1 : 0;
             faults.AddRange(Reopen(sandbox).Select(fault => $"kill {kill}: {fault}"));
-            if (WorldSaves.NewestSlot(TestWorlds.Name)?.VersionSlot is { } slot)
-                saves.Add(slot);
             sandbox.ClearErrors();
             if (kill % 20 == 0)
                 Console.WriteLine($"{kill} kills, {faults.Count} faults");
         }
 
-        return new Result($"{count} kills, the newest save changed {saves.Count} times", faults);
+        return new Result($"{count} kills, {livesThatSaved} of the killed servers finished a save first", faults);
     }
+
+    private static long? NewestSave() => WorldSaves.NewestSlot(TestWorlds.Name)?.lastUpdateTime;
 
     /// <summary>Opens the world here, as the game would after the crash, and lets the player in.</summary>
     private static List<string> Reopen(Sandbox sandbox)

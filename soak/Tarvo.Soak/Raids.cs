@@ -16,7 +16,9 @@ internal static class Raids
         colony.Player.ReportsHits = true;
         Found(colony);
         var portals = new HashSet<string>();
-        var kills = 0;
+        var raiders = new HashSet<string>();
+        var colonists = new HashSet<string>();
+        var (raidersKilled, colonistsKilled) = (0, 0);
 
         for (var day = 1; day <= days; day++)
         {
@@ -27,9 +29,19 @@ internal static class Raids
                 if (frame % 200 != 0)
                     continue;
 
+                // The clock runs far ahead of the disk here: the next auto-save must not find this one still copying.
+                colony.Server.Actor.FinishBackgroundSave();
                 portals.UnionWith(colony.Items.Where(item => item.templateUuid == PlaceItem.CrackPortal)
                     .Select(item => item.uuid));
-                kills += colony.Player.Count(TO_ANY_KILL_ENTITY);
+                raiders.UnionWith(colony.Server.World._entityMgr.Values()
+                    .Where(entity => entity.RaceType == ZoRaceType.Demon).Select(entity => entity.uuid));
+                colonists.UnionWith(colony.Colonists.Select(colonist => colonist.uuid));
+                foreach (var kill in colony.Player.All<ToAnyKillEntity>(TO_ANY_KILL_ENTITY))
+                {
+                    raidersKilled += raiders.Contains(kill.Target ?? "") ? 1 : 0;
+                    colonistsKilled += colonists.Contains(kill.Target ?? "") ? 1 : 0;
+                }
+
                 colony.Player.Clear();
             }
 
@@ -37,11 +49,13 @@ internal static class Raids
             faults.AddRange(errors.Select(line => $"day {day}: {line.Split('\n')[0]}"));
             colony.Server.Sandbox.ClearErrors();
             Console.WriteLine(
-                $"day {day}: {colony.Colonists.Count()} colonists, {portals.Count} portals so far, {kills} deaths " +
-                $"so far, {errors.Count} kinds of error");
+                $"day {day}: {colony.Colonists.Count()} colonists, {portals.Count} portals, {raiders.Count} raiders, " +
+                $"{raidersKilled} raiders and {colonistsKilled} colonists killed so far, {errors.Count} kinds of error");
         }
 
-        return new Result($"{days} days, {portals.Count} portals, {kills} deaths", faults);
+        return new Result(
+            $"{days} days, {portals.Count} portals, {raiders.Count} raiders, {raidersKilled} raiders and " +
+            $"{colonistsKilled} colonists killed", faults);
     }
 
     private static void Found(TestColony colony)

@@ -25,7 +25,7 @@ public static class ZoSerializer
         {
             CheckShape(new MessagePackReader(bytes));
         }
-        catch (Exception error) when (error is EndOfStreamException or OverflowException)
+        catch (Exception error) when (error is EndOfStreamException or OverflowException or ArgumentOutOfRangeException)
         {
             throw new MessagePackSerializationException("The data claims more than it holds.", error);
         }

@@ -19,6 +19,7 @@ public sealed class FrameTests : IDisposable
         { "MessagePackSerializationException", MessageFrame.Wrap([0xC1, 0x02, 0x03]) },
         { "holds no message", MessageFrame.Wrap([0xC0]) },
         { "claims more", MessageFrame.Wrap([0x91, 0xDD, 0x7F, 0xFF, 0xFF, 0xFF]) },
+        { "claims more", MessageFrame.Wrap([0xC6, 0xB7, 0xCF, 0x6C, 0x09, 0x21]) },
         { "nested too deeply", MessageFrame.Wrap([.. Enumerable.Repeat((byte)0x91, 50_000), 0xC0]) },
     };
 

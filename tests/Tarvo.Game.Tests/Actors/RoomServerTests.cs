@@ -142,6 +142,13 @@ public sealed class RoomServerTests : IDisposable
 
         PlayWhile(ann, () => _server.Connect().SendBody([0xC1, 1, 2, 3]));
         PlayWhile(ann, () => _server.Connect().SendBody([0xC0]));
+        PlayWhile(ann, () =>
+        {
+            // A binary that claims more than three gigabytes.
+            var stranger = _server.Connect();
+            stranger.SendBody([0xC6, 0xB7, 0xCF, 0x6C, 0x09, 0x21]);
+            Assert.True(stranger.Bridge.IsClosed);
+        });
         PlayWhile(ann, () => _server.Connect().SendBody(deeplyNested));
         PlayWhile(ann, () => _server.Connect().SendData(TO_SERVER_JOIN_SREVER, [0xC1]));
         PlayWhile(ann, () => _server.Connect().SendData(TO_SERVER_JOIN_SREVER, null));

@@ -199,7 +199,9 @@ public sealed partial class TestClient : IDisposable
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
+            // The server has closed its end; closing ours frees the socket at once.
             _isClosed = true;
+            _tcp.Dispose();
         }
     }
 }

@@ -139,6 +139,11 @@ public sealed class ServerNetBridge : NetClient
         {
             Disconnect(e.Message);
         }
+        catch (Exception e)
+        {
+            // Whatever else a frame trips over, the reader would stop with the socket open and the peer unheard.
+            Disconnect(e.ToString());
+        }
         finally
         {
             Interlocked.Increment(ref _framesReceived);
