@@ -18,6 +18,11 @@ public sealed class StartPanelTests : IDisposable
         game.Step();
         Assert.Equal(typeof(HealthStatementPanel), game.CurrentPanel);
 
+        // The definitions load behind the statement, not when the start panel opens.
+        game.Run(1);
+        Assert.True(ClientMgr.Instance.IsInited);
+        Assert.Equal(typeof(HealthStatementPanel), game.CurrentPanel);
+
         game.WaitForPanel<StartPanel>();
         game.Ui.Press(Key.Escape);
         game.Run(0.5f);

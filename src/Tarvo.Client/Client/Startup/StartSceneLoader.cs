@@ -7,6 +7,9 @@ public sealed class StartSceneLoader : Component
 {
     private const float StatementSeconds = 2;
 
+    /// <summary>By then the statement has faded in, and it stays on the screen while the game's definitions load.</summary>
+    private const float LoadAfterSeconds = 0.5f;
+
     /// <summary>The system's language is only the default: one that the player chose wins.</summary>
     public static void InitGlobalConfig()
     {
@@ -45,13 +48,24 @@ public sealed class StartSceneLoader : Component
 
     private static IEnumerator ShowStartPanel()
     {
-        yield return Wait.Seconds(StatementSeconds);
+        yield return LoadDuringStatement();
         UIManager.instance.GotoPanel<StartPanel>(false, true);
     }
 
     private static IEnumerator ShowPlatformLoginPanel()
     {
-        yield return Wait.Seconds(StatementSeconds);
+        yield return LoadDuringStatement();
         UIManager.instance.GotoPanel<PlatformLoginPanel>(false, true);
+    }
+
+    /// <summary>
+    /// Loading takes seconds. Done while the statement is read, it is not added to the statement's time, and the start
+    /// panel answers its first click at once.
+    /// </summary>
+    private static IEnumerator LoadDuringStatement()
+    {
+        yield return Wait.Seconds(LoadAfterSeconds);
+        ClientMgr.Instance.Init();
+        yield return Wait.Seconds(StatementSeconds - LoadAfterSeconds);
     }
 }
