@@ -35,9 +35,10 @@ internal static class Working
             .Turn(ArmR, (0, new(-20, 0, 0)), (0.4f, new(-60, 0, 0)), (0.6f, new(-60, 0, 0)), (1, new(-20, 0, 0)))
             .Turn(ArmL, (0, new(-20, 0, 0)), (0.4f, new(-60, 0, 0)), (0.6f, new(-60, 0, 0)), (1, new(-20, 0, 0)))
             .Event(0.5f, Blow),
+        // The can is tipped forward until its spout points down at the ground.
         Named("浇水", loops: true)
             .Turn(ArmR, _ => new Vector3(-60, 0, 0))
-            .Turn(HandR, t => new Vector3(0, 0, -35 - 15 * Wave(t, 2)))
+            .Turn(HandR, t => new Vector3(70 + 12 * Wave(t, 2), 0, 0))
             .Turn(Head, _ => new Vector3(15, 0, 0))
             .Event(0.5f, Blow),
     ];
