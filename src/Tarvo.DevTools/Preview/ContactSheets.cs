@@ -139,15 +139,19 @@ public static class ContactSheets
         {
             var kind = Array.Find(ClipActors, actor => clip.Name.StartsWith(actor.Prefix, StringComparison.Ordinal)).Kind ?? Colonist;
             var weapon = Array.Find(ClipWeapons, entry => clip.Name.Contains(entry.Word, StringComparison.Ordinal)).Weapon;
-            // A loop passes its rest pose at the start and the middle, so it is shown at its quarters.
-            var (first, last) = clip.Loops ? (0.25f, 0.75f) : (0f, 0.85f);
+            // A loop is shown furthest from its event (half-way to the next one, else half a loop away) and just after
+            // it; a walk passes its rest pose at the start and the middle, so it is shown at its quarters.
             var (middle, mark) = clip.Events.Count > 0 ? (clip.Events[0].At, clip.Events[0].Name) : (0.5f, "½");
+            var apart = clip.Events.Count > 1 ? (clip.Events[1].At - clip.Events[0].At) / 2 : 0.25f;
+            var (first, last) = clip.Loops ? (Wrapped(middle - apart), Wrapped(middle + (clip.Events.Count > 1 ? apart / 2 : apart))) : (0f, 0.85f);
             foreach (var (at, label) in new[] { (first, $"{first:0.##}"), (middle, mark), (last, $"{last:0.##}") })
                 cells.Add(Photograph($"{clip.Name} {label}", kind, DefaultParts(kind).Values, clip.Name, at, weapon, PoseYaw));
         }
 
         return cells;
     }
+
+    private static float Wrapped(float share) => share - MathF.Floor(share);
 
     private static IReadOnlyList<SheetCell> Pictures(string prefix) =>
         [.. Assets.Paths<Picture>(prefix).Select(path => new SheetCell(path[prefix.Length..], Assets.Require<Picture>(path)))];
