@@ -35,6 +35,21 @@ public static class ToolScenes
         return code == 0 && written > 0 ? 0 : 1;
     }
 
+    public static int CaptureSheets(string[] args, TextWriter output)
+    {
+        var folder = Path.GetFullPath(args.FirstOrDefault() ?? ".");
+        var written = 0;
+        var code = Window(() => Routine.Start(ThenQuit(
+            ContactSheets.WriteAll(folder, path =>
+            {
+                output.WriteLine(path);
+                written++;
+            }),
+            ModelPreviewTest.SetUpClient)));
+        output.WriteLine($"{written} sheets in {folder}");
+        return code == 0 && written > 0 ? 0 : 1;
+    }
+
     public static int StreamerView(string[] args, TextWriter output) => Window(() => StreamerTestView.Open());
 
     public static int EquipTest(string[] args, TextWriter output) => Window(() =>

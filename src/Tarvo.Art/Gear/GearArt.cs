@@ -36,8 +36,10 @@ public static class GearArt
         var stand = new SceneObject(id);
         var held = Templates.Instantiate(WeaponPrefix + id, stand);
         var isBarrel = id.Contains("gun", StringComparison.Ordinal);
+        // A blade lies in the plane of its haft's roll, so it is only tilted; a head is rolled to face the camera.
         held.LocalRotation = isBarrel ? Rotations.FromEuler(60, 0, 0) : id.Contains("staff", StringComparison.Ordinal)
-            ? Rotations.FromEuler(-35, 0, 0) : Rotations.FromEuler(-40, 0, 90);
+            ? Rotations.FromEuler(-35, 0, 0) : id.Contains("sword", StringComparison.Ordinal)
+            ? Rotations.FromEuler(-40, 0, 0) : Rotations.FromEuler(-40, 0, 90);
         return stand;
     }
 

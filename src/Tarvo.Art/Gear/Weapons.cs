@@ -18,6 +18,9 @@ internal static class Weapons
         ["high"] = new(Alloy, Ink, Energy, 1),
     };
 
+    private const float OneHandGrip = 0.07f;
+    private const float TwoHandGrip = 0.17f;
+
     /// <summary>The grip, a little below the middle of the fist.</summary>
     private static readonly Vector3 Fist = new(0, -0.045f, 0);
 
@@ -26,7 +29,9 @@ internal static class Weapons
         foreach (var (tier, look) in Tiers)
         {
             yield return ($"{tier}_sword_01", () => Sword(look, 0.5f, 0.08f));
-            yield return ($"{tier}_sword_02", () => tier == "base" ? Sword(look, 0.6f, 0.095f) : Sword(look, 0.85f, 0.13f));
+            // The second is a two-handed blade: broad, with a long grip and a wide guard, so that even its picture,
+            // which is fitted to its size, is not the first one's.
+            yield return ($"{tier}_sword_02", () => tier == "base" ? Sword(look, 0.65f, 0.15f, TwoHandGrip) : Sword(look, 0.85f, 0.2f, TwoHandGrip));
             yield return ($"{tier}_gun_01", () => Pistol(look));
             yield return ($"{tier}_gun_02", () => Rifle(look));
         }
@@ -48,10 +53,10 @@ internal static class Weapons
             Gem(0.06f, 0.16f, Rift, 5).Glowing(0.9f).At(Fist + new Vector3(0, 0.64f, 0))));
     }
 
-    private static Model Sword(Tier tier, float length, float width) => Model.Of(
-        Rod(Fist - new Vector3(0, 0, 0.07f), Fist + new Vector3(0, 0, 0.05f), 0.025f, tier.Hilt, 5),
-        Ball(0.035f, tier.Guard, 5, 2).At(Fist - new Vector3(0, 0, 0.08f)),
-        Block(0.035f, width * 2.4f, 0.04f, tier.Guard).Turned(z: 90).At(Fist + new Vector3(0, 0, 0.06f)),
+    private static Model Sword(Tier tier, float length, float width, float grip = OneHandGrip) => Model.Of(
+        Rod(Fist - new Vector3(0, 0, grip), Fist + new Vector3(0, 0, 0.05f), 0.025f, tier.Hilt, 5),
+        Ball(0.035f, tier.Guard, 5, 2).At(Fist - new Vector3(0, 0, grip + 0.01f)),
+        Block(0.035f, grip > OneHandGrip ? width * 1.8f + 0.06f : width * 2.4f, 0.04f, tier.Guard).Turned(z: 90).At(Fist + new Vector3(0, 0, 0.06f)),
         Slab(0.025f, tier.Blade, (-width / 2, 0), (width / 2, 0), (width / 2, length * 0.85f), (0, length), (-width / 2, length * 0.85f))
             .Turned(x: 90).Turned(z: 90).At(Fist + new Vector3(0, 0, 0.07f)),
         Edge(tier, Block(0.03f, 0.012f, length * 0.78f, tier.Guard).At(Fist + new Vector3(0, 0, 0.07f + length * 0.42f))));

@@ -22,12 +22,20 @@ internal static class Tones
     public static float Zap(float t, float from, float to, float seconds) =>
         t > seconds ? 0 : (1 - t / seconds) * MathF.Sin(MathF.Tau * t * float.Lerp(from, (from + to) / 2, t / seconds)) * 0.6f;
 
-    /// <summary>Smooth noise from -1 to 1, changing so many times a second.</summary>
-    public static float Hiss(float t, float rate)
+    /// <summary>
+    /// Smooth noise from -1 to 1, changing so many times a second. Given a loop's length, it ends where it began, so
+    /// that the loop has no click where it joins.
+    /// </summary>
+    public static float Hiss(float t, float rate, float loopSeconds = 0)
     {
         var step = (int)(t * rate);
-        return 2 * float.Lerp(Noise.Of(step, (int)rate), Noise.Of(step + 1, (int)rate), t * rate - step) - 1;
+        var steps = loopSeconds > 0 ? (int)MathF.Round(rate * loopSeconds) : int.MaxValue;
+        return 2 * float.Lerp(Noise.Of(step % steps, (int)rate), Noise.Of((step + 1) % steps, (int)rate), t * rate - step) - 1;
     }
+
+    /// <summary>A single sound at this level, faded in and out over a few milliseconds so that neither edge clicks.</summary>
+    public static Sound Once(float seconds, Func<float, float> wave, float level) =>
+        Sound.Synthesize(seconds, t => level * MathF.Min(Onset(t), Onset(seconds - t)) * wave(t));
 
     /// <summary>A sound of this length with a hit at each of these shares of it.</summary>
     public static Sound Beats(float seconds, float[] at, Func<float, float> hit, float level) => Sound.Synthesize(seconds, t =>

@@ -22,8 +22,8 @@ internal static class Working
             .Event(0.6f, Blow),
         Named("建造", loops: true).Hammering(ArmR, blows: 1, height: 60).Crouched(0.04f),
         Named("挖矿", loops: true)
-            .Turn(ArmR, (0, new(-40, 0, 0)), (0.5f, new(-190, 0, 0)), (0.65f, new(-60, 0, 0)), (1, new(-40, 0, 0)))
-            .Turn(ArmL, (0, new(-40, -20, -20)), (0.5f, new(-180, -10, -20)), (0.65f, new(-60, -20, -20)), (1, new(-40, -20, -20)))
+            .Turn(ArmR, (0, new(-40, 0, 0)), (0.5f, new(-190, 0, 0)), (0.65f, new(-15, 0, 0)), (1, new(-40, 0, 0)))
+            .Turn(ArmL, (0, new(-40, -20, -20)), (0.5f, new(-180, -10, -20)), (0.65f, new(-15, -20, -20)), (1, new(-40, -20, -20)))
             .Turn(Chest, (0, Vector3.Zero), (0.5f, new(-10, 0, 0)), (0.65f, new(25, 0, 0)), (1, Vector3.Zero))
             .Event(0.65f, Blow),
         Named("割草", loops: true).Crouched(0.05f)
@@ -35,9 +35,10 @@ internal static class Working
             .Turn(ArmR, (0, new(-20, 0, 0)), (0.4f, new(-60, 0, 0)), (0.6f, new(-60, 0, 0)), (1, new(-20, 0, 0)))
             .Turn(ArmL, (0, new(-20, 0, 0)), (0.4f, new(-60, 0, 0)), (0.6f, new(-60, 0, 0)), (1, new(-20, 0, 0)))
             .Event(0.5f, Blow),
+        // The can is tipped forward until its spout points down at the ground.
         Named("浇水", loops: true)
             .Turn(ArmR, _ => new Vector3(-60, 0, 0))
-            .Turn(HandR, t => new Vector3(0, 0, -35 - 15 * Wave(t, 2)))
+            .Turn(HandR, t => new Vector3(70 + 12 * Wave(t, 2), 0, 0))
             .Turn(Head, _ => new Vector3(15, 0, 0))
             .Event(0.5f, Blow),
     ];

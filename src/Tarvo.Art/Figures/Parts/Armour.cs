@@ -56,10 +56,14 @@ internal static class Armour
         return Part.Of($"{tier.Name}_head_01", (Head, Model.Of(Body.Head(Skin), shell.Scaled(size))));
     }
 
+    /// <summary>
+    /// Hide is near the colour of skin, so leather gloves are dark; every tier has a flared cuff that stands out from
+    /// the sleeve, so that gloves show on a figure at playing distance.
+    /// </summary>
     private static SceneObject Gloves(Tier tier) => Part.Of($"{tier.Name}_hand_01",
     [
-        .. Body.Hands(tier.Main, tier.Bulk),
-        .. Part.Pair(HandL, HandR, Trim(Lathe(6, tier.Trim, (0.07f * tier.Bulk, 0.04f), (0.075f * tier.Bulk, 0.08f)), tier)),
+        .. Body.Hands(tier.Name == "base" ? Hide.Shaded(0.6f) : tier.Main, tier.Bulk),
+        .. Part.Pair(HandL, HandR, Trim(Lathe(6, tier.Trim, (0.068f * tier.Bulk, 0.03f), (0.09f * tier.Bulk, 0.1f), (0.092f * tier.Bulk, 0.13f)), tier)),
     ]);
 
     private static SceneObject Coat(Tier tier, bool heavy)

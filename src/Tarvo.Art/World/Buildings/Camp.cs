@@ -43,13 +43,17 @@ internal static class Camp
         .WhileWorking(Emitters.Chips(new(0, 0.56f, 0.08f), PaleWood));
 
     public static SceneObject StudyDesk() => new Prop(Site.Centred,
+            // No board at the back, unlike the workbench: from any side it shows books, a globe and a lamp.
             Table(DarkWood, DarkWood),
-            Box(0.86f, 0.5f, 0.08f, Wood).At(0, TableHeight, -0.25f),
             Model.Of(new[] { Red, Blue, Amber, Teal, Violet }.Select((cover, i) =>
-                Box(0.1f, 0.26f + 0.05f * (i % 3), 0.14f, cover).At(0.11f * i - 0.32f, TableHeight, -0.15f))),
+                Box(0.1f, 0.26f + 0.05f * (i % 3), 0.14f, cover).At(0.11f * i - 0.22f, TableHeight, -0.15f))),
             Box(0.44f, 0.02f, 0.28f, Navy).At(0, TableHeight, 0.1f),
             Box(0.19f, 0.03f, 0.25f, Paper).At(x: 0.1f).Turned(z: 9).MirroredInX().At(0, 0.52f, 0.1f),
-            Lantern().At(0.33f, TableHeight, -0.06f))
+            Lantern().At(0.33f, TableHeight, -0.06f),
+            Post(0.12f, Gold, 0.02f).At(-0.37f, TableHeight, -0.18f),
+            Ball(0.1f, Blue, 7, 5).At(-0.37f, TableHeight + 0.22f, -0.18f),
+            Ball(0.05f, Leaf, 5, 3).At(-0.33f, TableHeight + 0.26f, -0.24f),
+            Torus(0.12f, 0.012f, Gold).Turned(x: 70).At(-0.37f, TableHeight + 0.22f, -0.18f))
         .Moving(Block(0.19f, 0.01f, 0.24f, White).At(x: 0.1f).Turned(z: 14), new(0, 0.55f, 0.1f),
             Motions.Swing(Vector3.UnitZ, 150, beats: 4))
         .With(Emitters.Lamplight(new(0.3f, 0.9f, 0.2f), Window, range: 2.2f));
