@@ -65,8 +65,9 @@ public sealed partial class RoomDataActor
         if (FindPlaceItem(req.PlaceItemUuid)?.GetMachine() is not { } machine || FirstOutput(machine) is not { } stack)
             return;
 
+        // A pile of what never ages, such as clay or stone, has nothing to say; an empty text still answers.
         if (ZoItem.Find(stack.ItemName) is { } template)
-            req.Desc = DescribeAging(m_FrameCount - machine.LastFrameCount, template);
+            req.Desc = template.AgingPerDay > 0 ? DescribeAging(m_FrameCount - machine.LastFrameCount, template) : "";
         Answer(message, req, ZoMessageType.TO_ANY_ASK_DROPITEM);
     }
 
