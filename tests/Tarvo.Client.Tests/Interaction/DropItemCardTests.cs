@@ -18,6 +18,7 @@ public sealed class DropItemCardTests : IDisposable
     [Fact]
     public void The_card_shows_the_pile_and_its_ageing_and_empties_with_it()
     {
+        // Food ages on the ground; wood, which never does, would leave the line empty.
         game.Server.Actor.AddDropItem(new ItemStack("berry", 3), game.UnitNearby(2, 0), TestGame.Team);
         game.Tick();
         var pile = game.World._placeItemMgr.Values().Single(item => item.templateUuid == PlaceItem.DropItemRoot);

@@ -202,6 +202,25 @@ public class PlayScreenTests
         AssertNoFaults(game);
     }
 
+    [Fact]
+    public void Escape_puts_the_guide_away_before_it_opens_the_menu()
+    {
+        using var game = TestGame.InNewWorld();
+        var ui = UIManager.instance;
+        game.Ui.Click("Guide");
+        game.Run(1);
+        Assert.True(ui.IsInfoPageShow);
+
+        game.Ui.Press(Key.Escape);
+        game.Run(1);
+        Assert.True(ui.IsInfoPageHide);
+        Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
+
+        game.Ui.Press(Key.Escape);
+        game.WaitForPanel<ZoClient.UI.Play.PlaySettingPanel>();
+        AssertNoFaults(game);
+    }
+
     private static T Model<T>() where T : class => (T)TarvoClientArch.Instance.Models[typeof(T)];
 
     private static Vector2 Over(TestGame game, Int2 unit) => game.ScreenPointOf(TestServer.CenterOf(unit));

@@ -12,7 +12,7 @@ public sealed class SimpleCraftPanelTests
 
         game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
         game.Tick();
-        Assert.True(game.Ui.Shows($"{game.Colonist.Name} {GlobalCfg.GetText("材料不足")}"));
+        Assert.True(game.Ui.Shows($"{game.Colonist.Name}: not enough materials"));
 
         game.Give("fiber", 3);
         game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);

@@ -48,7 +48,8 @@ public sealed class SimpleFormulaView : AbsDynamicListComp
 
         if (member.Backpack?.TryCost(formula.ExpectedInputTags ?? [], out _) != true)
         {
-            UIManager.instance.ShowTip($"{member.Name} {GlobalCfg.GetText("材料不足")}");
+            var lacking = GlobalCfg.GetText("{0}材料不足");
+            UIManager.instance.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, lacking, member.Name));
             return;
         }
 

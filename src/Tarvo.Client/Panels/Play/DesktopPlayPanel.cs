@@ -18,11 +18,19 @@ public sealed partial class DesktopPlayPanel : BasePanel, ICenterController
 
     public DragArea? GetDragArea() => dragArea;
 
-    /// <summary>Opens the settings over the play screen, but only while it is the panel on top.</summary>
+    /// <summary>
+    /// Puts away the guide page beside the play screen first; otherwise opens the settings over the play screen, but
+    /// only while it is the panel on top.
+    /// </summary>
     public override void OnEsc()
     {
-        if (IsCurrent)
-            UIManager.instance.GotoPanel<PlaySettingPanel>();
+        if (!IsCurrent)
+            return;
+        var ui = UIManager.instance;
+        if (ui.IsInfoPageShow || ui.IsShowing)
+            ui.HideInfoPage();
+        else
+            ui.GotoPanel<PlaySettingPanel>();
     }
 
     protected override void Init()

@@ -65,9 +65,9 @@ public sealed partial class RoomDataActor
         if (FindPlaceItem(req.PlaceItemUuid)?.GetMachine() is not { } machine || FirstOutput(machine) is not { } stack)
             return;
 
-        // Only a pile that rots has an ageing line; wood or stone lying out keeps no text.
-        if (ZoItem.Find(stack.ItemName) is { AgingPerDay: > 0 } template)
-            req.Desc = DescribeAging(m_FrameCount - machine.LastFrameCount, template);
+        // A pile of what never ages, such as clay or stone, has nothing to say; an empty text still answers.
+        if (ZoItem.Find(stack.ItemName) is { } template)
+            req.Desc = template.AgingPerDay > 0 ? DescribeAging(m_FrameCount - machine.LastFrameCount, template) : "";
         Answer(message, req, ZoMessageType.TO_ANY_ASK_DROPITEM);
     }
 

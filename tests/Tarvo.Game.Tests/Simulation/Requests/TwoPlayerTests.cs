@@ -134,33 +134,23 @@ public sealed class TwoPlayerTests : ColonyScene
     }
 
     [Theory]
-    [InlineData(1200, "{0}天后开始老化", "0.05")]
-    [InlineData(2160, "即将开始老化", "")]
-    [InlineData(2400, "正在老化 {0}/天", "4")]
-    public void Only_the_asker_hears_how_a_pile_ages(int age, string text, string figure)
+    [InlineData("berry", 1200, "{0}天后开始老化", "0.05")]
+    [InlineData("berry", 2160, "即将开始老化", "")]
+    [InlineData("berry", 2400, "正在老化 {0}/天", "4")]
+    [InlineData("clay", 1200, "", "")]
+    [InlineData("clay", 2400, "", "")]
+    [InlineData("stone", 1200, "", "")]
+    public void Only_the_asker_hears_how_a_pile_ages(string item, int age, string text, string figure)
     {
-        Server.Actor.AddDropItem(new ItemStack("berry", 5), new Int2(3, 0), "ann");
+        Server.Actor.AddDropItem(new ItemStack(item, 5), new Int2(3, 0), "ann");
         var pile = Assert.Single(Piles);
         Server.Frame = pile.GetMachine()!.LastFrameCount + age;
 
         var answer = Ann.Ask<ToAnyAskDropItem>(
             TO_ANY_ASK_DROPITEM, new ToAnyAskDropItem { PlaceItemUuid = pile.uuid }, TO_ANY_ASK_DROPITEM);
 
-        Assert.Equal(GlobalCfg.GetText(text).Replace("{0}", figure), answer.Desc);
+        Assert.Equal(text.Length == 0 ? "" : GlobalCfg.GetText(text).Replace("{0}", figure), answer.Desc);
         Assert.Equal(0, _bob.Count(TO_ANY_ASK_DROPITEM));
-    }
-
-    [Fact]
-    public void A_pile_that_never_rots_is_given_no_ageing_line()
-    {
-        Server.Actor.AddDropItem(new ItemStack("stone", 5), new Int2(3, 0), "ann");
-        var pile = Assert.Single(Piles);
-        Server.Frame = pile.GetMachine()!.LastFrameCount + 1200;
-
-        var answer = Ann.Ask<ToAnyAskDropItem>(
-            TO_ANY_ASK_DROPITEM, new ToAnyAskDropItem { PlaceItemUuid = pile.uuid }, TO_ANY_ASK_DROPITEM);
-
-        Assert.Null(answer.Desc);
     }
 
     [Theory]
