@@ -27,12 +27,21 @@ public sealed partial class GlobalCfg
         return text != textKey;
     }
 
-    /// <summary>Enters a display name from a definition table, unless the Chinese table has the key already.</summary>
+    /// <summary>
+    /// Enters a display name from a definition table, unless the Chinese table has the key already. The definitions
+    /// are read once a process, so the names are kept to be entered again whenever the texts are loaded anew.
+    /// </summary>
     internal static void AddChineseName(string key, string? name)
     {
-        if (!Current.i18n.TryGetValue(Chinese, out var table))
-            Current.i18n[Chinese] = table = [];
-        table.TryAdd(key, name ?? "");
+        Instance.m_TableNames[key] = name ?? "";
+        EnterChineseName(Current, key, name ?? "");
+    }
+
+    private static void EnterChineseName(GlobalConfig cfg, string key, string name)
+    {
+        if (!cfg.i18n.TryGetValue(Chinese, out var table))
+            cfg.i18n[Chinese] = table = [];
+        table.TryAdd(key, name);
     }
 
     private static string LookUp(string key, string? language)

@@ -17,6 +17,9 @@ public sealed partial class GlobalCfg
     /// <summary>The loaded settings; none until <see cref="Init"/>.</summary>
     public GlobalConfig? Cfg { get; internal set; }
 
+    /// <summary>The display names that the definition tables gave, by key.</summary>
+    private readonly Dictionary<string, string> m_TableNames = [];
+
     /// <summary>The loaded settings, for code that only runs after <see cref="Init"/>.</summary>
     public static GlobalConfig Current =>
         Instance.Cfg ?? throw new InvalidOperationException("I18NMgr Has Not Been Inited");
@@ -39,6 +42,8 @@ public sealed partial class GlobalCfg
         cfg.language = stored.language ?? language;
         cfg.PersistentCfg = stored.PersistentCfg ?? new PersistentConfig();
         cfg.PersistentCfg.adInfoResp ??= new AdInfoResp();
+        foreach (var (key, name) in Instance.m_TableNames)
+            EnterChineseName(cfg, key, name);
         Instance.Cfg = cfg;
         SaveCfg();
     }

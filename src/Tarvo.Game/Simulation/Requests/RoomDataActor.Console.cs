@@ -12,6 +12,7 @@ public sealed partial class RoomDataActor
     private const int SpawnSearchRadius = 10;
     private const int RaidTargetSearchRadius = 100;
     private const int BattleKitStacks = 5;
+    private const int RaiderHate = 101;
 
     private static readonly string[] BattleKit =
         ["high_hand_01", "high_head_01", "high_chest_02", "high_leg_02", "high_foot_02", "high_food", "high_medicine"];
@@ -114,6 +115,8 @@ public sealed partial class RoomDataActor
     private void SendRaiding(Entity raider, Int2 around)
     {
         raider.Faction = raider.Name;
+        // Like the raiders of portals, it is sworn against colonists; without this it would never attack.
+        raider.AddHate(Entity.PlayerType, RaiderHate, m_FrameCount);
         var target = _dataMgrForWrite.AroundItemEnumerator(around, RaidTargetSearchRadius)
             .FirstOrDefault(occupant => occupant.itemType == MapItemType.Place);
         if (target is not null)

@@ -65,6 +65,18 @@ public sealed class GlobalCfgTests : IDisposable
     }
 
     [Fact]
+    public void Names_from_the_definitions_outlive_a_reload_of_the_texts()
+    {
+        Start("zh_CN");
+        GlobalCfg.AddChineseName("wood", "木材");
+        GlobalCfg.AddChineseName("name", "丁");
+
+        Start("zh_CN");
+
+        Assert.Equal(("木材", "甲乙丙"), (GlobalCfg.GetText("wood"), GlobalCfg.GetText("hello")));
+    }
+
+    [Fact]
     public void A_text_that_embeds_itself_is_cut_short_with_one_error()
     {
         Start("en");

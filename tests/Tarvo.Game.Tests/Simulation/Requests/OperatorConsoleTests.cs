@@ -52,6 +52,9 @@ public sealed class OperatorConsoleTests : ColonyScene
         Type("/AddEntity Orc _ _ raider orc_axe setRaider");
         var orc = Entities.Single(entity => entity.templateUuid == "Orc");
         Assert.Equal(("orc_axe", orc.Name, crate.uuid), (orc.weaponUuid, orc.Faction, orc.OpMachineUuid));
+        Assert.True(orc.HasEnemy(Ann.Colonist));
+        Type("/AddEntity trader _ _ player");
+        Assert.False(Entities.Single(entity => entity.templateUuid == "trader").HasEnemy(Ann.Colonist));
 
         Type("/AutoSave off");
         Assert.False(Server.Actor.AutoSave);
