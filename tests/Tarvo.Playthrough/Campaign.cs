@@ -114,6 +114,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
     {
         const float ThreatDistance = 14;
         const float RetreatDistance = 24;
+        const string Retreat = "retreat";
         var people = colony.People.Where(person => !recruiter.IsAway(person)).ToList();
         var home = ZoTools.UnitCenter(colony.Home);
         var threats = colony.Server.World._entityMgr.Values()
@@ -132,29 +133,38 @@ internal sealed class Campaign(double mostDays, double traceDay)
             }
 
             var nearest = threats.MinBy(threat => Vector3.Distance(person.position, threat.position))!;
-            if (person.GetProp(SurvivalProp.Blood) < 0.4f * person.GetMaximumBlood())
+            var life = person.GetProp(SurvivalProp.Blood) / (float)person.GetMaximumBlood();
+            var idle = person.BehaviourTree?.Root?.CurrentNode is null or IdleTask;
+            var pulledBack = _fighting.GetValueOrDefault(person.uuid) == Retreat;
+            if (pulledBack && life < 0.7f)
             {
-                // Out of reach, a wounded colonist eats, bandages and heals before going back in.
+                // Once out of reach the colonist goes back to its own care: it eats and binds its wounds.
+                if (idle && person.ControlState == ControlState.Manual)
+                    colony.SetMode(person, ControlState.AutoWork);
+                continue;
+            }
+
+            if (life < 0.4f)
+            {
                 var away = Vector3.Normalize(Flat(person.position - nearest.position) + new Vector3(0.01f, 0, 0));
                 var to = Flat(person.position) + away * RetreatDistance;
-                if (_fighting.GetValueOrDefault(person.uuid) != "retreat")
-                {
-                    colony.SetMode(person, ControlState.Manual);
-                    colony.Order(new MoveToTargetBuilder().BuildCmd(
-                        new MoveToTargetParams(ZoTools.PosToUnit(to).xz(), person.uuid)));
-                    _fighting[person.uuid] = "retreat";
-                    Say(colony.Server, $"{person.Name} pulls back, {person.GetProp(SurvivalProp.Blood):0} life");
-                }
-
+                colony.SetMode(person, ControlState.Manual);
+                colony.Order(new MoveToTargetBuilder().BuildCmd(
+                    new MoveToTargetParams(ZoTools.PosToUnit(to).xz(), person.uuid)));
+                _fighting[person.uuid] = Retreat;
+                Say(colony.Server, $"{person.Name} pulls back, {person.GetProp(SurvivalProp.Blood):0} life");
                 continue;
             }
 
             if (person.ControlState != ControlState.Sentry)
                 colony.SetMode(person, ControlState.Sentry);
-            if (_fighting.GetValueOrDefault(person.uuid) == nearest.uuid)
+
+            // A chase that gave up leaves the colonist idle while the raider is still about: it is sent again.
+            if (_fighting.GetValueOrDefault(person.uuid) == nearest.uuid && !idle)
                 continue;
+            if (_fighting.GetValueOrDefault(person.uuid) != nearest.uuid)
+                Say(colony.Server, $"{person.Name} fights {Planner.Short(nearest.templateUuid)}");
             _fighting[person.uuid] = nearest.uuid;
-            Say(colony.Server, $"{person.Name} fights {Planner.Short(nearest.templateUuid)}");
             colony.Order(new MoveToAttackBuilder().BuildCmd(new MoveToAttackTaskCmdParams(nearest.uuid, person.uuid))!);
         }
     }

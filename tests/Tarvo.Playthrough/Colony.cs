@@ -95,12 +95,15 @@ internal sealed class Colony(TestColony colony)
     public void Order(TaskCommand command) => colony.Order(command);
 
     /// <summary>
-    /// Takes goods from the stores, or else from what the others carry, into a colonist's backpack, as the storage and
-    /// backpack panels do. Goods still on their way home would otherwise hold up whatever waits for them.
+    /// Takes goods from the stores, or else from what stations have made and the others carry, into a colonist's
+    /// backpack, as the storage, building and backpack panels do. Goods not yet carried home would otherwise hold up
+    /// whatever waits for them.
     /// </summary>
     public bool Fetch(Entity to, IReadOnlyDictionary<string, float> goods)
     {
-        var sources = Stores.Select(store => (Pack: store.GetMachine()!.OutputBackpack, Desc: TestServer.BackpackOf(store)))
+        var stations = Ours.Where(item => item.MachineType == ZoMachineType.normal);
+        var sources = Stores.Concat(stations)
+            .Select(holder => (Pack: holder.GetMachine()?.OutputBackpack, Desc: TestServer.BackpackOf(holder)))
             .Concat(People.Where(person => person != to)
                 .Select(person => (Pack: (ZoBackpack?)person.GetBackpack(), Desc: person.GetBackpackDesc())))
             .ToList();
