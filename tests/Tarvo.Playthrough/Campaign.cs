@@ -60,6 +60,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
             Upkeep(colony, planner);
             stages[stage].Done();
             recruiter.Update();
+            PickUpLoot(colony, recruiter);
             for (var i = 0; i < ThinkGap; i++)
             {
                 if (i % 40 == 0)
@@ -167,6 +168,20 @@ internal sealed class Campaign(double mostDays, double traceDay)
             _fighting[person.uuid] = nearest.uuid;
             colony.Order(new MoveToAttackBuilder().BuildCmd(new MoveToAttackTaskCmdParams(nearest.uuid, person.uuid))!);
         }
+    }
+
+    /// <summary>Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot.</summary>
+    private void PickUpLoot(Colony colony, Recruiter recruiter)
+    {
+        var piles = colony.Piles.ToList();
+        if (piles.Count == 0 || _fighting.Count > 0
+            || colony.People.FirstOrDefault(person => !recruiter.IsAway(person)) is not { } carrier)
+            return;
+        if (carrier.BehaviourTree?.TempCmds.Count > 0)
+            return;
+        colony.Order(new PickUpDropItemBuilder().BuildCmd(new PickUpDropItemParams(
+            [.. piles.Select(pile => new MiniItemInfo(pile.uuid, pile.Unit))], carrier.uuid)));
+        Say(colony.Server, $"{carrier.Name} picks up {piles.Count} piles");
     }
 
     private static Vector3 Flat(Vector3 point) => point with { Y = 0 };

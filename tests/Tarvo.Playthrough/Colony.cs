@@ -42,9 +42,16 @@ internal sealed class Colony(TestColony colony)
     public PlaceItem? Site(string template) => Ours.FirstOrDefault(
         item => item.templateUuid == template && item.MachineType == ZoMachineType.scaffolding);
 
+    /// <summary>Dropped goods within a walk of home, loot of raiders among them.</summary>
+    public IEnumerable<PlaceItem> Piles => Items.Where(pile => pile.templateUuid == PlaceItem.DropItemRoot
+        && ZoTools.HexDistance(pile.Unit, Home) < PileReach
+        && pile.GetMachine()?.OutputBackpack?.IterStacks().Any() == true);
+
+    private const int PileReach = 60;
+
     /// <summary>How much of an item the team holds: in its stores, on its people, and made or dropped nearby.</summary>
     public float Stock(string item) =>
-        Ours.Concat(Items.Where(pile => pile.templateUuid == PlaceItem.DropItemRoot))
+        Ours.Concat(Piles)
             .Where(holder => holder.MachineType is ZoMachineType.storage or ZoMachineType.normal
                 or ZoMachineType.dropItem)
             .Sum(holder => Count(holder.GetMachine()?.OutputBackpack, item))
