@@ -14,6 +14,8 @@ internal sealed class Campaign(double mostDays, double traceDay)
     /// <summary>Whom each fighter was last sent at, so that a chase is not begun again every moment.</summary>
     private readonly Dictionary<string, string> _fighting = [];
 
+    private long _nextPickUp;
+
     private double Day(TestServer server) => server.Frame / (double)TicksPerDay;
 
     public bool Play()
@@ -173,12 +175,12 @@ internal sealed class Campaign(double mostDays, double traceDay)
     /// <summary>Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot.</summary>
     private void PickUpLoot(Colony colony, Recruiter recruiter)
     {
+        const int PickUpGap = 2400;
         var piles = colony.Piles.ToList();
-        if (piles.Count == 0 || _fighting.Count > 0
+        if (piles.Count == 0 || _fighting.Count > 0 || colony.Server.Frame < _nextPickUp
             || colony.People.FirstOrDefault(person => !recruiter.IsAway(person)) is not { } carrier)
             return;
-        if (carrier.BehaviourTree?.TempCmds.Count > 0)
-            return;
+        _nextPickUp = colony.Server.Frame + PickUpGap;
         colony.Order(new PickUpDropItemBuilder().BuildCmd(new PickUpDropItemParams(
             [.. piles.Select(pile => new MiniItemInfo(pile.uuid, pile.Unit))], carrier.uuid)));
         Say(colony.Server, $"{carrier.Name} picks up {piles.Count} piles");
