@@ -11,6 +11,11 @@ internal sealed class Campaign(double mostDays, double traceDay)
     private readonly List<(string Stage, double Day)> _reached = [];
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
+    /// <summary>Whom each fighter was last sent at, so that a chase is not begun again every moment.</summary>
+    private readonly Dictionary<string, string> _fighting = [];
+
+    private long _nextPickUp;
+
     private double Day(TestServer server) => server.Frame / (double)TicksPerDay;
 
     public bool Play()
@@ -20,6 +25,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
         var colony = new Colony(test) { Home = TestColony.UnitOf(test.Founder) };
         var server = test.Server;
         var planner = new Planner(colony, line => Say(server, line));
+        var recruiter = new Recruiter(colony, line => Say(server, line));
         var stages = Stages(colony, planner);
         var hired = new HashSet<string>();
 
@@ -42,6 +48,8 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 break;
             foreach (var person in colony.People.Where(person => hired.Add(person.uuid)))
             {
+                if (hired.Count > 1)
+                    _reached.Add(($"hire {hired.Count - 1}", Day(server)));
                 // Goods are carried home first, so that stations and research find them in the stores.
                 colony.SetMode(person, ControlState.AutoWork);
                 colony.SetPriority(person, PoiType.MOVABLE, 0);
@@ -53,10 +61,12 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 : null;
             Upkeep(colony, planner);
             stages[stage].Done();
+            recruiter.Update();
+            PickUpLoot(colony, recruiter);
             for (var i = 0; i < ThinkGap; i++)
             {
                 if (i % 40 == 0)
-                    Defend(colony);
+                    Defend(colony, recruiter);
                 server.Tick();
                 if (i % 100 == 0)
                     colony.Player.Clear();
@@ -99,19 +109,84 @@ internal sealed class Campaign(double mostDays, double traceDay)
         ];
     }
 
-    /// <summary>Sets everyone to fight while any enemy comes near.</summary>
-    private static void Defend(Colony colony)
+    /// <summary>
+    /// Sends the team at raiders that come at it, pulls back whoever is badly hurt, and goes back to work after.
+    /// Raiders that wait at their portal are left alone: the colony works on and meets them when they come.
+    /// </summary>
+    private void Defend(Colony colony, Recruiter recruiter)
     {
-        var people = colony.People;
-        var enemies = colony.Server.World._entityMgr.Values()
+        const float ThreatDistance = 14;
+        const float RetreatDistance = 24;
+        const string Retreat = "retreat";
+        var people = colony.People.Where(person => !recruiter.IsAway(person)).ToList();
+        var home = ZoTools.UnitCenter(colony.Home);
+        var threats = colony.Server.World._entityMgr.Values()
             .Where(other => !other.IsDead && people.Any(person => person.HasEnemy(other)
-                && Vector3.Distance(person.position, other.position) < 25))
+                && (Vector3.Distance(person.position, other.position) < ThreatDistance
+                    || Vector3.Distance(Flat(other.position), home) < ThreatDistance)))
             .ToList();
-        // A player stops work to fight while raiders are near, and goes back to work after.
-        var mode = enemies.Count > 0 ? ControlState.Sentry : ControlState.AutoWork;
-        foreach (var person in people.Where(person => person.ControlState != mode))
-            colony.SetMode(person, mode);
+        foreach (var person in people)
+        {
+            if (threats.Count == 0)
+            {
+                _fighting.Remove(person.uuid);
+                if (person.ControlState != ControlState.AutoWork)
+                    colony.SetMode(person, ControlState.AutoWork);
+                continue;
+            }
+
+            var nearest = threats.MinBy(threat => Vector3.Distance(person.position, threat.position))!;
+            var life = person.GetProp(SurvivalProp.Blood) / (float)person.GetMaximumBlood();
+            var idle = person.BehaviourTree?.Root?.CurrentNode is null or IdleTask;
+            var pulledBack = _fighting.GetValueOrDefault(person.uuid) == Retreat;
+            if (pulledBack && life < 0.7f)
+            {
+                // Once out of reach the colonist goes back to its own care: it eats and binds its wounds.
+                if (idle && person.ControlState == ControlState.Manual)
+                    colony.SetMode(person, ControlState.AutoWork);
+                continue;
+            }
+
+            if (life < 0.4f)
+            {
+                var away = Vector3.Normalize(Flat(person.position - nearest.position) + new Vector3(0.01f, 0, 0));
+                var to = Flat(person.position) + away * RetreatDistance;
+                colony.SetMode(person, ControlState.Manual);
+                colony.Order(new MoveToTargetBuilder().BuildCmd(
+                    new MoveToTargetParams(ZoTools.PosToUnit(to).xz(), person.uuid)));
+                _fighting[person.uuid] = Retreat;
+                Say(colony.Server, $"{person.Name} pulls back, {person.GetProp(SurvivalProp.Blood):0} life");
+                continue;
+            }
+
+            if (person.ControlState != ControlState.Sentry)
+                colony.SetMode(person, ControlState.Sentry);
+
+            // A chase that gave up leaves the colonist idle while the raider is still about: it is sent again.
+            if (_fighting.GetValueOrDefault(person.uuid) == nearest.uuid && !idle)
+                continue;
+            if (_fighting.GetValueOrDefault(person.uuid) != nearest.uuid)
+                Say(colony.Server, $"{person.Name} fights {Planner.Short(nearest.templateUuid)}");
+            _fighting[person.uuid] = nearest.uuid;
+            colony.Order(new MoveToAttackBuilder().BuildCmd(new MoveToAttackTaskCmdParams(nearest.uuid, person.uuid))!);
+        }
     }
+
+    /// <summary>Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot.</summary>
+    private void PickUpLoot(Colony colony, Recruiter recruiter)
+    {
+        const int PickUpGap = 2400;
+        var piles = colony.Piles.ToList();
+        if (piles.Count == 0 || _fighting.Count > 0 || colony.Server.Frame < _nextPickUp
+            || colony.People.FirstOrDefault(person => !recruiter.IsAway(person)) is not { } carrier)
+            return;
+        _nextPickUp = colony.Server.Frame + PickUpGap;
+        colony.Order(new PickUpDropItemBuilder().BuildCmd(new PickUpDropItemParams(
+            [.. piles.Select(pile => new MiniItemInfo(pile.uuid, pile.Unit))], carrier.uuid)));
+        Say(colony.Server, $"{carrier.Name} picks up {piles.Count} piles");
+    }
+
+    private static Vector3 Flat(Vector3 point) => point with { Y = 0 };
 
     /// <summary>Food and water for everyone, and a tool of each kind.</summary>
     private static void Upkeep(Colony colony, Planner planner)
@@ -149,6 +224,10 @@ internal sealed class Campaign(double mostDays, double traceDay)
             .GroupBy(item => Planner.Short(item.templateUuid) + (item.MachineType == ZoMachineType.scaffolding ? " site" : ""))
             .Select(group => group.Count() > 1 ? $"{group.Count()} {group.Key}" : group.Key);
         Say(colony.Server, $"team: {string.Join("; ", people)}");
+        var founder = colony.Founder.position;
+        Say(colony.Server, $"money {colony.Server.World.GetMoney(colony.Founder.uuid)}; in sight "
+            + $"{colony.Villagers.Count()} villagers, {colony.Traders.Count()} traders, nearest "
+            + $"{colony.Strangers.Select(other => Vector3.Distance(other.position, founder)).DefaultIfEmpty(-1).Min():0}");
         Say(colony.Server, $"stores: {string.Join(", ", goods)}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
     }

@@ -17,6 +17,16 @@ internal sealed class Colony(TestColony colony)
 
     public Entity Founder => colony.Founder;
 
+    /// <summary>Those in sight who belong to no team.</summary>
+    public IEnumerable<Entity> Strangers => Server.World._entityMgr.Values()
+        .Where(entity => !entity.IsDead && entity.IsOnline && entity.TeamName is null);
+
+    /// <summary>Villagers whose talk offers a hire.</summary>
+    public IEnumerable<Entity> Villagers => Strangers.Where(entity => entity.ChatTemplates?.Contains("HireChat") == true);
+
+    public IEnumerable<Entity> Traders => Strangers.Where(entity =>
+        entity.OnUpdateFuncList.Contains((int)ZoOnEntityUpdateFuncId.TraderRefreshAction));
+
     public Int2 Home { get; set; }
 
     public IEnumerable<PlaceItem> Items => Server.World._placeItemMgr.Values();
@@ -32,9 +42,16 @@ internal sealed class Colony(TestColony colony)
     public PlaceItem? Site(string template) => Ours.FirstOrDefault(
         item => item.templateUuid == template && item.MachineType == ZoMachineType.scaffolding);
 
+    /// <summary>Dropped goods within a walk of home, loot of raiders among them.</summary>
+    public IEnumerable<PlaceItem> Piles => Items.Where(pile => pile.templateUuid == PlaceItem.DropItemRoot
+        && ZoTools.HexDistance(pile.Unit, Home) < PileReach
+        && pile.GetMachine()?.OutputBackpack?.IterStacks().Any() == true);
+
+    private const int PileReach = 60;
+
     /// <summary>How much of an item the team holds: in its stores, on its people, and made or dropped nearby.</summary>
     public float Stock(string item) =>
-        Ours.Concat(Items.Where(pile => pile.templateUuid == PlaceItem.DropItemRoot))
+        Ours.Concat(Piles)
             .Where(holder => holder.MachineType is ZoMachineType.storage or ZoMachineType.normal
                 or ZoMachineType.dropItem)
             .Sum(holder => Count(holder.GetMachine()?.OutputBackpack, item))
@@ -84,25 +101,34 @@ internal sealed class Colony(TestColony colony)
 
     public void Order(TaskCommand command) => colony.Order(command);
 
-    /// <summary>Takes goods from the stores into a colonist's backpack, as the storage panel does.</summary>
+    /// <summary>
+    /// Takes goods from the stores, or else from what stations have made and the others carry, into a colonist's
+    /// backpack, as the storage, building and backpack panels do. Goods not yet carried home would otherwise hold up
+    /// whatever waits for them.
+    /// </summary>
     public bool Fetch(Entity to, IReadOnlyDictionary<string, float> goods)
     {
+        var stations = Ours.Where(item => item.MachineType == ZoMachineType.normal);
+        var sources = Stores.Concat(stations)
+            .Select(holder => (Pack: holder.GetMachine()?.OutputBackpack, Desc: TestServer.BackpackOf(holder)))
+            .Concat(People.Where(person => person != to)
+                .Select(person => (Pack: (ZoBackpack?)person.GetBackpack(), Desc: person.GetBackpackDesc())))
+            .ToList();
         foreach (var (item, amount) in goods)
         {
             var missing = amount - Count(to.GetBackpack(), item);
-            foreach (var store in Stores)
+            foreach (var (pack, desc) in sources)
             {
                 if (missing <= 0)
                     break;
-                foreach (var stack in store.GetMachine()!.OutputBackpack?.IterStacks()
-                             .Where(stack => stack.ItemName == item).ToList() ?? [])
+                foreach (var stack in pack?.IterStacks().Where(stack => stack.ItemName == item).ToList() ?? [])
                 {
                     if (missing <= 0)
                         break;
                     var count = Math.Min(missing, stack.ItemCount);
                     Player.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
                     {
-                        SrcStackDesc = new ItemStackDesc(TestServer.BackpackOf(store), stack.Uuid),
+                        SrcStackDesc = new ItemStackDesc(desc, stack.Uuid),
                         TargetPackDesc = to.GetBackpackDesc(),
                         SrcCount = count,
                     });

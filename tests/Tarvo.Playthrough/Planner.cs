@@ -110,7 +110,10 @@ internal sealed class Planner(Colony colony, Action<string> say)
         }
         else
         {
-            say($"waits for the goods of {node.uuid} to reach the stores");
+            var short_ = node.Cost.Where(cost => Colony.Count(payer.GetBackpack(), cost.Key) < cost.Value)
+                .Select(cost => $"{cost.Key} {Colony.Count(payer.GetBackpack(), cost.Key):0}/{cost.Value:0} "
+                    + $"(stores {colony.InStores(cost.Key):0}, team {colony.Stock(cost.Key):0})");
+            say($"cannot gather the goods of {node.uuid}: {string.Join(", ", short_)}");
         }
 
         return colony.User.IsNodeResearched(node.uuid);

@@ -3,7 +3,7 @@ namespace Tarvo.Game.Tests.Rules;
 public sealed class RaidTests() : RunnerTest(chunkRadius: 3)
 {
     [Fact]
-    public void APortalOpensNearAPlayerSendsFiveRaidersAndCloses()
+    public void APortalOpensNearAPlayerSendsFiveRaidersTwoAtATimeAndCloses()
     {
         Server.Frame += 23_900;
         Server.Tick();
@@ -17,6 +17,8 @@ public sealed class RaidTests() : RunnerTest(chunkRadius: 3)
         var portal = Assert.Single(Placed(PlaceItem.CrackPortal));
         Assert.Equal(Ann.Name, portal.ExtraProps["TargetTeam"]);
         Assert.InRange(Vector3.Distance(portal.GetPos(), Colonist.position), 8, 12);
+        Server.Tick(800);
+        Assert.Equal(2, BroughtBy(portal).Count(raider => !raider.IsDead));
 
         var raiders = FightOff(portal, () => !Exists(portal));
 

@@ -184,6 +184,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void AnAutoSaveDueDuringTheCopyWaitsForItInsteadOfFailing()
+    {
+        using var copyMayGoOn = HoldBackgroundSave();
+        _server.Give(_homeCrate, "wood");
+        StartAutoSave();
+        Assert.Empty(_server.Errors);
+
+        // The save held back starts once the copy is over, with the wood given since.
+        copyMayGoOn.Set();
+        WaitForBackgroundSave();
+
+        AssertOpensWith(wood: 2);
+        Assert.Empty(_server.Errors);
+    }
+
+    [Fact]
     public void AnExitDuringTheCopyWaitsForItAndSavesAgain()
     {
         using var copyMayGoOn = HoldBackgroundSave();

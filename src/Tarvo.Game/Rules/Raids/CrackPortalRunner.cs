@@ -8,6 +8,12 @@ public sealed class CrackPortalRunner()
 {
     private const int MinGap = 100, MaxGap = 200;
     private const int MaxAlive = 5;
+
+    /// <summary>
+    /// A raid aimed at a young colony comes two at a time: five at once overran a founder who could not yet have
+    /// more than a club, whatever the player did.
+    /// </summary>
+    private const int MaxAliveTargeted = 2;
     private const int TargetedWave = 5, WildWave = 20;
     private const int SwornHate = 101;
     private const float AreaSkillChance = 0.5f;
@@ -45,7 +51,8 @@ public sealed class CrackPortalRunner()
     public override void Update(MachineRunCtx ctx)
     {
         if (this.IsNextTimeStamp(0, ctx.FrameCount, MinGap, MaxGap) && ctx.Machine.Progress < 1
-            && ctx.AreChunksLoaded(ZoTools.DefaultNeighborGetter, radius: 2) && ctx.AliveCount() < MaxAlive
+            && ctx.AreChunksLoaded(ZoTools.DefaultNeighborGetter, radius: 2)
+            && ctx.AliveCount() < (IsTargeted(ctx) ? MaxAliveTargeted : MaxAlive)
             && ctx.TryFindFreeSeat(out var seat))
             ReleaseDemon(ctx, seat);
     }
@@ -61,12 +68,14 @@ public sealed class CrackPortalRunner()
         SetAoeSkill(raider);
     }
 
+    private static bool IsTargeted(MachineRunCtx ctx) => ctx.Item.ExtraProps.ContainsKey(PlaceItem.TargetTeamProp);
+
     private static StringRandomTree Kind(string template, float share) =>
         new() { defaultItem = template, probability = share };
 
     private static void ReleaseDemon(MachineRunCtx ctx, Int2 seat)
     {
-        var isTargeted = ctx.Item.ExtraProps.ContainsKey(PlaceItem.TargetTeamProp);
+        var isTargeted = IsTargeted(ctx);
         var wave = isTargeted ? TargetedWave : WildWave;
         ctx.SpawnFighter(KindAt(ctx.Machine.Progress), seat, wave, demon =>
         {

@@ -177,6 +177,10 @@ public sealed partial class RoomDataActor
             return;
         }
 
+        // A save that falls due while the last copy still runs waits for it rather than being skipped.
+        if (_backgroundSave is not null)
+            return;
+
         var untilDue = LastAutoSaveTime + _config.AutoSaveGap * 1000L - now;
         if (untilDue < 0)
             RunAutoSave();
