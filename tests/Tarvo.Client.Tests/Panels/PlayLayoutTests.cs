@@ -28,38 +28,25 @@ public sealed class PlayLayoutTests
         game.Click(game.Colonist);
         Check(game, $"play-colonist_{name}");
 
-        game.Ui.Click(GlobalCfg.GetText("队伍"));
-        game.WaitForPanel<TeamPanel>();
-        Check(game, $"team_{name}");
-        game.Ui.Press(Key.Escape);
-        game.Run(0.5f);
-
-        game.Ui.Click(GlobalCfg.GetText("背包"));
-        game.WaitForPanel<EntityPanel>();
-        Check(game, $"backpack_{name}");
-        game.Ui.Press(Key.Escape);
-        game.Run(0.5f);
-
-        game.Ui.Click(GlobalCfg.GetText("跟随保护"));
-        game.WaitForPanel<SelectEntityPanel>();
-        Check(game, $"picker_{name}");
-        game.Ui.Press(Key.Escape);
-        game.Run(0.5f);
-
-        game.Ui.Click(GlobalCfg.GetText("建造"));
-        game.WaitForPanel<BuildingPanel>();
-        game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(
-            "BiomesPrefab/Building/workbench")!.GetName()));
-        Check(game, $"building_{name}");
-        game.Ui.Press(Key.Escape);
-        game.Run(0.5f);
-
-        game.Ui.Click(GlobalCfg.GetText("plant"));
-        game.WaitForPanel<MultiOperatePanel>();
-        Check(game, $"plant_{name}");
-        game.Ui.Press(Key.Escape);
-        game.Run(0.5f);
+        Visit<TeamPanel>(game, "队伍", $"team_{name}");
+        Visit<EntityPanel>(game, "背包", $"backpack_{name}");
+        Visit<SelectEntityPanel>(game, "跟随保护", $"picker_{name}");
+        var workbench = TemplateMgr.Instance.placeItemTemplates.GetItem("BiomesPrefab/Building/workbench")!.GetName();
+        Visit<BuildingPanel>(game, "建造", $"building_{name}", () => game.Ui.Click(GlobalCfg.GetText(workbench)));
+        Visit<MultiOperatePanel>(game, "plant", $"plant_{name}");
         Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
+    }
+
+    /// <summary>Opens a panel by its button on the play screen, checks it, and leaves it with Escape.</summary>
+    private static void Visit<T>(TestGame game, string captionKey, string screenshot, Action? fill = null)
+        where T : BasePanel
+    {
+        game.Ui.Click(GlobalCfg.GetText(captionKey));
+        game.WaitForPanel<T>();
+        fill?.Invoke();
+        Check(game, screenshot);
+        game.Ui.Press(Key.Escape);
+        game.Run(0.5f);
     }
 
     private static void Check(TestGame game, string screenshot)
