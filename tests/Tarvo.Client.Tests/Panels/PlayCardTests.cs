@@ -7,6 +7,7 @@ public sealed class PlayCardTests : IDisposable
 {
     private const string Tree = "BiomesPrefab/Normal/round_tree";
     private const string Bush = "BiomesPrefab/Normal/berry_bush";
+    private const string Crop = "mapPrefabs/CornBig";
 
     private readonly TestGame game = TestGame.InNewWorld();
 
@@ -85,6 +86,22 @@ public sealed class PlayCardTests : IDisposable
         Assert.True(IsPlanned(bush));
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
+        AssertNoFaults();
+    }
+
+    [Fact]
+    public void A_selected_crop_shows_its_name_and_a_growth_bar_that_follows_the_asks()
+    {
+        var crop = game.Place(Crop, game.UnitNearby(0, -3));
+        game.Click(crop);
+        game.Step(2);
+        var card = Stage.FindAll<SimpleMachinePanel>().Single();
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText(crop.GetName())));
+
+        game.Give(crop, "water", 5, index: 0);
+        game.Until(() => card.GetBar().AnchorMax.X > 0);
+        var grown = game.World._placeItemMgr.GetItem(crop.uuid)!.GetMachine()!.Progress;
+        Assert.InRange(card.GetBar().AnchorMax.X, 0.001f, grown + 0.01f);
         AssertNoFaults();
     }
 
