@@ -13,7 +13,9 @@ public sealed class SceneryTests
         Stage.Reset();
         var reference = new SceneObject("Reference")
         {
-            Position = new Vector3(3, 0, 4), Rotation = Rotations.Yaw(90), LocalScale = new Vector3(2),
+            Position = new Vector3(3, 0, 4),
+            Rotation = Rotations.Yaw(90),
+            LocalScale = new Vector3(2),
         };
         var follower = new SceneObject("Follower") { Position = new Vector3(7) }.Add<LocalSpaceSimulator>();
         follower.relativePosition = Vector3.UnitZ;
