@@ -68,10 +68,13 @@ public sealed class PlayCardTests : IDisposable
         var tree = game.Place(Tree, game.UnitNearby(-3, 0), isWild: true);
         game.Server.Actor.ProcessAddPoi(new ToAnyAddPoi { TeamName = TestGame.Team, ItemList = [tree.uuid] });
         game.Tick();
+        var camera = game.GetModel<CameraModel>();
+        var before = (camera.AngleX, camera.AngleY, camera.Radius);
 
         game.Ui.Click("Harvest");
         game.WaitForPanel<MultiOperatePanel>();
         game.Run(1);
+        Assert.Equal(89, camera.AngleX, 0.5f);
         game.Ui.Drag(Over(bush.Unit), Over(bush.Unit + new Int2(1, 0)));
         Assert.False(IsPlanned(bush));
         game.Ui.Click("Chop");
