@@ -1,3 +1,4 @@
+using ZoClient.UI.Models;
 using ZoServer.Ai;
 
 namespace Tarvo.Client.Tests.Panels;
@@ -89,6 +90,10 @@ public sealed class PlayCardTests : IDisposable
         Assert.True(IsPlanned(bush));
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
+        game.Run(1);
+        Assert.All(
+            new[] { (before.AngleX, camera.AngleX), (before.AngleY, camera.AngleY), (before.Radius, camera.Radius) },
+            pair => Assert.Equal(pair.Item1, pair.Item2, 0.01f));
         AssertNoFaults();
     }
 
