@@ -52,6 +52,9 @@ public sealed partial class RoomDataActor
     private void ProcessScanOre(ZoMessage message)
     {
         var req = GetData<ToAnyScanOre>(message);
+        if (!Commands(message, req.WhoScan))
+            return;
+
         if (FindEntity(req.WhoScan) is not { } scout || req.ScannerStackUuid is null
             || scout.GetBackpack().GetStackByUuid(req.ScannerStackUuid) is not { ItemCount: > 0 })
         {

@@ -42,6 +42,7 @@ public sealed class ForgedRequestTests : ColonyScene
             Server.Give(Ann.Colonist, item, count);
         var anns = Ann.Colonist.uuid;
         var annsBerries = Server.Give(Ann.Colonist, "berry", 3);
+        var annsScanner = Server.Give(Ann.Colonist, "geo_scanner", 1);
 
         AssertHarmless(
             (TO_SERVER_ADD_PLACE_ITEM,
@@ -81,6 +82,12 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_MOVE_STACK,
                 new ToAnyMoveStack { SrcStackDesc = _wood, TargetPackDesc = Ann.Colonist.GetBackpackDesc() }),
             (TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = anns, Stack = Piece(annsBerries, 1) }),
+            (TO_ANY_SCAN_ORE, new ToAnyScanOre
+            {
+                WhoScan = anns,
+                ScannerStackUuid = annsScanner.StackUuid,
+                HideItems = [HideIronBaseUnitChecker.Id],
+            }),
             (TO_ANY_MARK_AS_ENEMY, new ToAnyMarkAsEnemy { EntityUuid = anns, Targets = [Eves] }),
             (TO_ANY_CHANGE_ANIM, new ToAnyChangeAnim { EntityUuid = anns, Anim = AnimState.run, Weapon = "x" }));
     }
