@@ -10,14 +10,9 @@ public sealed partial class EntityPanel : BasePanel
 
     /// <summary>
     /// The width a help page gets beside the backpack: the room right of the sheet when the property columns have
-    /// stepped aside.
+    /// stepped aside and the sheet keeps to the left edge. Both keep their margins, which lie between them.
     /// </summary>
-    public static float PageWidth => Screen.Width / Screen.UiScale - SheetMargin - NarrowWidth;
-
-    /// <summary>The space between the sheet's left edge and the screen's while a page is open.</summary>
-    private static float SheetMargin => (DesignWidth - PanelWidth) * 0.5f;
-
-    private static float DesignWidth => Screen.DesignSize.X;
+    public static float PageWidth => Screen.Width / Screen.UiScale - Theme.ScreenMargin - NarrowWidth;
 
     protected override void Init()
     {
@@ -51,6 +46,5 @@ public sealed partial class EntityPanel : BasePanel
         sheet.Width = isPageOpen ? NarrowWidth : PanelWidth;
         var side = isPageOpen ? new Vector2(0, 0.5f) : new Vector2(0.5f);
         (sheet.AnchorMin, sheet.AnchorMax, sheet.Pivot) = (side, side, side);
-        sheet.AnchoredPosition = isPageOpen ? new Vector2(SheetMargin, 0) : Vector2.Zero;
     }
 }

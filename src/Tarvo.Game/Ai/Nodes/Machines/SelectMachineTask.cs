@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZoServer.Ai;
 
 /// <summary>Chooses a machine that the entity can use, and points the walk and the work after it at that one.</summary>
@@ -50,6 +52,19 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
         base.OnRemoveFromParent(onChildRemove);
     }
 
+    /// <summary>A building site that nobody carries anything for names what it still waits for.</summary>
+    private const string SiteLacksText = "{0}缺少材料：{1}";
+
+    /// <summary>What a site still needs beyond what was brought, as "name(count)" joined by ",".</summary>
+    private static string ListStillNeeded(ZoMachine site, IDictionary<string, float> costs)
+    {
+        var held = site.GetInputBackpack();
+        return string.Join(",", costs
+            .Select(cost => (cost.Key, Left: cost.Value - held.GetTagCount(cost.Key)))
+            .Where(cost => cost.Left > 0)
+            .Select(cost => $"{GlobalCfg.GetText(cost.Key)}({ZoTools.FloatToText(cost.Left)})"));
+    }
+
     private static string ListNames(IEnumerable<string> tags) =>
         string.Join(",", tags.Select(tag => GlobalCfg.GetText(tag)));
 
@@ -85,6 +100,9 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
 
         if (item.MachineType == ZoMachineType.collectable && machine.Formulas is [{ ExpectedInputTags: { } needs }, ..])
             TipTeam($"{GlobalCfg.GetText("采集该物品需要")} {ListNames(needs.Keys)}");
+        else if (item.MachineType == ZoMachineType.scaffolding && machine.Formulas is [{ ExpectedInputTags: { } costs }, ..])
+            TipTeam(string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(SiteLacksText),
+                GlobalCfg.GetText(item.GetName()), ListStillNeeded(machine, costs)));
         else
             TipTeam(GlobalCfg.GetText("没有可以制作的配方或者材料不够"));
     }
