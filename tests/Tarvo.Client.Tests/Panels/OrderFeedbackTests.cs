@@ -16,7 +16,7 @@ public sealed class OrderFeedbackTests
         game.Click(site);
         ClickOrder(game, "Build");
         game.Until(
-            () => game.Ui.Shows($"{game.Colonist.Name} is in Auto Work mode: orders wait until you switch to Manual"), 1);
+            () => game.Ui.Shows($"{game.Colonist.Name} is on Auto Work: orders wait until Manual"), 1);
         game.Run(1.5f);
 
         game.Ui.Click("Manual");
