@@ -6,6 +6,9 @@ namespace ZoServer.Ai;
 [MessagePackObject]
 public sealed class SelectMachineTask : EntityTask, IBarrierChecker
 {
+    /// <summary>A building site that the entity carries nothing for names what it still waits for.</summary>
+    private const string SiteLacksText = "{0}缺少材料：{1}";
+
     /// <summary>The candidates, best first.</summary>
     [Key(6)]
     public List<string> PlaceItemUuidList = [];
@@ -52,9 +55,6 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
         base.OnRemoveFromParent(onChildRemove);
     }
 
-    /// <summary>A building site that nobody carries anything for names what it still waits for.</summary>
-    private const string SiteLacksText = "{0}缺少材料：{1}";
-
     /// <summary>What a site still needs beyond what was brought, as "name(count)" joined by ",".</summary>
     private static string ListStillNeeded(ZoMachine site, IDictionary<string, float> costs)
     {
@@ -100,9 +100,10 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
 
         if (item.MachineType == ZoMachineType.collectable && machine.Formulas is [{ ExpectedInputTags: { } needs }, ..])
             TipTeam($"{GlobalCfg.GetText("采集该物品需要")} {ListNames(needs.Keys)}");
-        else if (item.MachineType == ZoMachineType.scaffolding && machine.Formulas is [{ ExpectedInputTags: { } costs }, ..])
+        else if (item.MachineType == ZoMachineType.scaffolding && machine.Formulas is [{ ExpectedInputTags: { } costs }, ..]
+                 && ListStillNeeded(machine, costs) is { Length: > 0 } missing)
             TipTeam(string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(SiteLacksText),
-                GlobalCfg.GetText(item.GetName()), ListStillNeeded(machine, costs)));
+                GlobalCfg.GetText(item.GetName()), missing));
         else
             TipTeam(GlobalCfg.GetText("没有可以制作的配方或者材料不够"));
     }
