@@ -21,7 +21,9 @@ public sealed class BackpackPanelTests : IDisposable
         game.Ui.Click(game.Cell("mid_head_01").bgImg);
         game.Ui.Click("使用");
         game.Until(() => game.Colonist.Backpack!.GetStackBySlot(nameof(EquipSlot.HEAD))?.ItemName == "mid_head_01");
-        game.Tick();
+        game.Run(0.6f);
+        game.Ui.Click(game.Find<InfoPageView>().closeBtn);
+        game.Run(0.6f);
         Assert.Equal("5", ArmourShown());
 
         game.Ui.Click(game.Cell("berry").bgImg);
@@ -69,6 +71,63 @@ public sealed class BackpackPanelTests : IDisposable
         Assert.Equal($"{(int)game.Local(bo).GetAttack()}", AttackShown());
         Assert.NotEqual(game.LocalColonist.GetAttack(), game.Local(bo).GetAttack());
         game.Cell("herb");
+        Assert.Empty(game.PanelErrors());
+    }
+
+    [Fact]
+    public void The_pick_and_its_count_follow_the_stack_when_the_backpack_changes()
+    {
+        game.Give("berry", 3);
+        game.Give("wood", 9);
+        game.Open<EntityPanel>();
+        var adjuster = game.Find<BackpackPanel>().countAdjuster;
+
+        // Part of a stack dropped: the bounds shrink with it.
+        game.Ui.Click(game.Cell("wood").bgImg);
+        game.Ui.Fill(adjuster.CountInput, "4");
+        game.Ui.Click("丢弃");
+        game.Until(() => game.Colonist.CountOf("wood") == 5);
+        game.Ui.Click("+100");
+        Assert.Equal("5", adjuster.CountInput.Text);
+
+        // A whole stack dropped from the first cell: the next stack moves into that cell, unpicked.
+        game.Ui.Click(game.Cell("berry").bgImg);
+        Assert.Equal("3", adjuster.CountInput.Text);
+        game.Ui.Click("丢弃");
+        game.Until(() => game.Colonist.CountOf("berry") == 0);
+        game.Tick();
+        Assert.All(game.Cells(), cell => Assert.False(cell.bgImg.IsSelected));
+        Assert.Equal("0", adjuster.CountInput.Text);
+        game.Ui.Click("+100");
+        Assert.Equal("0", adjuster.CountInput.Text);
+        Assert.False(game.Find<BackpackPanel>().dropBtn.Node().Interactable);
+
+        // Picking the wood again bounds the count by the wood.
+        game.Ui.Click(game.Cell("wood").bgImg);
+        game.Ui.Click("+100");
+        Assert.Equal("5", adjuster.CountInput.Text);
+        Assert.Empty(game.PanelErrors());
+    }
+
+    [Fact]
+    public void An_item_page_opens_beside_the_backpack_and_the_columns_come_back_when_it_closes()
+    {
+        game.Give("wood", 9);
+        game.Open<EntityPanel>();
+        game.Ui.Click(game.Cell("wood").bgImg);
+        game.Run(0.6f);
+        game.Shot("backpack_page");
+
+        Assert.True(UIManager.instance.TryGetInfoPageRect(out var page));
+        var pageLeft = page.ScreenRect.Min.X + Theme.ScreenMargin * Screen.UiScale;
+        var sheet = game.Find<EntityPanel>().Owner.GetInChildren<Sheet>()!;
+        Assert.True(sheet.ScreenRect.Max.X < pageLeft);
+        Assert.False(game.Ui.Shows("战斗"));
+
+        game.Ui.Click(game.Cell("wood").bgImg);
+        game.Run(0.6f);
+        Assert.True(game.Ui.Shows("战斗"));
+        Assert.True(game.Ui.Shows("技能"));
         Assert.Empty(game.PanelErrors());
     }
 

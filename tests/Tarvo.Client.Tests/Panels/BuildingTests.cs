@@ -7,7 +7,7 @@ public class BuildingTests
     private const string Campfire = "BiomesPrefab/Building/campfire";
 
     [Fact]
-    public void No_site_is_laid_under_the_colonist_and_the_one_beside_it_gets_built()
+    public void The_pointer_starts_beside_the_colonist_and_the_site_laid_there_gets_built()
     {
         using var game = TestGame.InNewWorld();
         var underfoot = ZoTools.PosInUnit(game.Colonist.position).xz();
@@ -18,15 +18,18 @@ public class BuildingTests
         game.WaitForPanel<BuildingPanel>();
         game.Step(2);
         game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Campfire)!.GetName()));
-        Assert.Equal(underfoot, game.GetModel<BuildingPanelModel>().PointerUnit);
+
+        // The pointer starts beside the colonist, where the site can go, so the first Place lays it.
+        var pointer = game.GetModel<BuildingPanelModel>().PointerUnit;
+        Assert.NotEqual(underfoot, pointer);
+        Assert.True(game.Find<BuildingPanel>().CheckCanPlace(Campfire, pointer, out _));
         game.Ui.Click("Place");
-        Assert.True(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
-        game.Ui.Click(BuildingPanel.PadStepName + 0);
+        Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
         game.Tick(4);
 
         var site = Assert.Single(game.World._placeItemMgr.Values(), item => item.templateUuid == Campfire);
-        Assert.NotEqual(underfoot, site.Unit);
+        Assert.Equal(pointer, site.Unit);
 
         // With its materials at hand, a working colonist builds it.
         game.Give("wood", 10);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZoClient.Interaction;
 
 /// <summary>An order that becomes tasks in the colonists' behaviour trees.</summary>
@@ -10,6 +12,8 @@ public interface ITaskCmdFactory : ICmdFactory
 
 public static class ITaskCmdFactoryExt
 {
+    private const string OrdersWaitText = "{0}正处于{1}模式，切换到手动后才会执行命令";
+
     /// <summary>Sends all the tasks of an order in one message.</summary>
     public static void DefaultExecute(this ITaskCmdFactory factory, CmdCtx ctx)
     {
@@ -23,6 +27,29 @@ public static class ITaskCmdFactoryExt
         {
             var work = GlobalCfg.GetText(factory.GetCmdType().ToString());
             UIManager.instance.ShowTip(GlobalCfg.GetText("已添加") + work + GlobalCfg.GetText("工作"));
+        }
+        else
+        {
+            TipIfOrdersWait(ctx.Operators);
+        }
+    }
+
+    /// <summary>
+    /// A one-off order waits in the colonist's queue while the colonist works, guards or stands sentry on its own;
+    /// the player is told, or nothing seems to happen.
+    /// </summary>
+    private static void TipIfOrdersWait(List<string>? operators)
+    {
+        if (LocalDataActor.DataMgrForRead is not { } world || operators is null)
+            return;
+
+        var busy = operators.Select(uuid => world.EntityMgrForRead.GetItem(uuid))
+            .FirstOrDefault(entity => entity is not null && entity.ControlState != ControlState.Manual);
+        if (busy is not null)
+        {
+            UIManager.instance.ShowTip(string.Format(
+                CultureInfo.InvariantCulture, GlobalCfg.GetText(OrdersWaitText), busy.Name,
+                GlobalCfg.GetText(busy.ControlState.ToString())));
         }
     }
 

@@ -14,9 +14,6 @@ public sealed partial class BackpackPanel
     public ZoButton dropBtn = null!;
     public SceneObject stackViewObj = null!;
 
-    /// <summary>The row of the adjuster and the buttons, which the help page must leave free.</summary>
-    private Node actionRow = null!;
-
     public static BackpackPanel Create() => Widget<BackpackPanel>(panel =>
     {
         panel.stackViewObj = RowTemplate(ItemStackView.Create);
@@ -31,7 +28,7 @@ public sealed partial class BackpackPanel
                     Slot("脚部", panel.footView = ItemStackView.Create())),
                 Heading("背包"),
                 Scroll(panel.backpackRoot = Wrap().Spaced(Gap.Tight).WhenEmpty("背包是空的")).Grow(),
-                panel.actionRow = Row(Gap.Normal,
+                Row(Gap.Normal,
                     Note("数量"),
                     (panel.countAdjuster = CountAdjuster.Create()).Node(),
                     Spacer(),

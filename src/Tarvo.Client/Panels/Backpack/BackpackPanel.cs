@@ -6,22 +6,13 @@ namespace ZoClient.UI.Panels;
 /// </summary>
 public sealed partial class BackpackPanel : ClientComponent
 {
-    private const float InfoPageShare = 0.5f;
-
-    /// <summary>The page then covers part of the panel, which beats a page too narrow to read.</summary>
-    private const float LeastInfoPageWidth = 440;
-
-    /// <summary>The page starts this share of the screen's height above the action row, which it leaves free.</summary>
-    private const float InfoPageGap = 0.01f;
-
-    /// <summary>The property columns beside the backpack, whose widths leave room for the help page.</summary>
-    public Node? leftPropListRoot;
-    public Node? rightPropListRoot;
-
     private readonly List<ItemStackView> m_ItemViews = [];
     private readonly Dictionary<EquipSlot, ItemStackView> m_EquipMap = [];
     private EntityPanelModel? m_PanelModel;
     private ItemStackView? m_SelectedView;
+
+    /// <summary>The stack picked, which the pick follows when a refresh shifts the cells.</summary>
+    private string? m_PickedStackUuid;
 
     /// <summary>The team member whose backpack is shown: the creature shown, when it is one of the team.</summary>
     public Entity? SelectedMember() => (m_PanelModel ??= this.GetModel<EntityPanelModel>()).ShownMember();
@@ -35,6 +26,7 @@ public sealed partial class BackpackPanel : ClientComponent
 
         RefreshEquip(member);
         RefreshIntSlots(member);
+        FollowPick();
         RefreshButtons();
     }
 
@@ -64,25 +56,21 @@ public sealed partial class BackpackPanel : ClientComponent
         m_SelectedView?.SetSelected(false);
         cell.SetSelected(true);
         m_SelectedView = cell;
+        m_PickedStackUuid = stack.Uuid;
         var whole = (int)stack.ItemCount;
         countAdjuster.Reset(whole, null, whole, 0);
         RefreshButtons();
     }
 
-    /// <summary>Opens the page of a stack, or closes it when it is the page shown.</summary>
+    /// <summary>Opens the page of a stack beside the panel, or closes it when it is the page shown.</summary>
     public void UpdateInfoPage(string label, IInfoPageData page, string? specialInfo)
     {
         var ui = UIManager.instance;
-        var screenWidth = Screen.Width / Screen.UiScale;
-        var width = (screenWidth - this.Node().Size.X - WidthOf(leftPropListRoot) - WidthOf(rightPropListRoot))
-            * InfoPageShare;
-        width = Math.Max(width, LeastInfoPageWidth);
-        var yMin = Math.Clamp(actionRow.ScreenRect.Max.Y / Screen.Height, 0, 1) + InfoPageGap;
         var isShown = ui.IsInfoPageShow || ui.IsShowing;
         if (isShown && ui.GetCurrentPage()?.GetPageLabel() == label)
             ui.HideInfoPage();
         else
-            ui.ShowInfoPage(page, false, yMin, width, specialInfo);
+            ui.ShowInfoPage(page, false, 0, EntityPanel.PageWidth, specialInfo);
     }
 
     public void DropItem()
@@ -230,6 +218,29 @@ public sealed partial class BackpackPanel : ClientComponent
         }
     }
 
+    /// <summary>
+    /// Keeps the pick on its stack and the count within what the stack now holds. A stack that is gone leaves
+    /// nothing picked, not its old cell showing the next stack under the old bounds.
+    /// </summary>
+    private void FollowPick()
+    {
+        if (m_PickedStackUuid is null)
+            return;
+
+        m_SelectedView?.SetSelected(false);
+        m_SelectedView = m_ItemViews.Find(cell => cell.Stack?.Uuid == m_PickedStackUuid);
+        if (m_SelectedView?.Stack is not { } stack)
+        {
+            m_PickedStackUuid = null;
+            countAdjuster.Reset(0, null, 0, 0);
+            return;
+        }
+
+        m_SelectedView.SetSelected(true);
+        var whole = (int)stack.ItemCount;
+        countAdjuster.Reset(Math.Min(countAdjuster.GetCount(), whole), null, whole, 0);
+    }
+
     private void Pick(int index, ItemStack stack)
     {
         OnItemViewSelected(index);
@@ -266,6 +277,4 @@ public sealed partial class BackpackPanel : ClientComponent
         cell.itemPrice.Owner.Parent?.IsActive = isShown;
         cell.endurance.Owner.Parent?.IsActive = isShown;
     }
-
-    private static float WidthOf(Node? column) => column?.Size.X ?? 0;
 }

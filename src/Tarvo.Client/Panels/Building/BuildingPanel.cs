@@ -3,6 +3,9 @@ namespace ZoClient.UI.Panels;
 /// <summary>Building mode: the menu of buildings, and their previews on the ground until they are placed.</summary>
 public sealed partial class BuildingPanel : BasePanel, ICenterController
 {
+    /// <summary>How far from the view's centre the pointer looks for room, in rings of units.</summary>
+    private const int FitSearchRings = 3;
+
     private BuildingPanelModel model = null!;
 
     public Actor? GetControlActor() => RoomClient.Actor;
@@ -111,14 +114,39 @@ public sealed partial class BuildingPanel : BasePanel, ICenterController
         }
 
         m_BindPointUnit = unit;
-        if (!model.IsInPlacing && m_BindPointUnit != model.PointerUnit)
-            this.SendCommand(new UpdateBuildingPointerCmd(m_BindPointUnit));
+        if (!model.IsInPlacing && NearestFit(m_BindPointUnit) is var fit && fit != model.PointerUnit)
+            this.SendCommand(new UpdateBuildingPointerCmd(fit));
     }
 
     private void OnUpdateSelectedBuilding(UpdateSelectedBuildingCmd change)
     {
         RefreshBaseUnitOutline();
         RefreshScaffoldingPreview(change.OldBuilding);
+        if (!model.IsInPlacing && NearestFit(BindPointUnit()) is var fit && fit != model.PointerUnit)
+            this.SendCommand(new UpdateBuildingPointerCmd(fit));
+    }
+
+    /// <summary>
+    /// The unit nearest the view's centre where the chosen building fits: the view follows the colonist, and the
+    /// pointer should not start on the colonist's own unit, where nothing can be built. With no room nearby it
+    /// stays at the centre, which shows why.
+    /// </summary>
+    private Int2 NearestFit(Int2 center)
+    {
+        if (model.SelectedBuilding is not { } building)
+            return center;
+
+        for (var ring = 0; ring <= FitSearchRings; ring++)
+        {
+            IEnumerable<Int2> units = ring == 0 ? [center] : ZoTools.DefaultNeighborGetter.Around(center, ring);
+            foreach (var unit in units)
+            {
+                if (CheckCanPlace(building, unit, out _))
+                    return unit;
+            }
+        }
+
+        return center;
     }
 
     private void OnDirUpdate()

@@ -20,12 +20,7 @@ public sealed class EntityInfoPanel : ClientComponent
 
         var backpack = backpackPanel.Instantiate(PanelRoot.Owner).Require<BackpackPanel>();
         backpack.Node().Fill();
-        backpack.leftPropListRoot = FindColumn("LeftPropList");
-        backpack.rightPropListRoot = FindColumn("RightPropList");
     }
 
     protected override void Started() => SelectBackpackPanel();
-
-    private Node? FindColumn(string name) =>
-        Owner.Parent?.Parent?.Find(name)?.Get<Node>();
 }

@@ -11,16 +11,18 @@ public sealed partial class EntityPanel
     public UiGroup backpackMask = null!;
 
     private Sheet sheet = null!;
+    private Node combatColumn = null!;
+    private Node skillColumn = null!;
 
     internal static Component Layout(EntityPanel panel) => panel.sheet = PanelSheet("属性",
             Row(Gap.Normal,
-                Card(
+                panel.combatColumn = Card(
                         Heading("战斗"),
                         Scroll(Column(Gap.Tight, CombatProps())).Grow())
                     .Width(CombatColumnWidth).Named("LeftPropList"),
                 Card(EntityInfoPanel.Create().Node()).Grow()
                     .Set(backpack => panel.backpackMask = backpack.Owner.GetOrAdd<UiGroup>()),
-                Card(
+                panel.skillColumn = Card(
                         Heading("技能"),
                         Scroll(Column(Gap.Tight, SkillProps())).Grow())
                     .Width(SkillColumnWidth).Named("RightPropList"))

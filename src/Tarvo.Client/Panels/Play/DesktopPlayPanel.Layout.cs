@@ -9,8 +9,8 @@ public sealed partial class DesktopPlayPanel
     private const float LogHeight = 132;
     private const float CardWidth = 420;
 
-    /// <summary>Below the line where errors are shown, and clear of the menu bar at the top right.</summary>
-    private const float BackButtonTop = 124;
+    /// <summary>Below the line where errors are shown and the tips under the menu bar, so that neither hides it.</summary>
+    private const float BackButtonTop = 184;
 
     private SelfIconComp SelfIcon = null!;
     private SelfPropPanel PropPanel = null!;

@@ -7,8 +7,8 @@ public static class GameCanvas
     public const string TipRootName = "TipRoot";
     public const string InfoRootName = "InfoRoot";
 
-    /// <summary>Clear of the bars along the top of the play screen.</summary>
-    private const float TipFromTop = 96;
+    /// <summary>Clear of the bars along the top of the play screen, the menu bar at the top right included.</summary>
+    private const float TipFromTop = 124;
 
     public static UiCanvas Create()
     {

@@ -1,0 +1,47 @@
+namespace Tarvo.Client.Tests.Panels;
+
+/// <summary>An order that can't be carried out says why.</summary>
+public sealed class OrderFeedbackTests
+{
+    private const string Workbench = "BiomesPrefab/Building/workbench";
+
+    [Fact]
+    public void An_order_says_when_it_waits_for_manual_control_and_what_a_site_still_needs()
+    {
+        using var game = TestGame.InNewWorld();
+        var site = LaySite(game, Workbench);
+
+        game.Ui.Click("Auto Work");
+        game.Until(() => game.LocalColonist.ControlState == ControlState.AutoWork);
+        game.Click(site);
+        ClickOrder(game, "Build");
+        game.Until(
+            () => game.Ui.Shows($"{game.Colonist.Name} is on Auto Work: orders wait until Manual"), 1);
+        game.Run(1.5f);
+
+        game.Ui.Click("Manual");
+        game.Until(() => game.LocalColonist.ControlState == ControlState.Manual);
+        ClickOrder(game, "Build");
+        game.Until(() => game.Ui.Shows("Workbench still needs Wood(6),Stone(2)"));
+        Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
+    }
+
+    /// <summary>Clicks an order among the buttons for the selection, not the menu of the same name.</summary>
+    private static void ClickOrder(TestGame game, string caption) => game.Ui.Click(Stage.FindAll<InteractiveBtnListItem>()
+        .Single(item => GlobalCfg.GetText(item.CmdInfo.DisplayText) == caption));
+
+    /// <summary>Lays one site where the building pointer starts, and goes back to the play screen.</summary>
+    private static PlaceItem LaySite(TestGame game, string template)
+    {
+        game.Ui.Click("Build");
+        game.WaitForPanel<BuildingPanel>();
+        game.Step(2);
+        game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(template)!.GetName()));
+        game.Ui.Click("Place");
+        game.Ui.Click("Done");
+        game.Tick(4);
+        game.Ui.Click("Back");
+        game.WaitForPanel<DesktopPlayPanel>();
+        return Assert.Single(game.World._placeItemMgr.Values(), item => item.templateUuid == Workbench);
+    }
+}
