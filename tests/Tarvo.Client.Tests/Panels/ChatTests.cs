@@ -136,6 +136,30 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(60, game.LocalWorld.GetMoney(game.Colonist.uuid));
     }
 
+    [Fact]
+    public void The_card_of_the_villager_hired_from_it_still_names_the_new_member()
+    {
+        var villager = JourneyScreens.Villager(game, "HireChat");
+        game.GiveMoney(500);
+        game.SendCommand(new ClearAllSelectionCmd());
+        game.Step();
+        game.Click(villager);
+        game.Step(3);
+        Assert.True(game.Ui.Shows("[Colonist] Mira"));
+
+        game.Ui.Click("Talk");
+        game.WaitForPanel<ChatPanel>();
+        game.Ui.Click(Answer(1));
+        game.Step(2);
+        game.Ui.Click(Answer(1));
+        game.Tick(4);
+        game.Step(5);
+
+        Assert.Equal(TestGame.Team, game.World._entityMgr.GetItem(villager.uuid)!.TeamName);
+        Assert.True(game.Ui.Shows("[Colonist] Mira"), string.Join(" | ", game.Ui.Texts));
+        Assert.False(game.Ui.Shows("Talk"));
+    }
+
     private static Func<string, bool> AnswerText(int n) => text => text.StartsWith($"{n}. ", StringComparison.Ordinal);
 
     private string Answer(int n) => game.Ui.Texts.First(AnswerText(n));

@@ -37,7 +37,7 @@ public sealed class OrderTests : ColonyScene
         WalkTo(new(15, 5), colonist);
         Server.Tick(5);
 
-        Assert.Equal([colonist.Name + GlobalCfg.GetText("找不到路")], Tips);
+        Assert.Equal([$"{colonist.Name} finds no way through"], Tips);
         Assert.Empty(colonist.BehaviourTree!.TempCmds);
         Assert.Equal(Start, TestColony.UnitOf(colonist));
     }

@@ -7,6 +7,9 @@ public sealed partial class DesktopPlayPanel
 
     private MultiSelectInfoPanel? m_MultiSelectInfoPanel;
 
+    /// <summary>A card made while another panel covered this one, to be filled once this one shows again.</summary>
+    private bool m_CardAwaitsInit;
+
     private void OnDelSelectTarget(DelSelectTargetCmd removed)
     {
         if (removed.HideOutline && removed.Desc.ObjTransform.OrNull()?.Get<AbsCanBeSelected>() is { } selectable)
@@ -16,6 +19,17 @@ public sealed partial class DesktopPlayPanel
             RefreshTargetCard();
         else
             ClearTargetCard();
+    }
+
+    /// <summary>Fills a card that was made while this panel was covered, such as by a hire in a dialogue.</summary>
+    private void InitAwaitingCard()
+    {
+        if (!m_CardAwaitsInit)
+            return;
+
+        m_CardAwaitsInit = false;
+        if (m_Model.SelectedItems.Count > 0)
+            RefreshTargetCard();
     }
 
     private void ClearTargetCard()
@@ -37,6 +51,8 @@ public sealed partial class DesktopPlayPanel
             card.SiblingIndex = 0;
             if (Owner.IsActiveInScene)
                 StartRoutine(selectable.PanelInit(card));
+            else
+                m_CardAwaitsInit = true;
             return;
         }
 

@@ -53,6 +53,7 @@ public sealed partial class DesktopPlayPanel : BasePanel, ICenterController
         if (!Owner.IsActiveInScene)
             return;
 
+        InitAwaitingCard();
         this.OnCenterControllerUpdate();
         SelectTapped();
         CheckAttackTarget();
