@@ -109,8 +109,8 @@ public sealed record Control(string Name, int X, int Y, int FaceX, int FaceY, SK
 
     public static readonly Control FirstQuickGame = QuickGame with { Face = Primary };
     public static readonly Control CreateWorld = new("Create World", 811, 283, 752, 283, Primary);
-    public static readonly Control Build = new("Build", 980, 87, 955, 87, Plain);
-    public static readonly Control Guide = new("Guide", 1142, 87, 1117, 87, Plain);
+    public static readonly Control Build = new("Build", 997, 87, 972, 87, Plain);
+    public static readonly Control Guide = new("Guide", 1159, 87, 1134, 87, Plain);
     public static readonly Control CampfireCard = new("the campfire's card", 78, 610, 30, 580, new(46, 57, 80));
     public static readonly Control InfoPage = new("the page", 1000, 330, 1000, 330, new(35, 44, 63));
     public static readonly Control Place = new("Place", 1135, 581, 1108, 581, Primary);

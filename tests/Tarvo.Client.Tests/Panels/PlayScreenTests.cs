@@ -221,6 +221,19 @@ public class PlayScreenTests
         AssertNoFaults(game);
     }
 
+    [Fact]
+    public void The_top_menu_button_opens_the_menu_it_is_named_after()
+    {
+        using var game = TestGame.InNewWorld();
+        game.Ui.Click("Menu");
+        game.WaitForPanel<ZoClient.UI.Play.PlaySettingPanel>();
+        Assert.True(game.Ui.Shows("Save and Leave"));
+
+        game.Ui.Press(Key.Escape);
+        game.WaitForPanel<DesktopPlayPanel>();
+        AssertNoFaults(game);
+    }
+
     private static T Model<T>() where T : class => (T)TarvoClientArch.Instance.Models[typeof(T)];
 
     private static Vector2 Over(TestGame game, Int2 unit) => game.ScreenPointOf(TestServer.CenterOf(unit));

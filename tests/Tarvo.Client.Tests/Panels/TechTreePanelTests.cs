@@ -61,5 +61,24 @@ public sealed class TechTreePanelTests : IDisposable
         Assert.Empty(game.PanelErrors());
     }
 
+    [Fact]
+    public void Escape_puts_the_help_page_away_before_it_closes_the_tree()
+    {
+        game.Open<TechTreePanel>();
+        game.Ui.Click(Node().btn);
+        game.Run(1);
+        var ui = UIManager.instance;
+        Assert.True(ui.IsInfoPageShow);
+
+        game.Ui.Press(Key.Escape);
+        game.Run(1);
+        Assert.True(ui.IsInfoPageHide);
+        Assert.Equal(typeof(TechTreePanel), game.CurrentPanel);
+
+        game.Ui.Press(Key.Escape);
+        game.WaitForPanel<DesktopPlayPanel>();
+        Assert.Empty(game.PanelErrors());
+    }
+
     private static NodeResearch Node() => Stage.FindAll<NodeResearch>().Single(node => node.nodeUuid == Weaving);
 }

@@ -14,6 +14,9 @@ public sealed partial class BuildingPanel : BasePanel, ICenterController
 
     public DragArea? GetDragArea() => dragArea;
 
+    /// <summary>The page there only describes the building being placed; Escape leaves placing at once.</summary>
+    protected override bool EscapePutsHelpAwayFirst => false;
+
     /// <summary>Leaves building mode; only while this is the panel on top, so that a second Escape is not heard.</summary>
     public override void OnEsc()
     {

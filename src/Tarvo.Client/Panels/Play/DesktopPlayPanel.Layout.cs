@@ -60,7 +60,7 @@ public sealed partial class DesktopPlayPanel
             MenuButton("建造", out panel.BuildingBtn),
             MenuButton("命令", out panel.InputBtn),
             GuideBtn.Create().Node(),
-            MenuButton("设置", out panel.SettingBtn))));
+            MenuButton("菜单", out panel.SettingBtn))));
 
     private static Node Target(DesktopPlayPanel panel) => Column(Gap.Tight,
         InteractiveBtnList.Create().Node().AlignSelf(Align.Center),

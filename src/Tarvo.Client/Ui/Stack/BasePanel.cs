@@ -47,6 +47,9 @@ public abstract class BasePanel : ClientComponent
             UIManager.instance.Back();
     }
 
+    /// <summary>Whether Escape first puts away a help page that lies over the panel, rather than leaving it.</summary>
+    protected virtual bool EscapePutsHelpAwayFirst => true;
+
     /// <summary>Wires the controls and fills the panel; runs once, before its first frame.</summary>
     protected abstract void Init();
 
@@ -63,7 +66,12 @@ public abstract class BasePanel : ClientComponent
         {
             // Or the panel that comes on top in this very frame would hear it too.
             Input.Consume(Key.Escape);
-            OnEsc();
+            // The help page lies over the panel, so the key puts it away first; back buttons still leave at once.
+            var ui = UIManager.instance;
+            if (EscapePutsHelpAwayFirst && (ui.IsInfoPageShow || ui.IsShowing))
+                ui.HideInfoPage();
+            else
+                OnEsc();
         }
 
         OnUpdate();
