@@ -16,7 +16,7 @@ public static class DevTools
         new("allocation", "Rebuilds a large linked list every 30 frames and exercises the plain hash queue.", true, (_, output) => GCTest.Run(output)),
         new("streamer", "Drives the area streamer on its own and prints the cells it holds.", true, (_, output) => StreamerTest.Run(output)),
         new("previews", "[folder] Renders every place item into its preview picture under the folder's Assets/Resources/BuildingPreview, then closes.", true, ToolScenes.CapturePreviews),
-        new("sheets", "[folder] Renders contact sheets of the creatures, gear on the body, items, icons, place items and key poses of every clip into the folder, then closes.", true, ToolScenes.CaptureSheets),
+        new("sheets", "[folder [sheet...]] Renders contact sheets of the creatures, gear on the body, items, icons, place items, key poses of every clip and weapons held in the poses of their kind (or only the sheets named) into the folder, then closes.", true, ToolScenes.CaptureSheets),
         new("sounds", "[folder] Writes every synthesised sound to a WAV file there and prints its length, levels, offset and edges.", true, SoundReport.Run),
         new("streamer-view", "A window with the area streamer's cells as dots; type /xy x y [radius] or /trace.", false, ToolScenes.StreamerView),
         new("equip", "A window with a figure and a button for each body part, which puts on the part's next model.", false, ToolScenes.EquipTest),

@@ -44,7 +44,7 @@ public static class ToolScenes
             {
                 output.WriteLine(path);
                 written++;
-            }),
+            }, args.Skip(1).ToArray()),
             ModelPreviewTest.SetUpClient)));
         output.WriteLine($"{written} sheets in {folder}");
         return code == 0 && written > 0 ? 0 : 1;

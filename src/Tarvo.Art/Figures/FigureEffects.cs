@@ -14,6 +14,9 @@ internal static class FigureEffects
     private static readonly string[] Spells = ["casting", "aoe_cast"];
     private static readonly string[] Held = ["no_weapon", "sword", "greatsword", "pistol", "rifle", "staff"];
 
+    /// <summary>About as long as a spell's wind-up at the speed that it is played.</summary>
+    private const float WindUpSeconds = 1.2f;
+
     /// <summary>Work looks the same whatever is held.</summary>
     private static readonly (string State, Func<float, SceneObject> Make)[] Work =
     [
@@ -41,7 +44,8 @@ internal static class FigureEffects
     private static SceneObject BlowOf(string held, float height) => held switch
     {
         "pistol" or "rifle" => Flash(height, held == "rifle" ? 1.3f : 1),
-        "staff" => Glow(height),
+        // Sparks gather about the hands through the whole wind-up of a spell.
+        "staff" => Glow(height, WindUpSeconds),
         "no_weapon" => Puff(height),
         _ => Swish(height, held == "greatsword" ? 1.35f : 1),
     };
@@ -109,11 +113,11 @@ internal static class FigureEffects
         Variation = 0.3f,
     });
 
-    /// <summary>Violet sparks that swirl up around the hands.</summary>
-    private static SceneObject Glow(float height) => InFront(height, 0.5f, 0.25f, new ParticleEmitter
+    /// <summary>Violet sparks that swirl up around the hands, held out in front of the chest.</summary>
+    private static SceneObject Glow(float height, float seconds = 0.4f) => InFront(height, 0.6f, 0.25f, new ParticleEmitter
     {
         Rate = 60,
-        Duration = 0.4f,
+        Duration = seconds,
         Lifetime = 0.5f,
         Speed = 0.6f,
         Spread = 180,

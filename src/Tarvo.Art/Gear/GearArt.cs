@@ -54,7 +54,7 @@ public static class GearArt
         var isStaff = id.Contains("staff", StringComparison.Ordinal);
         if (id.Contains("gun", StringComparison.Ordinal) || isStaff)
         {
-            held.AddChild(AbsArrowShooter.ArrowStartName).At(isStaff ? new Vector3(0, 0.6f, 0) : new Vector3(0, model.Bounds.Min.Y, 0.04f));
+            held.AddChild(AbsArrowShooter.ArrowStartName).At(isStaff ? Weapons.StaffTip : new Vector3(0, model.Bounds.Min.Y, 0.04f));
             held.Add(Projectiles.Shooter(isStaff ? Projectiles.Spell : Projectiles.Bullet));
         }
 

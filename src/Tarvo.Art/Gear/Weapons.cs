@@ -21,8 +21,15 @@ internal static class Weapons
     private const float OneHandGrip = 0.07f;
     private const float TwoHandGrip = 0.17f;
 
+    /// <summary>How far a staff reaches below and above the fist, along the arm.</summary>
+    private const float StaffFoot = 0.4f;
+    private const float StaffHead = 0.72f;
+
     /// <summary>The grip, a little below the middle of the fist.</summary>
     private static readonly Vector3 Fist = new(0, -0.045f, 0);
+
+    /// <summary>Where a staff's spells leave it: its gem.</summary>
+    public static readonly Vector3 StaffTip = Fist + new Vector3(0, StaffHead, 0);
 
     public static IEnumerable<(string Id, Func<Model> Build)> All()
     {
@@ -47,10 +54,11 @@ internal static class Weapons
         yield return ("ogre_club", () => Model.Of(
             Rod(Fist - new Vector3(0, 0, 0.12f), Fist + new Vector3(0, 0.03f, 0.9f), 0.05f, Bark, 6, 0.13f),
             Model.Of(5, i => Cone(3, 0.03f, 0.08f, Bone).Turned(x: 90 + 30 * i, y: 72 * i).At(Fist + new Vector3(0, 0.02f, 0.7f)))));
+        // Held a third of the way up, so that its foot clears the ground while the arm hangs.
         yield return ("rift_staff", () => Model.Of(
-            Rod(Fist - new Vector3(0, 0.55f, 0), Fist + new Vector3(0, 0.55f, 0), 0.025f, DarkWood, 5),
-            Torus(0.08f, 0.025f, Gold, 6).Turned(x: 90).At(Fist + new Vector3(0, 0.62f, 0)),
-            Gem(0.06f, 0.16f, Rift, 5).Glowing(0.9f).At(Fist + new Vector3(0, 0.64f, 0))));
+            Rod(Fist - new Vector3(0, StaffFoot, 0), Fist + new Vector3(0, StaffHead - 0.06f, 0), 0.025f, DarkWood, 5),
+            Torus(0.08f, 0.025f, Gold, 6).Turned(x: 90).At(Fist + new Vector3(0, StaffHead - 0.02f, 0)),
+            Gem(0.06f, 0.16f, Rift, 5).Glowing(0.9f).At(Fist + new Vector3(0, StaffHead, 0))));
     }
 
     private static Model Sword(Tier tier, float length, float width, float grip = OneHandGrip) => Model.Of(

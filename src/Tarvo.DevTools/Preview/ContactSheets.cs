@@ -41,7 +41,7 @@ public static class ContactSheets
     private static readonly (string Word, string Weapon)[] ClipWeapons =
     [
         ("单手剑", "mid_sword_01"), ("双手剑", "mid_sword_02"), ("手枪", "mid_gun_01"), ("来福", "mid_gun_02"),
-        ("巫师", "rift_staff"), ("砍树", "stone_axe"), ("挖矿", "iron_pick"), ("建造", "stone_hammer"), ("浇水", "watering_can"),
+        ("巫师", "rift_staff"), ("咒攻", "rift_staff"), ("砍树", "stone_axe"), ("挖矿", "iron_pick"), ("建造", "stone_hammer"), ("浇水", "watering_can"),
     ];
 
     /// <summary>The sheets by file name, each made when it is asked for. The client's templates must be read.</summary>
@@ -53,13 +53,17 @@ public static class ContactSheets
         ("icons", () => [.. Pictures("OperateIcon/"), .. Pictures("UIImage/")]),
         ("places", () => Pictures(BuildingPictures.Prefix)),
         ("clips", Poses),
+        ("held", HeldPoses),
     ];
 
-    /// <summary>Writes each sheet, one a frame, as PNG pages "name-1.png", "name-2.png"...; tells each path written.</summary>
-    public static IEnumerator WriteAll(string folder, Action<string> written)
+    /// <summary>
+    /// Writes each sheet, or those named, one a frame, as PNG pages "name-1.png", "name-2.png"...; tells each path
+    /// written.
+    /// </summary>
+    public static IEnumerator WriteAll(string folder, Action<string> written, IReadOnlyCollection<string>? only = null)
     {
         Directory.CreateDirectory(folder);
-        foreach (var (name, cells) in All)
+        foreach (var (name, cells) in All.Where(sheet => only is not { Count: > 0 } || only.Contains(sheet.Name)))
         {
             var columns = name == "clips" ? PoseColumns : Columns;
             var pages = cells().Chunk(columns * RowsPerPage).ToList();
@@ -151,6 +155,51 @@ public static class ContactSheets
         return cells;
     }
 
+    /// <summary>
+    /// Each weapon in the hands of a colonist and of every creature that carries it, in the rest, walk and blows of
+    /// its kind; each tool in the work that it is held for.
+    /// </summary>
+    public static IReadOnlyList<SheetCell> HeldPoses()
+    {
+        var cells = new List<SheetCell>();
+        foreach (var weapon in Templates.Paths(GearArt.WeaponPrefix).Select(path => path[GearArt.WeaponPrefix.Length..]))
+        {
+            var kind = ZoItem.Find(weapon)?.BodyPartProp?.PartType ?? Entity.NoWeapon;
+            if (kind == "tool")
+            {
+                foreach (var (word, _) in ClipWeapons.Where(entry => entry.Weapon == weapon))
+                {
+                    var clip = FigureClips.All.First(each => each.Name.Contains(word, StringComparison.Ordinal));
+                    var at = clip.Events.Count > 0 ? clip.Events[0].At : 0.5f;
+                    foreach (var share in new[] { Wrapped(at - 0.2f), at })
+                        cells.Add(Photograph($"{weapon} {clip.Name} {share:0.##}", Colonist, DefaultParts(Colonist).Values, clip.Name, share, weapon, PoseYaw));
+                }
+
+                continue;
+            }
+
+            var holders = TemplateMgr.Instance.EntityTemplates.Values().Where(entity => entity.weaponUuid == weapon)
+                .Select(entity => entity.templateUuid).Prepend(Colonist).Distinct();
+            foreach (var holder in holders)
+            {
+                var anims = TemplateMgr.Instance.EntityPublicTemplates.GetItem(holder)?.AnimGroups is { } groups
+                    ? (groups.GetValueOrDefault(kind) ?? groups[Entity.NoWeapon]).anims : [];
+                foreach (var (state, share) in new[] { ("idle", 0.3f), ("run", 0.25f), ("attack1", 0.5f), ("attack2", 0.5f) })
+                {
+                    if (anims.GetValueOrDefault(state)?.name is not { } name)
+                        continue;
+                    // A wind-up is shown at its height, and then its release.
+                    var clip = FigureClips.All.First(each => each.Name == name);
+                    var shown = clip.Next is { } release ? [(name, 1f), (release, 0.15f)] : new[] { (name, share) };
+                    foreach (var (each, at) in shown)
+                        cells.Add(Photograph($"{holder} {weapon} {each} {at:0.##}", holder, DefaultParts(holder).Values, each, at, weapon, PoseYaw));
+                }
+            }
+        }
+
+        return cells;
+    }
+
     private static float Wrapped(float share) => share - MathF.Floor(share);
 
     private static IReadOnlyList<SheetCell> Pictures(string prefix) =>
@@ -167,7 +216,7 @@ public static class ContactSheets
         figure.Child("AudioRoot")?.DestroyNow();
         var animator = figure.Require<Animator>();
         if (weapon is not null)
-            Hold(animator, weapon);
+            Hold(animator, weapon, clip ?? Figures.StartClip, kind);
         if (clip is not null)
             animator.Play(clip, at);
         var picture = Studio.Photograph(figure, yaw, FigurePitch, CellSize);
@@ -175,10 +224,16 @@ public static class ContactSheets
         return new SheetCell(label, picture);
     }
 
-    /// <summary>On the bone and at the placement that the item's first grip names, as the game's entity display does.</summary>
-    private static void Hold(Animator animator, string weapon)
+    /// <summary>
+    /// On the bone and at the placement that the item names for this holder and this clip's family, else for the
+    /// family, else for any clip, as the game's entity display does.
+    /// </summary>
+    private static void Hold(Animator animator, string weapon, string clip, string holder)
     {
-        var grip = TemplateMgr.Instance.ItemPublicTemplates.GetItem(weapon)?.AnimRoots?.Values.FirstOrDefault();
+        var family = clip.Split('@')[0];
+        var grips = TemplateMgr.Instance.ItemPublicTemplates.GetItem(weapon)?.AnimRoots;
+        var grip = grips?.GetValueOrDefault($"{holder}/{family}") ?? grips?.GetValueOrDefault($"Default/{family}")
+            ?? grips?.GetValueOrDefault("Default");
         if (animator.Humanoid is not var (hand, chest, hips) || Templates.Load(GearArt.WeaponPrefix + weapon) is not { } model)
             return;
 

@@ -49,6 +49,16 @@ public class ShotTests : StageTest
         Assert.Empty(Take().Outlined.Runs);
     }
 
+    /// <summary>The depth test then spares the shading of what nearer copies hide.</summary>
+    [Fact]
+    public void CopiesOfAModelAreDrawnFromNearToFar()
+    {
+        foreach (var z in new[] { 3f, 9, 1, 6 })
+            Cube().At(0, 0, z);
+
+        Assert.Equal([1, 3, 6, 9], Take().World.Instances.ToArray().Select(cube => cube.Z.W));
+    }
+
     [Fact]
     public void WhatStandsJustOutOfViewStillCastsItsShadowIn()
     {

@@ -18,6 +18,8 @@ internal static class Fighting
             .Turn(Chest, (0, Vector3.Zero), (0.35f, new(-8, -15, 0)), (0.5f, new(18, 10, 0)), (1, Vector3.Zero))
             .Step(0.5f),
         Named("单手剑_上挑").Turn(ArmR, (0, new(-20, 0, 0)), (0.3f, new(30, 0, -20)), (0.5f, new(-160, 0, -30)), (1, new(-20, 0, 0)))
+            // The wrist cocks the blade up as the arm swings back, so that a long one clears the ground.
+            .Turn(HandR, (0, Vector3.Zero), (0.3f, new(-32, 0, 0)), (0.5f, Vector3.Zero))
             .Turn(Chest, (0, Vector3.Zero), (0.3f, new(12, 20, 0)), (0.5f, new(-10, -20, 0)), (1, Vector3.Zero))
             .Step(0.45f),
         Named("单手剑_旋转").Turn(Hips, (0, Vector3.Zero), (0.25f, new(0, -60, 0)), (0.65f, new(0, 360, 0)), (1, new(0, 360, 0)))

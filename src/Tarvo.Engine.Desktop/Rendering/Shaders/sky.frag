@@ -28,7 +28,9 @@ void main()
     float clear = smoothstep(0.0, 0.16, direction.y);
     float low = 1.0 - direction.y;
     vec3 sky = mix(zenith.rgb, horizon.rgb, low * low * low * low);
-    sky += stars(direction) * darkness * darkness * clear * 1.4;
+    // By day the stars are not worked out at all.
+    if (darkness > 0.0)
+        sky += stars(direction) * darkness * darkness * clear * 1.4;
     sky = mix(
         sky, horizon.rgb * 0.7 + sqrt(sunLight.rgb) * 0.36 * (1.0 - 0.8 * darkness), clouds(direction) * clear * 0.7);
 

@@ -28,13 +28,17 @@ out vec4 result;
 #define LAMP_COUNT (MOST_LAMPS / 2)
 #endif
 
-float sunshine(vec3 point)
+// Sampling the shadow map is the dearest part of a pixel without a graphics card, so it is skipped where it cannot
+// matter: past the rim of the patch, and on faces turned from the sun (see the callers).
+float sunshine()
 {
 #ifdef STUDIO
     return 1.0;
 #else
-    vec3 spot = (shadowProjection * vec4(point + facing * sunLight.w * SHADOW_OFFSET, 1.0)).xyz;
+    vec3 spot = (shadowProjection * vec4(world + facing * sunLight.w * SHADOW_OFFSET, 1.0)).xyz;
     float rim = saturate((dot(spot.xy, spot.xy) - 0.8) * 5.0);
+    if (rim >= 1.0)
+        return 1.0;
     spot = vec3(spot.xy * 0.5 + 0.5, spot.z - 0.0001);
     float light = 0.0;
     for (int i = 0; i < SHADOW_TAPS; i++)
@@ -104,7 +108,7 @@ vec4 shade(vec4 base)
     water = mix(water, vec3(0.95, 0.99, 1.0), saturate(foam) * 0.88);
 
     water = mix(water, vec3(dot(water, vec3(0.35, 0.5, 0.2))), darkness * 0.35);
-    water *= exposure(ambient + direct * (0.35 + 0.65 * sunshine(world)) + lamplight());
+    water *= exposure(ambient + direct * (0.35 + 0.65 * sunshine()) + lamplight());
     float grazing = 1.0 - saturate(normalize(eye.xyz - world).y);
     grazing *= grazing;
     return vec4(mix(water, horizon.rgb, grazing * grazing * 0.6), 1.0);
@@ -120,7 +124,10 @@ vec4 shade(vec4 base)
 
     // Colours pale in the dark, so that the light shows its own: blue under the moon and amber by a fire, on grass too.
     vec3 pale = mix(base.rgb, vec3(dot(base.rgb, vec3(0.35, 0.5, 0.2))), darkness * 0.5);
-    vec3 lit = pale * exposure(ambient * seat + direct * sunshine(world) + lamplight());
+    float sun = 0.0;
+    if (facingAndSun.w > 0.0)
+        sun = sunshine();
+    vec3 lit = pale * exposure(ambient * seat + direct * sun + lamplight());
     return vec4(mix(lit, base.rgb * 1.12, glow), base.a);
 }
 #else
@@ -153,8 +160,15 @@ void main()
     vec4 texel = texture(picture, vec2(uv.x, 1.0 - uv.y));
     base *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);
 #endif
-    vec4 surface = shade(base);
     float mist = fogAmount();
+#if defined(LIT) || defined(WATER)
+    // Lost in the fog, a lit surface shows the horizon whatever its light.
+    vec4 surface = base;
+    if (mist < 1.0)
+        surface = shade(base);
+#else
+    vec4 surface = shade(base);
+#endif
 #if defined(BLENDED)
     result = vec4(min(surface.rgb, 1.0), 1.0) * (surface.a * (1.0 - mist));
 #elif defined(STUDIO)

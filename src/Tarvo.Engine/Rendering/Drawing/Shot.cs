@@ -42,7 +42,8 @@ internal sealed class Shot
         if (subject is null && camera == Camera.Main)
             DebugLines.Submit(this);
 
-        foreach (var list in (ReadOnlySpan<DrawList>)[World, Casters, OnTop, Outlined])
+        World.Finish(View.Position);
+        foreach (var list in (ReadOnlySpan<DrawList>)[Casters, OnTop, Outlined])
             list.Finish();
     }
 
