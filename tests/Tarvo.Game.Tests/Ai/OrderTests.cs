@@ -206,6 +206,26 @@ public sealed class OrderTests : ColonyScene
         Assert.Equal(4, Server.Count(colonist, "stone"));
     }
 
+    [Fact]
+    public void An_attack_order_left_waiting_in_another_mode_ends_quietly_once_its_target_is_gone()
+    {
+        var colonist = AddManual(Start);
+        var raider = Server.Spawn("Goblin", new Int2(20, 5), "raider");
+        Colony.Order(new MoveToAttackBuilder().BuildCmd(new(raider.uuid, colonist.uuid))!);
+        Server.Tick(5);
+        Colony.SetMode(colonist, ControlState.AutoWork);
+        Server.Actor.KillEntity(new ToAnyKillEntity { Target = raider.uuid });
+
+        // Each change of mode walks the tree through the waiting order again.
+        foreach (var mode in new[] { ControlState.Sentry, ControlState.AutoWork, ControlState.Manual })
+        {
+            Server.Tick(30);
+            Colony.SetMode(colonist, mode);
+        }
+
+        Server.TickUntil(() => colonist.BehaviourTree!.TempCmds.Count == 0, maxTicks: 100);
+    }
+
     private void WalkTo(Int2 unit, Entity entity) =>
         Colony.Order(new MoveToTargetBuilder().BuildCmd(new(unit, entity.uuid, SendTip: true)));
 

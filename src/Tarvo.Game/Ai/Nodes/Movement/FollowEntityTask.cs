@@ -168,11 +168,16 @@ public sealed class FollowEntityTask : EntityTask
         TargetPos = HexMath.CenterOf(unit);
     }
 
-    /// <summary>Forgets the aim but not whom to follow, so that the next step aims anew.</summary>
+    /// <summary>
+    /// Forgets the aim but not whom to follow, so that the next step aims anew. A task that has given up following
+    /// keeps the unit where it gave up: with nobody to aim at anew, it would otherwise read as one built without any
+    /// target, while it is only over (arrived there, or failing for want of someone to follow).
+    /// </summary>
     private void ResetData()
     {
         walker?.DropRoute();
         LastStatus = BTStatus.NONE;
-        AimAt(Int2.Max());
+        if (TargetEntityUuid is not null)
+            AimAt(Int2.Max());
     }
 }
