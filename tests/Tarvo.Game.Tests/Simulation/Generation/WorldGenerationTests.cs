@@ -49,6 +49,7 @@ public sealed class WorldGenerationTests : WorldFixture
         world.MakeAhead(chunks[0].xz());
 
         Assert.Equal(0, world.ChunksMadeAhead);
+        world.ForgetChunksAhead();
         var madeThen = new ChunkCreator(WildConfig("village"));
         Assert.Equal(chunks.ConvertAll(at => Describe(madeThen.InitChunk(at))), loaded);
         Assert.Empty(Sandbox.Errors);
