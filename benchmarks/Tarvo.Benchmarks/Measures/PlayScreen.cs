@@ -68,7 +68,7 @@ internal sealed class PlayScreen : IMeasure
         }
 
         var walking = FrameTimes(frameLog)[firstWalkFrame..];
-        var (resident, peak) = Memory(window.Program.Id);
+        var (resident, peak) = (ProcessMemory.Resident(window.Program.Id), ProcessMemory.Peak(window.Program.Id));
         return
         [
             new("from \"create\" to the play screen", entered, Target: 6000),
@@ -117,14 +117,5 @@ internal sealed class PlayScreen : IMeasure
         }
 
         return times;
-    }
-
-    private static (double Resident, double Peak) Memory(int process)
-    {
-        var status = File.ReadAllLines($"/proc/{process}/status");
-        double Megabytes(string field) => double.Parse(
-            status.Single(line => line.StartsWith(field + ":", StringComparison.Ordinal))
-                .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
-        return (Megabytes("VmRSS"), Megabytes("VmHWM"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZoServer.Actors;
 
 namespace Tarvo.Benchmarks;
 
@@ -30,7 +31,10 @@ internal sealed class Walkers : IMeasure
             for (var i = 0; i < Players; i++)
                 players[i].Steer(new Vector3(MathF.Cos(headings[i]), 0, MathF.Sin(headings[i])));
 
-            ticks.Add(Timing.Of(() => server.Tick()));
+            // At the game's pace, which leaves the worker thread the time between ticks to make chunks ahead.
+            var time = Timing.Of(() => server.Tick());
+            ticks.Add(time);
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, RoomServer.TickMilliseconds - time)));
             if (tick % PatienceTicks != 0)
                 continue;
 

@@ -63,6 +63,9 @@ public abstract class RecordStore<TKey, T>(bool isBinary)
             JsonMgr.Instance.SaveData(item, PathOf(uuid, folder), _isBinary);
     }
 
+    /// <summary>Whether the folder holds a file for the key, whether or not the record is live.</summary>
+    public bool HasFile(TKey uuid, string folder) => File.Exists(PathOf(uuid, folder));
+
     /// <summary>The live record, or else the one in its file, which is not added to the store.</summary>
     public T? LoadItem(TKey uuid, string folder)
     {

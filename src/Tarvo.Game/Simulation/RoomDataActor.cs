@@ -52,6 +52,7 @@ public sealed partial class RoomDataActor : Actor
     public override void Destroy()
     {
         FinishBackgroundSave();
+        _dataMgrForWrite.ForgetChunksAhead();
         OccupyDict.Clear();
         EntityActor.s_TeamsXoiCache.Clear();
         base.Destroy();

@@ -14,6 +14,9 @@ public abstract partial class Actor
     private readonly ConcurrentQueue<ZoMessage> _mailbox = new();
     private readonly ConcurrentQueue<ZoMessage> _asyncMailbox = new();
     private readonly SemaphoreSlim _mailboxSemaphore = new(0);
+
+    /// <summary>1 from a wake-up of the awaitable mailbox's reader until the reader looks at the mailbox again.</summary>
+    private int _isWakeUpPending;
     private readonly List<ZoMessage> _zoMessages = [];
     private readonly Dictionary<ZoMessageType, List<ZoMessage>> _classifiedZoMessages = [];
 
@@ -38,10 +41,15 @@ public abstract partial class Actor
         return true;
     }
 
+    /// <summary>
+    /// Wakes the reader only when it may be waiting: a burst of messages costs one wake-up, not one a message, and
+    /// the sender does not contend with the reader for the semaphore's lock.
+    /// </summary>
     public virtual bool AsyncReceiveFrom(ZoMessage mes)
     {
         _asyncMailbox.Enqueue(mes);
-        _mailboxSemaphore.Release();
+        if (Interlocked.Exchange(ref _isWakeUpPending, 1) == 0)
+            _mailboxSemaphore.Release();
         return true;
     }
 
@@ -94,9 +102,17 @@ public abstract partial class Actor
     }
 
     /// <summary>Waits for the next message of the awaitable mailbox, which has a single consumer.</summary>
-    public async Task<ZoMessage?> PullOneMessageAsync(CancellationTokenSource cts)
+    public async Task<ZoMessage> PullOneMessageAsync(CancellationTokenSource cts)
     {
-        await _mailboxSemaphore.WaitAsync(cts.Token).ConfigureAwait(false);
-        return _asyncMailbox.TryDequeue(out var message) ? message : null;
+        ZoMessage? message;
+        while (!_asyncMailbox.TryDequeue(out message))
+        {
+            await _mailboxSemaphore.WaitAsync(cts.Token).ConfigureAwait(false);
+
+            // A message queued from here on wakes the reader again; one queued before is found by the next look.
+            Interlocked.Exchange(ref _isWakeUpPending, 0);
+        }
+
+        return message;
     }
 }

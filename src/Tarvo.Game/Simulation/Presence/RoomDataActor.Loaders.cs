@@ -7,6 +7,9 @@ public sealed partial class RoomDataActor
     /// <summary>One chunk a tick for each loader, which spreads generating and sending over time.</summary>
     private const int LoaderBatchSize = 1;
 
+    /// <summary>How many of each loader's next chunks are made ahead, off the tick.</summary>
+    private const int ChunksMadeAhead = 2;
+
     /// <summary>The loaders by the uuid of the user or entity that they follow.</summary>
     public readonly Dictionary<string, IUnitStreamer> AOIChunkLoader = [];
 
@@ -31,6 +34,12 @@ public sealed partial class RoomDataActor
 
             var target = FindLoaderTarget(loaderUuid, (StreamerType)loader.type);
             loader.Update(target is { } position ? _dataMgrForWrite.CalcChunkUnit(position) : loader.GetCenter());
+        }
+
+        foreach (var loader in AOIChunkLoader.Values)
+        {
+            foreach (var chunk in loader.NextLoads(ChunksMadeAhead))
+                _dataMgrForWrite.MakeAhead(chunk);
         }
     }
 

@@ -20,6 +20,25 @@ public sealed partial class RoomDataMgr
         return saved;
     }
 
+    /// <summary>Starts making a chunk that has never been saved, so that loading it soon will find it made.</summary>
+    public void MakeAhead(Int2 chunk)
+    {
+        int key = chunk.ToInt;
+        if (_chunksAhead is null || _chunksAhead.IsMaking(chunk) || _chunkMgr.HasItem(key)
+            || _chunkMgr.HasFile(key, StageFolder) || _chunkMgr.HasFile(key, VersionFolder))
+        {
+            return;
+        }
+
+        _chunksAhead.Request(chunk);
+    }
+
+    /// <summary>The chunks being made or made ahead that no load has taken yet.</summary>
+    public int ChunksMadeAhead => _chunksAhead?.Count ?? 0;
+
+    /// <summary>Waits for the chunks being made ahead, and forgets them.</summary>
+    public void ForgetChunksAhead() => _chunksAhead?.Forget();
+
     public ChunkData LoadOrCreateChunk(int chunkKey) => LoadOrCreateChunk(Int2.FromInt(chunkKey).AsInt3xz());
 
     public void AddChunk(ChunkData chunkData, bool replace = false)
@@ -123,7 +142,7 @@ public sealed partial class RoomDataMgr
     private ChunkData GenerateChunk(Int3 chunkUnit)
     {
         var creator = _chunkCreator ?? throw new InvalidOperationException("A local copy cannot generate chunks.");
-        var chunk = creator.InitChunk(chunkUnit);
+        var chunk = _chunksAhead?.Take(chunkUnit.xz()) ?? creator.InitChunk(chunkUnit);
         foreach (var (_, unitData) in chunk.units)
         {
             foreach (var (_, occupant) in unitData.add)

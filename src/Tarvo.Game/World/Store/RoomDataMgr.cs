@@ -17,6 +17,7 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
     private readonly ConcurrentDictionary<string, string> nameMapRunTimeClient = new();
     private readonly ConcurrentDictionary<string, string> runTimeClientMapName = new();
     private readonly ChunkCreator? _chunkCreator;
+    private readonly ChunksAhead? _chunksAhead;
     private readonly int saveChunkSize;
 
     public RoomDataMgr(RoomConfig config, bool isLocalServer = false)
@@ -38,6 +39,7 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
             _userMgr.LoadAllDataFromMultiFile(StageFolder, false);
             AreaMgr.Load(StageFolder, resetUniqueId: true);
             _chunkCreator = new ChunkCreator(config);
+            _chunksAhead = new ChunksAhead(_chunkCreator);
         }
 
         InitDynStdDifficulty();

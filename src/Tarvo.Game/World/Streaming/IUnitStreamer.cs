@@ -33,6 +33,9 @@ public interface IUnitStreamer
 
     IEnumerable<Int2> LoadedUnits();
 
+    /// <summary>The first cells queued for loading, in the order in which they will be loaded.</summary>
+    IEnumerable<Int2> NextLoads(int count);
+
     /// <summary>Despite its name, true for a cell inside the window.</summary>
     bool IsOutOfArea(Int2 pos);
 

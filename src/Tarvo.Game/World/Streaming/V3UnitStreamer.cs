@@ -41,6 +41,9 @@ public sealed class V3UnitStreamer : IUnitStreamer
 
     public IEnumerable<Int2> LoadedUnits() => loadedUnits.Select(Int2.FromInt);
 
+    public IEnumerable<Int2> NextLoads(int count) => processQueue
+        .Where(key => processQueue.Get(key) == UNIT_ACTION.LOAD).Take(count).Select(Int2.FromInt);
+
     public bool IsOutOfArea(Int2 pos) => IsInWindow(pos);
 
     public Int2 GetCenter() => center;

@@ -34,6 +34,28 @@ public sealed class WorldGenerationTests : WorldFixture
     }
 
     [Fact]
+    public void Chunks_made_ahead_on_another_thread_are_the_chunks_made_when_loaded()
+    {
+        var chunks = ZoTools.YieldUnitInChunk(Int3.Zero(), 2).Select(at => at + new Int3(-6, 0, 2)).ToList();
+        var world = new RoomDataMgr(WildConfig("village"));
+        foreach (var chunk in chunks)
+            world.MakeAhead(chunk.xz());
+        Assert.Equal(chunks.Count, world.ChunksMadeAhead);
+
+        // Asked for again, or once loaded, a chunk is not made a second time.
+        world.MakeAhead(chunks[0].xz());
+        var loaded = chunks.ConvertAll(at => Describe(world.LoadOrCreateChunk(at)));
+        world.AddChunk(world.LoadOrCreateChunk(chunks[0]));
+        world.MakeAhead(chunks[0].xz());
+
+        Assert.Equal(0, world.ChunksMadeAhead);
+        world.ForgetChunksAhead();
+        var madeThen = new ChunkCreator(WildConfig("village"));
+        Assert.Equal(chunks.ConvertAll(at => Describe(madeThen.InitChunk(at))), loaded);
+        Assert.Empty(Sandbox.Errors);
+    }
+
+    [Fact]
     public void A_village_stands_whole_on_its_ground_with_its_houses_facing_the_centre()
     {
         var world = new RoomDataMgr(WildConfig("village"));

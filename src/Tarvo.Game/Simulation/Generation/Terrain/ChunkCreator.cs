@@ -16,7 +16,16 @@ public sealed partial class ChunkCreator(RoomConfig config)
     private readonly int chunkSize = 1 << config.log2ChunkSize;
     private readonly Dictionary<int, StructureData> m_GlobalStructureData = [];
 
+    /// <summary>One chunk at a time, since chunks are made ahead on another thread too.</summary>
+    private readonly Lock _making = new();
+
     public ChunkData InitChunk(Int3 chunkUnit)
+    {
+        lock (_making)
+            return MakeChunk(chunkUnit);
+    }
+
+    private ChunkData MakeChunk(Int3 chunkUnit)
     {
         var draft = new ChunkDraft(chunkUnit.xz(), _config.log2ChunkSize);
         var rows = new List<PlaceItem>[chunkSize];
