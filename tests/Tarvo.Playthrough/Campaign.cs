@@ -16,6 +16,9 @@ internal sealed class Campaign(double mostDays, double traceDay)
 
     private long _nextPickUp;
 
+    /// <summary>Who is out picking up loot, under manual control until the order is done.</summary>
+    private Entity? _looter;
+
     private double Day(TestServer server) => server.Frame / (double)TicksPerDay;
 
     public bool Play()
@@ -125,6 +128,12 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 && (Vector3.Distance(person.position, other.position) < ThreatDistance
                     || Vector3.Distance(Flat(other.position), home) < ThreatDistance)))
             .ToList();
+
+        // The one out for loot goes on with it while all is quiet, and drops it to fight.
+        if (threats.Count == 0)
+            people.Remove(_looter!);
+        else
+            _looter = null;
         foreach (var person in people)
         {
             if (threats.Count == 0)
@@ -172,15 +181,29 @@ internal sealed class Campaign(double mostDays, double traceDay)
         }
     }
 
-    /// <summary>Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot.</summary>
+    /// <summary>
+    /// Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot. An order runs
+    /// under manual control, as in the game's own client, so the carrier is switched to it and back once done.
+    /// </summary>
     private void PickUpLoot(Colony colony, Recruiter recruiter)
     {
         const int PickUpGap = 2400;
+        if (_looter is { } looter)
+        {
+            if (!looter.IsDead && looter.BehaviourTree?.TempCmds.Count > 0)
+                return;
+            _looter = null;
+            if (!looter.IsDead)
+                colony.SetMode(looter, ControlState.AutoWork);
+        }
+
         var piles = colony.Piles.ToList();
         if (piles.Count == 0 || _fighting.Count > 0 || colony.Server.Frame < _nextPickUp
-            || colony.People.FirstOrDefault(person => !recruiter.IsAway(person)) is not { } carrier)
+            || colony.People.LastOrDefault(person => !recruiter.IsAway(person)) is not { } carrier)
             return;
         _nextPickUp = colony.Server.Frame + PickUpGap;
+        _looter = carrier;
+        colony.SetMode(carrier, ControlState.Manual);
         colony.Order(new PickUpDropItemBuilder().BuildCmd(new PickUpDropItemParams(
             [.. piles.Select(pile => new MiniItemInfo(pile.uuid, pile.Unit))], carrier.uuid)));
         Say(colony.Server, $"{carrier.Name} picks up {piles.Count} piles");

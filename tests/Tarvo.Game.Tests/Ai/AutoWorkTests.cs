@@ -97,6 +97,21 @@ public sealed class AutoWorkTests : ColonyScene
     }
 
     [Fact]
+    public void A_site_that_holds_part_of_its_materials_is_finished_from_what_the_stores_have_of_the_rest()
+    {
+        const string Fire = "BiomesPrefab/Building/campfire";
+        Colony.Own(Crate, new(2, 8), ("wood", 3), ("stone_hammer", 1));
+        var siteUnit = new Int2(10, 4);
+        Colony.PlanBuilding(Fire, siteUnit);
+        Server.Tick(1);
+        var site = Colony.ItemAt(siteUnit, Fire)!;
+        Server.Give(site, "stone", 3, index: 0);
+        Colony.AddColonist(Camp);
+
+        Server.TickUntil(() => Colony.ItemAt(siteUnit, Fire)?.MachineType == ZoMachineType.normal, maxTicks: 1500);
+    }
+
+    [Fact]
     public void A_fire_with_nothing_planned_keeps_nobody_from_other_work()
     {
         var fire = Colony.Own("BiomesPrefab/Building/campfire", new(8, 4));
