@@ -64,7 +64,9 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 : null;
             Upkeep(colony, planner);
             stages[stage].Done();
-            recruiter.Update();
+            // Nobody sets out for a trader or a villager while raiders are about.
+            if (_fighting.Count == 0)
+                recruiter.Update();
             PickUpLoot(colony, recruiter);
             for (var i = 0; i < ThinkGap; i++)
             {
@@ -168,8 +170,9 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 continue;
             }
 
-            if (person.ControlState != ControlState.Sentry)
-                colony.SetMode(person, ControlState.Sentry);
+            // An order runs under manual control only; on watch a colonist would meet just what comes into reach.
+            if (person.ControlState != ControlState.Manual)
+                colony.SetMode(person, ControlState.Manual);
 
             // A chase that gave up leaves the colonist idle while the raider is still about: it is sent again.
             if (_fighting.GetValueOrDefault(person.uuid) == nearest.uuid && !idle)
@@ -211,7 +214,18 @@ internal sealed class Campaign(double mostDays, double traceDay)
 
     private static Vector3 Flat(Vector3 point) => point with { Y = 0 };
 
-    /// <summary>Food and water for everyone, and a tool of each kind.</summary>
+    /// <summary>What each colonist wears, best first, in the order in which it is seen to.</summary>
+    private static readonly (EquipSlot Slot, string[] Choices)[] Gear =
+    [
+        (EquipSlot.WEAPON, ["mid_sword_02", "mid_sword_01", "base_sword_02", "base_sword_01"]),
+        (EquipSlot.CHEST, ["mid_chest_02", "mid_chest_01", "base_chest_02", "base_chest_01"]),
+        (EquipSlot.LEG, ["mid_leg_02", "mid_leg_01", "base_leg_02", "base_leg_01"]),
+        (EquipSlot.HEAD, ["mid_head_01", "base_head_01"]),
+        (EquipSlot.FOOT, ["mid_foot_02", "mid_foot_01", "base_foot_02", "base_foot_01"]),
+        (EquipSlot.HAND, ["mid_hand_01", "base_hand_01"]),
+    ];
+
+    /// <summary>Food and water for everyone, a weapon and armour, and a tool of each kind.</summary>
     private static void Upkeep(Colony colony, Planner planner)
     {
         if (colony.Standing("BiomesPrefab/Building/workbench") is null)
@@ -223,10 +237,24 @@ internal sealed class Campaign(double mostDays, double traceDay)
             colony.PlanBuilding(crate, colony.FreeUnitNear(colony.Home, 1));
 
         var people = colony.People.Count;
-        foreach (var person in colony.People.Where(person => person.GetWeaponInfo().stack is null))
+        foreach (var (slot, choices) in Gear)
         {
-            if (planner.Want("base_sword_01", 1) && colony.Fetch(person, new Dictionary<string, float> { ["base_sword_01"] = 1 }))
-                colony.Equip(person, "base_sword_01");
+            // The best piece that a standing station can make now; better ones come as research opens them.
+            if ((choices.FirstOrDefault(planner.CanMake) ?? (slot == EquipSlot.WEAPON ? choices[^1] : null))
+                is not { } best)
+                continue;
+            int Rank(string? item) => item is null || Array.IndexOf(choices, item) is < 0 ? int.MaxValue
+                : Array.IndexOf(choices, item);
+            var rank = Rank(best);
+            var lacking = colony.People.Where(person => Rank(Colony.Worn(person, slot)) > rank).ToList();
+            var wearing = colony.People.Count(person => Colony.Worn(person, slot) == best);
+            if (lacking.Count == 0 || !planner.Want(best, wearing + lacking.Count))
+                continue;
+            foreach (var person in lacking)
+            {
+                if (colony.Fetch(person, new Dictionary<string, float> { [best] = 1 }))
+                    colony.Equip(person, best, slot);
+            }
         }
 
         planner.Want("water", 6 * people);

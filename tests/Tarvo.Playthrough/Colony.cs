@@ -57,16 +57,20 @@ internal sealed class Colony(TestColony colony)
             .Sum(holder => Count(holder.GetMachine()?.OutputBackpack, item))
         + People.Sum(person => Count(person.GetBackpack(), item));
 
-    public void Equip(Entity entity, string item)
+    public void Equip(Entity entity, string item, EquipSlot slot = EquipSlot.WEAPON)
     {
         if (entity.GetBackpack().IterStacks().FirstOrDefault(stack => stack.ItemName == item) is { } stack)
             Player.Request(TO_ANY_EQUIP_ITEM, new ToAnyEquipItem
             {
                 EntityUuid = entity.uuid,
                 EquipStackUuid = stack.Uuid,
-                EquipSlot = EquipSlot.WEAPON,
+                EquipSlot = slot,
             });
     }
+
+    /// <summary>The item worn in a slot, as the character panel shows it.</summary>
+    public static string? Worn(Entity entity, EquipSlot slot) =>
+        entity.GetBackpack().GetStackBySlot(slot.ToStr())?.ItemName;
 
     public void SetPriority(Entity entity, PoiType work, int priority) => Player.Request(
         TO_ANY_CHANGE_ENTITY_PRIORITY,
@@ -121,7 +125,10 @@ internal sealed class Colony(TestColony colony)
             {
                 if (missing <= 0)
                     break;
-                foreach (var stack in pack?.IterStacks().Where(stack => stack.ItemName == item).ToList() ?? [])
+                // What someone wears stays on.
+                var worn = pack?.GetSlots().Values.ToHashSet() ?? [];
+                foreach (var stack in pack?.IterStacks()
+                    .Where(stack => stack.ItemName == item && !worn.Contains(stack.Uuid)).ToList() ?? [])
                 {
                     if (missing <= 0)
                         break;
