@@ -126,9 +126,8 @@ internal sealed class Colony(TestColony colony)
                 if (missing <= 0)
                     break;
                 // What someone wears stays on.
-                var worn = pack?.GetSlots().Values.ToHashSet() ?? [];
                 foreach (var stack in pack?.IterStacks()
-                    .Where(stack => stack.ItemName == item && !worn.Contains(stack.Uuid)).ToList() ?? [])
+                    .Where(stack => stack.ItemName == item && !pack.IsWorn(stack.Uuid)).ToList() ?? [])
                 {
                     if (missing <= 0)
                         break;

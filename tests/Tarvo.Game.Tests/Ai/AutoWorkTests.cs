@@ -78,6 +78,21 @@ public sealed class AutoWorkTests : ColonyScene
         Assert.Equal(5, Server.Count(pile, "stone"));
     }
 
+    [Fact]
+    public void A_porter_stores_what_it_carries_and_keeps_on_the_like_piece_it_wears()
+    {
+        var crate = Colony.Own(Crate, new(2, 8));
+        Server.Actor.AddDropItem(new ItemStack("mid_sword_01", 1), new(12, 4), [Team]);
+        var porter = Colony.AddColonist(Camp);
+        var sword = Server.Give(porter, "mid_sword_01");
+        Server.Actor.ProcessEquipItem(
+            new() { EntityUuid = porter.uuid, EquipSlot = EquipSlot.WEAPON, EquipStackUuid = sword.StackUuid });
+
+        Server.TickUntil(() => Server.Count(crate, "mid_sword_01") == 1, maxTicks: 400);
+
+        Assert.Equal(sword.StackUuid, porter.GetWeaponInfo().stack?.Uuid);
+    }
+
     [Theory]
     [InlineData(2, 0.5f, false)]
     [InlineData(2, 1, true)]
