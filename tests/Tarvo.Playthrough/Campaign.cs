@@ -62,6 +62,9 @@ internal sealed class Campaign(double mostDays, double traceDay)
             planner.Trace = Day(server) >= traceDay && Day(server) < traceDay + ThinkGap / (double)TicksPerDay
                 ? line => Say(server, "  " + line)
                 : null;
+            foreach (var person in colony.People.Where(person => person.ControlState == ControlState.AutoWork
+                && person.BehaviourTree?.Root?.CurrentNode is IdleTask && !recruiter.IsAway(person)))
+                colony.Tidy(person);
             Upkeep(colony, planner);
             stages[stage].Done();
             // Nobody sets out for a trader or a villager while raiders are about.
@@ -225,6 +228,9 @@ internal sealed class Campaign(double mostDays, double traceDay)
         (EquipSlot.HAND, ["mid_hand_01", "base_hand_01"]),
     ];
 
+    private static bool NeedsIron(string item) => ZoItem.Find(item)?.Recipe?.Split(',')
+        .Any(input => input is "steel" or "iron_ingot") == true;
+
     /// <summary>Food and water for everyone, a weapon and armour, and a tool of each kind.</summary>
     private static void Upkeep(Colony colony, Planner planner)
     {
@@ -240,7 +246,10 @@ internal sealed class Campaign(double mostDays, double traceDay)
         foreach (var (slot, choices) in Gear)
         {
             // The best piece that a standing station can make now; better ones come as research opens them.
-            if ((choices.FirstOrDefault(planner.CanMake) ?? (slot == EquipSlot.WEAPON ? choices[^1] : null))
+            // Until the deep mine stands, iron is what lies about and goes to the mine itself, not into armour.
+            var hasMine = colony.Standing("BiomesPrefab/Building/mine_factory") is not null;
+            if ((choices.FirstOrDefault(item => planner.CanMake(item) && (hasMine || !NeedsIron(item)))
+                    ?? (slot == EquipSlot.WEAPON ? choices[^1] : null))
                 is not { } best)
                 continue;
             int Rank(string? item) => item is null || Array.IndexOf(choices, item) is < 0 ? int.MaxValue
@@ -281,7 +290,15 @@ internal sealed class Campaign(double mostDays, double traceDay)
             + $"{colony.Strangers.Select(other => Vector3.Distance(other.position, founder)).DefaultIfEmpty(-1).Min():0}");
         Say(colony.Server, $"stores: {string.Join(", ", goods)}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
+        foreach (var person in colony.People.Where(person => person.GetBackpack().IterStacks().Any()))
+            Say(colony.Server, $"{person.Name} carries {Listed(person.GetBackpack())}");
+        foreach (var site in colony.Ours.Where(item => item.MachineType == ZoMachineType.scaffolding))
+            Say(colony.Server, $"{Planner.Short(site.templateUuid)} site holds {Listed(site.GetMachine()?.InputBackpack)}");
     }
+
+    private static string Listed(ZoBackpack? backpack) => string.Join(", ", backpack?.IterStacks()
+        .GroupBy(stack => stack.ItemName)
+        .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.##}") ?? []);
 
     /// <summary>The task that a colonist is in, and where it works.</summary>
     private static string Doing(Colony colony, Entity person)

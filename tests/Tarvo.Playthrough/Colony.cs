@@ -106,6 +106,30 @@ internal sealed class Colony(TestColony colony)
     public void Order(TaskCommand command) => colony.Order(command);
 
     /// <summary>
+    /// Puts what an idle colonist still carries from earlier work into a store, as the backpack panel does, keeping
+    /// what it wears, its tools, food and bandages. Goods left in a backpack count for no one else's work.
+    /// </summary>
+    public void Tidy(Entity person)
+    {
+        var pack = person.GetBackpack();
+        var store = Stores.FirstOrDefault(store => store.GetMachine()?.GetOutputBackpack().IsFull() == false);
+        if (store is null)
+            return;
+        foreach (var stack in pack.IterStacks().Where(stack => !pack.IsWorn(stack.Uuid) && !Kept(stack.ItemName)).ToList())
+        {
+            Player.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
+            {
+                SrcStackDesc = new ItemStackDesc(person.GetBackpackDesc(), stack.Uuid),
+                TargetPackDesc = TestServer.BackpackOf(store),
+                SrcCount = stack.ItemCount,
+            });
+        }
+
+        static bool Kept(string item) => item is "bandage" or "stone_axe" or "stone_hammer" or "iron_pick"
+            or "watering_can" || ZoItem.Find(item)?.IsContainsTag("Eat") == true;
+    }
+
+    /// <summary>
     /// Takes goods from the stores, or else from what stations have made and the others carry, into a colonist's
     /// backpack, as the storage, building and backpack panels do. Goods not yet carried home would otherwise hold up
     /// whatever waits for them.
