@@ -107,7 +107,7 @@ internal sealed class Colony(TestColony colony)
 
     /// <summary>
     /// Puts what an idle colonist still carries from earlier work into a store, as the backpack panel does, keeping
-    /// what it wears, its tools, food and bandages. Goods left in a backpack count for no one else's work.
+    /// its gear, tools, food and bandages. Goods left in a backpack count for no one else's work.
     /// </summary>
     public void Tidy(Entity person)
     {
@@ -125,8 +125,10 @@ internal sealed class Colony(TestColony colony)
             });
         }
 
+        // Gear fetched to be put on stays too: it is worn once it has arrived.
         static bool Kept(string item) => item is "bandage" or "stone_axe" or "stone_hammer" or "iron_pick"
-            or "watering_can" || ZoItem.Find(item)?.IsContainsTag("Eat") == true;
+            or "watering_can" || ZoItem.Find(item) is { } found && (found.IsContainsTag("Eat")
+                || found.IsContainsTag(ItemTags.Weapon) || found.IsContainsTag(ItemTags.Defense));
     }
 
     /// <summary>
