@@ -280,7 +280,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
             .SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
             .GroupBy(stack => stack.ItemName)
             .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
-        var buildings = colony.Ours.Where(item => !string.IsNullOrEmpty(item.BuildingType))
+        var buildings = colony.Own.Where(item => !string.IsNullOrEmpty(item.BuildingType))
             .GroupBy(item => Planner.Short(item.templateUuid) + (item.MachineType == ZoMachineType.scaffolding ? " site" : ""))
             .Select(group => group.Count() > 1 ? $"{group.Count()} {group.Key}" : group.Key);
         Say(colony.Server, $"team: {string.Join("; ", people)}");

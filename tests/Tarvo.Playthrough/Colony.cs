@@ -35,8 +35,15 @@ internal sealed class Colony(TestColony colony)
 
     public IEnumerable<PlaceItem> Stores => Ours.Where(item => item.MachineType == ZoMachineType.storage);
 
+    /// <summary>Where the player laid out sites. A finished turbine or dish leaves the team's plan, yet stays its own.</summary>
+    private readonly HashSet<(string Template, Int2 Unit)> _laidOut = [];
+
+    /// <summary>The team's buildings and plans, with what it built that no plan holds.</summary>
+    public IEnumerable<PlaceItem> Own => Items.Where(item =>
+        item.IsInPlan(Team) || _laidOut.Contains((item.templateUuid, item.Unit)));
+
     /// <summary>A standing building of a template, finished and working.</summary>
-    public PlaceItem? Standing(string template) => Ours.FirstOrDefault(
+    public PlaceItem? Standing(string template) => Own.FirstOrDefault(
         item => item.templateUuid == template && item.MachineType != ZoMachineType.scaffolding);
 
     public PlaceItem? Site(string template) => Ours.FirstOrDefault(
@@ -96,7 +103,11 @@ internal sealed class Colony(TestColony colony)
             colony.Mark(list);
     }
 
-    public void PlanBuilding(string template, Int2 unit) => colony.PlanBuilding(template, unit);
+    public void PlanBuilding(string template, Int2 unit)
+    {
+        _laidOut.Add((template, unit));
+        colony.PlanBuilding(template, unit);
+    }
 
     public void PlanCraft(PlaceItem machine, string product, int batches) =>
         colony.PlanCraft(machine, product, batches);

@@ -81,7 +81,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
 
         // What runs on power goes beside a turbine that stands or is being built, so that one serves them all.
         if (near is null && placed.FindMachine(ZoMachineType.normal) is { InputPower: true }
-            && colony.Ours.FirstOrDefault(item => IsPowerSource(item.templateUuid)) is { } source)
+            && colony.Own.FirstOrDefault(item => IsPowerSource(item.templateUuid)) is { } source)
             near = source.Unit;
         var unit = colony.FreeUnitNear(near ?? colony.Home, clearance);
         say($"lays out {Short(template)} at {unit}");
@@ -205,7 +205,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
         const string Turbine = "BiomesPrefab/Building/wind_turbine";
         if (station.GetMachine() is not { InputPower: true })
             return;
-        var powered = colony.Ours.Any(item => item.MachineType == ZoMachineType.power
+        var powered = colony.Own.Any(item => item.MachineType == ZoMachineType.power
             && item.GetMachine() is { OutputPower: true, OutputRadius: var reach }
             && Vector3.Distance(item.GetPos(), station.GetPos()) <= reach);
         if (powered || !_busy.Add(Turbine + station.uuid))
