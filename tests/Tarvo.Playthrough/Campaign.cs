@@ -275,7 +275,8 @@ internal sealed class Campaign(double mostDays, double traceDay)
     private void Report(Colony colony)
     {
         var people = colony.People.Select(person =>
-            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0} life, {Doing(colony, person)}");
+            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0} life, {Doing(colony, person)}, wears "
+            + string.Join(" ", Gear.Select(gear => Colony.Worn(person, gear.Slot) ?? "-")));
         var goods = colony.Stores
             .SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
             .GroupBy(stack => stack.ItemName)
