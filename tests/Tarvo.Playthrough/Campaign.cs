@@ -290,6 +290,11 @@ internal sealed class Campaign(double mostDays, double traceDay)
             + $"{colony.Villagers.Count()} villagers, {colony.Traders.Count()} traders, nearest "
             + $"{colony.Strangers.Select(other => Vector3.Distance(other.position, founder)).DefaultIfEmpty(-1).Min():0}");
         Say(colony.Server, $"stores: {string.Join(", ", goods)}");
+        var config = colony.Server.World.Config;
+        Say(colony.Server, $"raiders' standard attack {config.NowStdDifficulty?.Atk} defence "
+            + $"{config.NowStdDifficulty?.Dfs}; best made: {string.Join(", ", config.BestEquipDict
+                .Select(best => $"{best.Value.ItemName} q{best.Value.Quality}"))}; the founder's defence "
+            + $"{colony.Founder.GetDefense()}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
         foreach (var person in colony.People.Where(person => person.GetBackpack().IterStacks().Any()))
             Say(colony.Server, $"{person.Name} carries {Listed(person.GetBackpack())}");
