@@ -16,6 +16,9 @@ internal sealed class Campaign(double mostDays, double traceDay)
 
     private long _nextPickUp;
 
+    /// <summary>Who is out picking up loot, under manual control until the order is done.</summary>
+    private Entity? _looter;
+
     private double Day(TestServer server) => server.Frame / (double)TicksPerDay;
 
     public bool Play()
@@ -59,9 +62,14 @@ internal sealed class Campaign(double mostDays, double traceDay)
             planner.Trace = Day(server) >= traceDay && Day(server) < traceDay + ThinkGap / (double)TicksPerDay
                 ? line => Say(server, "  " + line)
                 : null;
+            foreach (var person in colony.People.Where(person => person.ControlState == ControlState.AutoWork
+                && person.BehaviourTree?.Root?.CurrentNode is IdleTask && !recruiter.IsAway(person)))
+                colony.Tidy(person);
             Upkeep(colony, planner);
             stages[stage].Done();
-            recruiter.Update();
+            // Nobody sets out for a trader or a villager while raiders are about.
+            if (_fighting.Count == 0)
+                recruiter.Update();
             PickUpLoot(colony, recruiter);
             for (var i = 0; i < ThinkGap; i++)
             {
@@ -125,6 +133,12 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 && (Vector3.Distance(person.position, other.position) < ThreatDistance
                     || Vector3.Distance(Flat(other.position), home) < ThreatDistance)))
             .ToList();
+
+        // The one out for loot goes on with it while all is quiet, and drops it to fight.
+        if (threats.Count == 0)
+            people.Remove(_looter!);
+        else
+            _looter = null;
         foreach (var person in people)
         {
             if (threats.Count == 0)
@@ -159,8 +173,9 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 continue;
             }
 
-            if (person.ControlState != ControlState.Sentry)
-                colony.SetMode(person, ControlState.Sentry);
+            // An order runs under manual control only; on watch a colonist would meet just what comes into reach.
+            if (person.ControlState != ControlState.Manual)
+                colony.SetMode(person, ControlState.Manual);
 
             // A chase that gave up leaves the colonist idle while the raider is still about: it is sent again.
             if (_fighting.GetValueOrDefault(person.uuid) == nearest.uuid && !idle)
@@ -172,15 +187,29 @@ internal sealed class Campaign(double mostDays, double traceDay)
         }
     }
 
-    /// <summary>Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot.</summary>
+    /// <summary>
+    /// Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot. An order runs
+    /// under manual control, as in the game's own client, so the carrier is switched to it and back once done.
+    /// </summary>
     private void PickUpLoot(Colony colony, Recruiter recruiter)
     {
         const int PickUpGap = 2400;
+        if (_looter is { } looter)
+        {
+            if (!looter.IsDead && looter.BehaviourTree?.TempCmds.Count > 0)
+                return;
+            _looter = null;
+            if (!looter.IsDead)
+                colony.SetMode(looter, ControlState.AutoWork);
+        }
+
         var piles = colony.Piles.ToList();
         if (piles.Count == 0 || _fighting.Count > 0 || colony.Server.Frame < _nextPickUp
-            || colony.People.FirstOrDefault(person => !recruiter.IsAway(person)) is not { } carrier)
+            || colony.People.LastOrDefault(person => !recruiter.IsAway(person)) is not { } carrier)
             return;
         _nextPickUp = colony.Server.Frame + PickUpGap;
+        _looter = carrier;
+        colony.SetMode(carrier, ControlState.Manual);
         colony.Order(new PickUpDropItemBuilder().BuildCmd(new PickUpDropItemParams(
             [.. piles.Select(pile => new MiniItemInfo(pile.uuid, pile.Unit))], carrier.uuid)));
         Say(colony.Server, $"{carrier.Name} picks up {piles.Count} piles");
@@ -188,7 +217,21 @@ internal sealed class Campaign(double mostDays, double traceDay)
 
     private static Vector3 Flat(Vector3 point) => point with { Y = 0 };
 
-    /// <summary>Food and water for everyone, and a tool of each kind.</summary>
+    /// <summary>What each colonist wears, best first, in the order in which it is seen to.</summary>
+    private static readonly (EquipSlot Slot, string[] Choices)[] Gear =
+    [
+        (EquipSlot.WEAPON, ["mid_sword_02", "mid_sword_01", "base_sword_02", "base_sword_01"]),
+        (EquipSlot.CHEST, ["mid_chest_02", "mid_chest_01", "base_chest_02", "base_chest_01"]),
+        (EquipSlot.LEG, ["mid_leg_02", "mid_leg_01", "base_leg_02", "base_leg_01"]),
+        (EquipSlot.HEAD, ["mid_head_01", "base_head_01"]),
+        (EquipSlot.FOOT, ["mid_foot_02", "mid_foot_01", "base_foot_02", "base_foot_01"]),
+        (EquipSlot.HAND, ["mid_hand_01", "base_hand_01"]),
+    ];
+
+    private static bool NeedsIron(string item) => ZoItem.Find(item)?.Recipe?.Split(',')
+        .Any(input => input is "steel" or "iron_ingot") == true;
+
+    /// <summary>Food and water for everyone, a weapon and armour, and a tool of each kind.</summary>
     private static void Upkeep(Colony colony, Planner planner)
     {
         if (colony.Standing("BiomesPrefab/Building/workbench") is null)
@@ -200,10 +243,27 @@ internal sealed class Campaign(double mostDays, double traceDay)
             colony.PlanBuilding(crate, colony.FreeUnitNear(colony.Home, 1));
 
         var people = colony.People.Count;
-        foreach (var person in colony.People.Where(person => person.GetWeaponInfo().stack is null))
+        foreach (var (slot, choices) in Gear)
         {
-            if (planner.Want("base_sword_01", 1) && colony.Fetch(person, new Dictionary<string, float> { ["base_sword_01"] = 1 }))
-                colony.Equip(person, "base_sword_01");
+            // The best piece that a standing station can make now; better ones come as research opens them.
+            // Until the deep mine stands, iron is what lies about and goes to the mine itself, not into armour.
+            var hasMine = colony.Standing("BiomesPrefab/Building/mine_factory") is not null;
+            if ((choices.FirstOrDefault(item => planner.CanMake(item) && (hasMine || !NeedsIron(item)))
+                    ?? (slot == EquipSlot.WEAPON ? choices[^1] : null))
+                is not { } best)
+                continue;
+            int Rank(string? item) => item is null || Array.IndexOf(choices, item) is < 0 ? int.MaxValue
+                : Array.IndexOf(choices, item);
+            var rank = Rank(best);
+            var lacking = colony.People.Where(person => Rank(Colony.Worn(person, slot)) > rank).ToList();
+            var wearing = colony.People.Count(person => Colony.Worn(person, slot) == best);
+            if (lacking.Count == 0 || !planner.Want(best, wearing + lacking.Count))
+                continue;
+            foreach (var person in lacking)
+            {
+                if (colony.Fetch(person, new Dictionary<string, float> { [best] = 1 }))
+                    colony.Equip(person, best, slot);
+            }
         }
 
         planner.Want("water", 6 * people);
@@ -215,12 +275,13 @@ internal sealed class Campaign(double mostDays, double traceDay)
     private void Report(Colony colony)
     {
         var people = colony.People.Select(person =>
-            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0} life, {Doing(colony, person)}");
+            $"{person.Name} {person.GetProp(SurvivalProp.Blood):0} life, {Doing(colony, person)}, wears "
+            + string.Join(" ", Gear.Select(gear => Colony.Worn(person, gear.Slot) ?? "-")));
         var goods = colony.Stores
             .SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
             .GroupBy(stack => stack.ItemName)
             .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.#}");
-        var buildings = colony.Ours.Where(item => !string.IsNullOrEmpty(item.BuildingType))
+        var buildings = colony.Own.Where(item => !string.IsNullOrEmpty(item.BuildingType))
             .GroupBy(item => Planner.Short(item.templateUuid) + (item.MachineType == ZoMachineType.scaffolding ? " site" : ""))
             .Select(group => group.Count() > 1 ? $"{group.Count()} {group.Key}" : group.Key);
         Say(colony.Server, $"team: {string.Join("; ", people)}");
@@ -229,8 +290,21 @@ internal sealed class Campaign(double mostDays, double traceDay)
             + $"{colony.Villagers.Count()} villagers, {colony.Traders.Count()} traders, nearest "
             + $"{colony.Strangers.Select(other => Vector3.Distance(other.position, founder)).DefaultIfEmpty(-1).Min():0}");
         Say(colony.Server, $"stores: {string.Join(", ", goods)}");
+        var config = colony.Server.World.Config;
+        Say(colony.Server, $"raiders' standard attack {config.NowStdDifficulty?.Atk} defence "
+            + $"{config.NowStdDifficulty?.Dfs}; best made: {string.Join(", ", config.BestEquipDict
+                .Select(best => $"{best.Value.ItemName} q{best.Value.Quality}"))}; the founder's defence "
+            + $"{colony.Founder.GetDefense()}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
+        foreach (var person in colony.People.Where(person => person.GetBackpack().IterStacks().Any()))
+            Say(colony.Server, $"{person.Name} carries {Listed(person.GetBackpack())}");
+        foreach (var site in colony.Ours.Where(item => item.MachineType == ZoMachineType.scaffolding))
+            Say(colony.Server, $"{Planner.Short(site.templateUuid)} site holds {Listed(site.GetMachine()?.InputBackpack)}");
     }
+
+    private static string Listed(ZoBackpack? backpack) => string.Join(", ", backpack?.IterStacks()
+        .GroupBy(stack => stack.ItemName)
+        .Select(group => $"{group.Key} {group.Sum(stack => stack.ItemCount):0.##}") ?? []);
 
     /// <summary>The task that a colonist is in, and where it works.</summary>
     private static string Doing(Colony colony, Entity person)

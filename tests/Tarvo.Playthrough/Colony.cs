@@ -35,8 +35,15 @@ internal sealed class Colony(TestColony colony)
 
     public IEnumerable<PlaceItem> Stores => Ours.Where(item => item.MachineType == ZoMachineType.storage);
 
+    /// <summary>Where the player laid out sites. A finished turbine or dish leaves the team's plan, yet stays its own.</summary>
+    private readonly HashSet<(string Template, Int2 Unit)> _laidOut = [];
+
+    /// <summary>The team's buildings and plans, with what it built that no plan holds.</summary>
+    public IEnumerable<PlaceItem> Own => Items.Where(item =>
+        item.IsInPlan(Team) || _laidOut.Contains((item.templateUuid, item.Unit)));
+
     /// <summary>A standing building of a template, finished and working.</summary>
-    public PlaceItem? Standing(string template) => Ours.FirstOrDefault(
+    public PlaceItem? Standing(string template) => Own.FirstOrDefault(
         item => item.templateUuid == template && item.MachineType != ZoMachineType.scaffolding);
 
     public PlaceItem? Site(string template) => Ours.FirstOrDefault(
@@ -57,16 +64,20 @@ internal sealed class Colony(TestColony colony)
             .Sum(holder => Count(holder.GetMachine()?.OutputBackpack, item))
         + People.Sum(person => Count(person.GetBackpack(), item));
 
-    public void Equip(Entity entity, string item)
+    public void Equip(Entity entity, string item, EquipSlot slot = EquipSlot.WEAPON)
     {
         if (entity.GetBackpack().IterStacks().FirstOrDefault(stack => stack.ItemName == item) is { } stack)
             Player.Request(TO_ANY_EQUIP_ITEM, new ToAnyEquipItem
             {
                 EntityUuid = entity.uuid,
                 EquipStackUuid = stack.Uuid,
-                EquipSlot = EquipSlot.WEAPON,
+                EquipSlot = slot,
             });
     }
+
+    /// <summary>The item worn in a slot, as the character panel shows it.</summary>
+    public static string? Worn(Entity entity, EquipSlot slot) =>
+        entity.GetBackpack().GetStackBySlot(slot.ToStr())?.ItemName;
 
     public void SetPriority(Entity entity, PoiType work, int priority) => Player.Request(
         TO_ANY_CHANGE_ENTITY_PRIORITY,
@@ -92,7 +103,11 @@ internal sealed class Colony(TestColony colony)
             colony.Mark(list);
     }
 
-    public void PlanBuilding(string template, Int2 unit) => colony.PlanBuilding(template, unit);
+    public void PlanBuilding(string template, Int2 unit)
+    {
+        _laidOut.Add((template, unit));
+        colony.PlanBuilding(template, unit);
+    }
 
     public void PlanCraft(PlaceItem machine, string product, int batches) =>
         colony.PlanCraft(machine, product, batches);
@@ -100,6 +115,32 @@ internal sealed class Colony(TestColony colony)
     public void SetMode(Entity entity, ControlState mode) => colony.SetMode(entity, mode);
 
     public void Order(TaskCommand command) => colony.Order(command);
+
+    /// <summary>
+    /// Puts what an idle colonist still carries from earlier work into a store, as the backpack panel does, keeping
+    /// its gear, tools, food and bandages. Goods left in a backpack count for no one else's work.
+    /// </summary>
+    public void Tidy(Entity person)
+    {
+        var pack = person.GetBackpack();
+        var store = Stores.FirstOrDefault(store => store.GetMachine()?.GetOutputBackpack().IsFull() == false);
+        if (store is null)
+            return;
+        foreach (var stack in pack.IterStacks().Where(stack => !pack.IsWorn(stack.Uuid) && !Kept(stack.ItemName)).ToList())
+        {
+            Player.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
+            {
+                SrcStackDesc = new ItemStackDesc(person.GetBackpackDesc(), stack.Uuid),
+                TargetPackDesc = TestServer.BackpackOf(store),
+                SrcCount = stack.ItemCount,
+            });
+        }
+
+        // Gear fetched to be put on stays too: it is worn once it has arrived.
+        static bool Kept(string item) => item is "bandage" or "stone_axe" or "stone_hammer" or "iron_pick"
+            or "watering_can" || ZoItem.Find(item) is { } found && (found.IsContainsTag("Eat")
+                || found.IsContainsTag(ItemTags.Weapon) || found.IsContainsTag(ItemTags.Defense));
+    }
 
     /// <summary>
     /// Takes goods from the stores, or else from what stations have made and the others carry, into a colonist's
@@ -121,7 +162,9 @@ internal sealed class Colony(TestColony colony)
             {
                 if (missing <= 0)
                     break;
-                foreach (var stack in pack?.IterStacks().Where(stack => stack.ItemName == item).ToList() ?? [])
+                // What someone wears stays on.
+                foreach (var stack in pack?.IterStacks()
+                    .Where(stack => stack.ItemName == item && !pack.IsWorn(stack.Uuid)).ToList() ?? [])
                 {
                     if (missing <= 0)
                         break;

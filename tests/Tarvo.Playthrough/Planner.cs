@@ -65,10 +65,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
         Trace?.Invoke($"want building {template}");
         if (colony.Site(template) is { } site)
         {
-            var formula = site.FindMachine(ZoMachineType.scaffolding)?.Formulas.FirstOrDefault();
-            var held = site.FindMachine(ZoMachineType.scaffolding)?.InputBackpack;
-            foreach (var (item, count) in formula?.ExpectedInputTags ?? [])
-                Want(item, Math.Max(0, count - Colony.Count(held, item)));
+            Supply(site);
             return false;
         }
 
@@ -81,10 +78,24 @@ internal sealed class Planner(Colony colony, Action<string> say)
         var placed = Templates.placeItemTemplates.GetItem(template)
             ?? throw new InvalidOperationException($"No building {template}.");
         var clearance = 1 + (placed.OccupyUnits?.Max(unit => Math.Max(Math.Abs(unit.x), Math.Abs(unit.y))) ?? 0);
+
+        // What runs on power goes beside a turbine that stands or is being built, so that one serves them all.
+        if (near is null && placed.FindMachine(ZoMachineType.normal) is { InputPower: true }
+            && colony.Own.FirstOrDefault(item => IsPowerSource(item.templateUuid)) is { } source)
+            near = source.Unit;
         var unit = colony.FreeUnitNear(near ?? colony.Home, clearance);
         say($"lays out {Short(template)} at {unit}");
         colony.PlanBuilding(template, unit);
         return false;
+    }
+
+    /// <summary>Sees to what a building site still lacks.</summary>
+    private void Supply(PlaceItem site)
+    {
+        var formula = site.FindMachine(ZoMachineType.scaffolding)?.Formulas.FirstOrDefault();
+        var held = site.FindMachine(ZoMachineType.scaffolding)?.InputBackpack;
+        foreach (var (item, count) in formula?.ExpectedInputTags ?? [])
+            Want(item, Math.Max(0, count - Colony.Count(held, item)));
     }
 
     public bool WantResearch(ResearchNode node)
@@ -128,6 +139,11 @@ internal sealed class Planner(Colony colony, Action<string> say)
             say($"nothing unlocks {uuid}");
     }
 
+    /// <summary>Whether a standing station has the recipe open, so that asking for the goods sets no research.</summary>
+    public bool CanMake(string item) => Stations(item).Any(maker => colony.Standing(maker.Template) is not null
+        && colony.IsUnlocked(maker.Template)
+        && colony.IsUnlocked(ResearchItem.FormulaUuid(maker.Template, ZoMachineType.normal, item)));
+
     /// <summary>Sets a station to make the goods, or sees to a station that could.</summary>
     private bool Craft(string item, float missing)
     {
@@ -158,6 +174,7 @@ internal sealed class Planner(Colony colony, Action<string> say)
 
             foreach (var (input, count) in formula.ExpectedInputTags ?? [])
                 Want(input, count < 1 ? count : count * batches);
+            WantPower(station);
             return true;
         }
 
@@ -181,6 +198,37 @@ internal sealed class Planner(Colony colony, Action<string> say)
             WantResearchOf(ResearchItem.FormulaUuid(locked, ZoMachineType.normal, item));
         return true;
     }
+
+    /// <summary>A station that runs on power and has none in reach gets a turbine laid out beside it.</summary>
+    private void WantPower(PlaceItem station)
+    {
+        const string Turbine = "BiomesPrefab/Building/wind_turbine";
+        if (station.GetMachine() is not { InputPower: true })
+            return;
+        var powered = colony.Own.Any(item => item.MachineType == ZoMachineType.power
+            && item.GetMachine() is { OutputPower: true, OutputRadius: var reach }
+            && Vector3.Distance(item.GetPos(), station.GetPos()) <= reach);
+        if (powered || !_busy.Add(Turbine + station.uuid))
+            return;
+
+        Trace?.Invoke($"want power at {Short(station.templateUuid)}");
+        var reachOfOne = Templates.placeItemTemplates.GetItem(Turbine)!.FindMachine(ZoMachineType.power)!.OutputRadius;
+        if (colony.Ours.FirstOrDefault(item => item.templateUuid == Turbine
+                && item.MachineType == ZoMachineType.scaffolding
+                && Vector3.Distance(item.GetPos(), station.GetPos()) <= reachOfOne) is { } site)
+            Supply(site);
+        else if (!colony.IsUnlocked(Turbine))
+            WantResearchOf(Turbine);
+        else if (colony.Site(Turbine) is null)
+        {
+            var unit = colony.FreeUnitNear(station.Unit, 1);
+            say($"lays out wind_turbine at {unit} for {Short(station.templateUuid)}");
+            colony.PlanBuilding(Turbine, unit);
+        }
+    }
+
+    private static bool IsPowerSource(string template) =>
+        Templates.placeItemTemplates.GetItem(template)?.FindMachine(ZoMachineType.power) is { OutputPower: true };
 
     /// <summary>Marks the nearest wild things that give the goods.</summary>
     private bool Gather(string item)

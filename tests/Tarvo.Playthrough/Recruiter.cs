@@ -56,7 +56,8 @@ internal sealed class Recruiter(Colony colony, Action<string> say)
             say($"walks to hire {villager.Name}");
             Leave(founder, villager);
         }
-        else if (Nearest(founder, colony.Traders) is { } trader && SurplusValue() + Money >= HirePrice)
+        else if (Money < HirePrice && Nearest(founder, colony.Traders) is { } trader
+            && SurplusValue() + Money >= HirePrice)
         {
             CarrySurplus(founder);
             say($"carries goods to the trader {trader.Name}, {Money} money in hand");

@@ -78,6 +78,21 @@ public sealed class AutoWorkTests : ColonyScene
         Assert.Equal(5, Server.Count(pile, "stone"));
     }
 
+    [Fact]
+    public void A_porter_stores_what_it_carries_and_keeps_on_the_like_piece_it_wears()
+    {
+        var crate = Colony.Own(Crate, new(2, 8));
+        Server.Actor.AddDropItem(new ItemStack("mid_sword_01", 1), new(12, 4), [Team]);
+        var porter = Colony.AddColonist(Camp);
+        var sword = Server.Give(porter, "mid_sword_01");
+        Server.Actor.ProcessEquipItem(
+            new() { EntityUuid = porter.uuid, EquipSlot = EquipSlot.WEAPON, EquipStackUuid = sword.StackUuid });
+
+        Server.TickUntil(() => Server.Count(crate, "mid_sword_01") == 1, maxTicks: 400);
+
+        Assert.Equal(sword.StackUuid, porter.GetWeaponInfo().stack?.Uuid);
+    }
+
     [Theory]
     [InlineData(2, 0.5f, false)]
     [InlineData(2, 1, true)]
@@ -94,6 +109,21 @@ public sealed class AutoWorkTests : ColonyScene
         Server.Tick(2);
 
         Assert.Equal(isTaken, RoomDataActor.OccupyDict.ContainsKey(bench.uuid));
+    }
+
+    [Fact]
+    public void A_site_that_holds_part_of_its_materials_is_finished_from_what_the_stores_have_of_the_rest()
+    {
+        const string Fire = "BiomesPrefab/Building/campfire";
+        Colony.Own(Crate, new(2, 8), ("wood", 3), ("stone_hammer", 1));
+        var siteUnit = new Int2(10, 4);
+        Colony.PlanBuilding(Fire, siteUnit);
+        Server.Tick(1);
+        var site = Colony.ItemAt(siteUnit, Fire)!;
+        Server.Give(site, "stone", 3, index: 0);
+        Colony.AddColonist(Camp);
+
+        Server.TickUntil(() => Colony.ItemAt(siteUnit, Fire)?.MachineType == ZoMachineType.normal, maxTicks: 1500);
     }
 
     [Fact]

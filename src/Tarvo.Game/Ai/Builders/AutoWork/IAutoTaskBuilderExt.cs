@@ -55,7 +55,9 @@ public static class IAutoTaskBuilderExt
         }
 
         tagsNeed = new(formula.ExpectedInputTags ?? []);
-        tagsLacked = new(tagsNeed.Select(need => KeyValuePair.Create(need.Key, Lack(need.Key, need.Value, ctx))));
+        var site = HeldBySite(poi, ctx);
+        tagsLacked = new(tagsNeed.Select(need =>
+            KeyValuePair.Create(need.Key, Lack(need.Key, need.Value - Held(site, need.Key), ctx))));
         return true;
     }
 
@@ -108,12 +110,13 @@ public static class IAutoTaskBuilderExt
     {
         if (GetTemplateMachine(poi) is not { Formulas: [var usual, ..] })
             return null;
+        var site = HeldBySite(poi, ctx);
         if (poi.Tag == PoiType.COLLECTABLE || poi.Formulas is not { Count: > 0 } planned)
-            return CanPay(usual, ctx) ? usual : null;
+            return CanPay(usual, site, ctx) ? usual : null;
 
         foreach (var formula in planned)
         {
-            if (CanPay(formula, ctx))
+            if (CanPay(formula, site, ctx))
                 return formula;
         }
 
@@ -124,7 +127,19 @@ public static class IAutoTaskBuilderExt
         ? TemplateMgr.Instance.placeItemTemplates.GetItem(poi.Template)?.MachineData?.GetValueOrDefault(machineType)
         : null;
 
-    private static bool CanPay(MachineFormula formula, AutoTaskBuildCtx ctx)
+    /// <summary>
+    /// What a building site holds already. Materials are carried to a site in shares, so only the rest of its bill
+    /// is looked for on the worker and in the stores; else a site paid in part would wait for the whole bill again.
+    /// </summary>
+    private static ZoBackpack? HeldBySite(ZoPoi poi, AutoTaskBuildCtx ctx) =>
+        poi.Tag == PoiType.CONSTRUCT && ctx.DataMgr.FindMachine(poi.Uuid) is var (_, machine)
+            && machine.MachineType == ZoMachineType.scaffolding
+                ? machine.GetInputBackpack()
+                : null;
+
+    private static float Held(ZoBackpack? site, string tag) => site?.GetTagCount(tag) ?? 0;
+
+    private static bool CanPay(MachineFormula formula, ZoBackpack? site, AutoTaskBuildCtx ctx)
     {
         if (formula.ExpectedInputTags is not { } needs)
             return true;
@@ -132,7 +147,7 @@ public static class IAutoTaskBuilderExt
         var (totalLack, isInStock) = (0f, true);
         foreach (var (tag, amount) in needs)
         {
-            var lack = Lack(tag, amount, ctx);
+            var lack = Lack(tag, amount - Held(site, tag), ctx);
             totalLack += lack;
             isInStock = isInStock && (lack <= 0 || ctx.GetTeamStock(tag) >= lack);
         }

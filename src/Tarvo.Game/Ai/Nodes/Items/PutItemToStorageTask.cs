@@ -36,11 +36,16 @@ public sealed class PutItemToStorageTask : EntityTask
         return storage is null ? BTStatus.FAILURE : BTStatus.SUCCESS;
     }
 
-    /// <summary>Gives away the carried stacks of one item up to its count, and notes what is left.</summary>
+    /// <summary>
+    /// Gives away the carried stacks of one item up to its count, and notes what is left. What the entity wears is
+    /// not among them, even when it carries a like piece home.
+    /// </summary>
     private void HandOver(OrderedDictionary<string, float> goods, string name, Func<ItemStack, float, float> give)
     {
         var left = goods[name];
-        foreach (var stack in Self.GetBackpack().IterStacks().Where(stack => stack.ItemName == name).ToArray())
+        var backpack = Self.GetBackpack();
+        foreach (var stack in backpack.IterStacks()
+            .Where(stack => stack.ItemName == name && !backpack.IsWorn(stack.Uuid)).ToArray())
         {
             if (left > 0)
                 left -= give(stack, Math.Min(left, stack.ItemCount));
