@@ -9,12 +9,14 @@ public sealed class SimpleCraftPanelTests
         using var game = GoodsGame.Start();
         game.Open<SimpleCraftPanel>();
         game.Shot("craft");
+        Assert.Equal(Theme.DisabledAlpha, CraftLook(game));
 
         game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
         game.Tick();
         Assert.True(game.Ui.Shows($"{game.Colonist.Name}: not enough materials"));
 
         game.Give("fiber", 3);
+        game.Until(() => CraftLook(game) == 1);
         game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
         game.Until(() => game.Colonist.CountOf("rope") == 1);
         Assert.Equal(0, game.Colonist.CountOf("fiber"));
@@ -35,6 +37,8 @@ public sealed class SimpleCraftPanelTests
         second.Open<SimpleCraftPanel>();
         Assert.Single(Rows(second));
     }
+
+    private static float? CraftLook(TestGame game) => Rows(game)[0]._formulaView.craftBtn.Owner.Get<UiGroup>()?.Alpha;
 
     private static List<SimpleFormulaView> Rows(TestGame game) => Stage.FindAll<SimpleFormulaView>();
 }

@@ -46,7 +46,7 @@ public sealed class SimpleFormulaView : AbsDynamicListComp
         if (LocalDataActor.DataMgrForRead?.EntityMgrForRead.GetItem(uuid) is not { } member)
             return;
 
-        if (member.Backpack?.TryCost(formula.ExpectedInputTags ?? [], out _) != true)
+        if (!CanPay(member))
         {
             var lacking = GlobalCfg.GetText("{0}材料不足");
             UIManager.instance.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, lacking, member.Name));
@@ -61,4 +61,15 @@ public sealed class SimpleFormulaView : AbsDynamicListComp
     }
 
     protected override void Created() => _formulaView.craftBtn.OnButtonClicked = _ => OnCraftClick();
+
+    /// <summary>The button looks off while the member lacks inputs, yet a click still says what is missing.</summary>
+    protected override void Frame()
+    {
+        var uuid = this.GetModel<DesktopPlayModel>().SelectedMemberUuidSet.FirstValue;
+        var member = uuid is null ? null : LocalDataActor.DataMgrForRead?.EntityMgrForRead.GetItem(uuid);
+        _formulaView.craftBtn.Owner.GetOrAdd<UiGroup>().Alpha = member is not null && CanPay(member) ? 1 : Theme.DisabledAlpha;
+    }
+
+    private bool CanPay(Entity member) =>
+        formula is not null && member.Backpack?.TryCost(formula.ExpectedInputTags ?? [], out _) == true;
 }

@@ -32,12 +32,15 @@ public sealed partial class DesktopPlayPanel
         panel.MemberListItem = RowTemplate(() => TeamMemberComp.Create<ListMemberIconComp>(MemberPortraitSize));
         panel.MultiSelectInfoPanel = Templates.Load(Panels.MultiSelectInfoPanel.Path)
             ?? throw new InvalidOperationException("The card of several targets has no template.");
+        var guide = GuideBtn.Create();
+        var (menus, orders) = (Menus(panel, guide), Orders());
+        (guide.Above, guide.Below) = (menus, orders);
         return Overlay(
             panel.dragArea = DragArea.Create(),
             Team(panel).Pin(Anchor.TopLeft),
-            Menus(panel).Pin(Anchor.TopRight),
+            menus.Pin(Anchor.TopRight),
             Target(panel).Pin(Anchor.Bottom),
-            Orders().Pin(Anchor.BottomRight),
+            orders.Pin(Anchor.BottomRight),
             CommandLine(panel).Pin(Anchor.BottomLeft),
             (panel.backBindBtn = Button("回到角色").As<ZoButton>()).Node().Pin(Anchor.Top, BackButtonTop).Hidden());
     }
@@ -51,7 +54,7 @@ public sealed partial class DesktopPlayPanel
         EquipDurationDisplay.Create().Node(),
         PlayerModeBtn.CreateRow());
 
-    private static Node Menus(DesktopPlayPanel panel) => Column(Gap.Tight,
+    private static Node Menus(DesktopPlayPanel panel, GuideBtn guide) => Column(Gap.Tight,
         PlayClock.Create().Node().AlignSelf(Align.End),
         Plate(Row(Gap.Tight,
             MenuButton("队伍", out panel.TeamBtn),
@@ -59,7 +62,7 @@ public sealed partial class DesktopPlayPanel
             MenuButton("地图", out panel.MapBtn),
             MenuButton("建造", out panel.BuildingBtn),
             MenuButton("命令", out panel.InputBtn),
-            GuideBtn.Create().Node(),
+            guide.Node(),
             MenuButton("菜单", out panel.SettingBtn))));
 
     private static Node Target(DesktopPlayPanel panel) => Column(Gap.Tight,

@@ -16,13 +16,16 @@ public sealed class InteractiveBtnList : ClientComponent, IDynamicListView<ZoInt
 
     public SceneObject GetListRoot() => listRoot;
 
-    public void OnCreateItem(ZoInteractiveCmdInfo itemData, int childIndex) =>
-        interactiveBtnObj.Instantiate(listRoot).Get<InteractiveBtnListItem>()?.Refresh(itemData);
+    public void OnCreateItem(ZoInteractiveCmdInfo itemData, int childIndex)
+    {
+        if (interactiveBtnObj.Instantiate(listRoot).Get<InteractiveBtnListItem>() is { } item)
+            item.Refresh(itemData, isMain: childIndex == 0);
+    }
 
     public void OnRefreshItem(ZoInteractiveCmdInfo itemData, SceneObject child, int childIndex)
     {
-        if (child.Get<InteractiveBtnListItem>() is { } item && item.CmdInfo != itemData)
-            item.Refresh(itemData);
+        if (child.Get<InteractiveBtnListItem>() is { } item && (item.CmdInfo != itemData || item.IsMain != (childIndex == 0)))
+            item.Refresh(itemData, isMain: childIndex == 0);
     }
 
     protected override void Created() => model = this.GetModel<DesktopPlayModel>();

@@ -8,13 +8,17 @@ public sealed class InteractiveBtnListItem : ClientComponent
 
     public ZoInteractiveCmdInfo CmdInfo => cmdInfo;
 
-    public static InteractiveBtnListItem Create() => Widget<InteractiveBtnListItem>(item =>
-        item.btn = PrimaryButton(""));
+    /// <summary>The first of the row is what the object is mostly there for, and alone looks so.</summary>
+    public bool IsMain { get; private set; }
 
-    public void Refresh(ZoInteractiveCmdInfo info)
+    public static InteractiveBtnListItem Create() => Widget<InteractiveBtnListItem>(item =>
+        item.btn = Button(""));
+
+    public void Refresh(ZoInteractiveCmdInfo info, bool isMain)
     {
         cmdInfo = info;
         btn.Label.Text = info.DisplayText;
+        btn.ShowAsMain(IsMain = isMain);
     }
 
     protected override void Created() => btn.Clicked += _ => Run(this, cmdInfo.CmdType);
