@@ -14,8 +14,12 @@ internal static class FigureEffects
     private static readonly string[] Spells = ["casting", "aoe_cast"];
     private static readonly string[] Held = ["no_weapon", "sword", "greatsword", "pistol", "rifle", "staff"];
 
-    /// <summary>From the start of a blade's blow to a little after it lands, at the speed that it is played.</summary>
-    private const float SwingSeconds = 0.5f;
+    /// <summary>From the start of a sword's blow to a little after it lands, at the speed that it is played.</summary>
+    private const float SwingSeconds = 0.52f;
+
+    /// <summary>A great blade is longer, and it is swung more slowly.</summary>
+    private const float GreatReach = 1.35f;
+    private const float GreatSwingSeconds = 0.72f;
 
     /// <summary>About as long as a spell's wind-up at the speed that it is played.</summary>
     private const float WindUpSeconds = 1.2f;
@@ -64,7 +68,8 @@ internal static class FigureEffects
         // Sparks gather about the hands through the whole wind-up of a spell.
         "staff" => Glow(height, WindUpSeconds),
         "no_weapon" => Puff(height),
-        _ => Swish(held == "greatsword" ? 1.35f : 1),
+        "greatsword" => Swish(GreatReach, GreatSwingSeconds),
+        _ => Swish(1, SwingSeconds),
     };
 
     private static SceneObject Named(string name, SceneObject effect)
@@ -89,7 +94,7 @@ internal static class FigureEffects
     /// wind-up to the moment the blow lands, and each stays about where it left it, so together they draw the arc.
     /// A burst from one spot at the start of the clip would be a single dot, gone before the blade comes down.
     /// </summary>
-    private static SceneObject Swish(float reach)
+    private static SceneObject Swish(float reach, float seconds)
     {
         var effect = new SceneObject("Effect").At(0, -0.045f, 0.07f + SwishAlongBlade * reach);
         return effect.With(new ParticleEmitter
@@ -97,7 +102,7 @@ internal static class FigureEffects
             PlaysWhenEnabled = false,
             IsEnabled = false,
             Rate = 150,
-            Duration = SwingSeconds,
+            Duration = seconds,
             Lifetime = 0.28f,
             Speed = 0.25f,
             Spread = 180,

@@ -127,14 +127,16 @@ public sealed class EffectTests
     /// A sword's swish is sent out from the blade through the whole swing, so that it draws the arc that the blade
     /// cuts through the air up to where the blow lands, not a dot in front of the chest.
     /// </summary>
-    [Fact]
-    public void A_swish_follows_the_blade_through_the_swing_until_the_blow_lands()
+    [Theory]
+    [InlineData("base_sword_01", "sword")]
+    [InlineData("mid_sword_02", "greatsword")]
+    public void A_swish_follows_the_blade_through_the_swing_until_the_blow_lands(string weapon, string kind)
     {
         using var game = FightTests.InFightWorld();
         FightTests.Dummy(game, game.UnitNearby(5, 0));
-        var swordsman = FightTests.Member(game, game.UnitNearby(4, 0), "base_sword_01", ControlState.Sentry);
+        var swordsman = FightTests.Member(game, game.UnitNearby(4, 0), weapon, ControlState.Sentry);
         ParticleEmitter? Swishing() => game.FindShown(swordsman.uuid)?.GetAllInChildren<EngineParticleEffect>()
-            .Where(effect => effect.Owner.Name.StartsWith("sword/attack", StringComparison.Ordinal))
+            .Where(effect => effect.Owner.Name.StartsWith(kind + "/attack", StringComparison.Ordinal))
             .Select(effect => effect.Owner.GetInChildren<ParticleEmitter>()).FirstOrDefault(emitter => emitter?.IsPlaying == true);
 
         game.Until(() => Swishing() is not null, maxSeconds: 10);
