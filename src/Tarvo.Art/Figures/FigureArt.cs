@@ -12,7 +12,7 @@ public static class FigureArt
         foreach (var kind in Figures.Sizes.Keys)
         {
             var height = Figures.HeightOf(kind);
-            Templates.Register("Entity/" + kind, () => Figures.Bare(kind).WithChildren([.. FigureEffects.For(height)]).AsEntity(height));
+            Templates.Register("Entity/" + kind, () => FigureEffects.AddTo(Figures.Bare(kind), height).AsEntity(height));
         }
     }
 

@@ -5,14 +5,21 @@ namespace Tarvo.Art;
 
 /// <summary>
 /// What a figure throws off as it starts a blow or a piece of work: a swish, a muzzle flash, chips of wood or stone.
-/// Each is a child named after the kind of thing held ("no_weapon" for bare hands), a slash and the state, which is
-/// how a figure finds the effect for the clip that it starts.
+/// Each is named after the kind of thing held ("no_weapon" for bare hands), a slash and the state, which is how a
+/// figure finds the effect for the clip that it starts. Most hang from the figure; a blade's swish rides the hand.
 /// </summary>
 internal static class FigureEffects
 {
     private static readonly string[] Blows = ["attack1", "attack2", "attack3"];
     private static readonly string[] Spells = ["casting", "aoe_cast"];
     private static readonly string[] Held = ["no_weapon", "sword", "greatsword", "pistol", "rifle", "staff"];
+
+    /// <summary>From the start of a sword's blow to a little after it lands, at the speed that it is played.</summary>
+    private const float SwingSeconds = 0.52f;
+
+    /// <summary>A great blade is longer, and it is swung more slowly.</summary>
+    private const float GreatReach = 1.35f;
+    private const float GreatSwingSeconds = 0.72f;
 
     /// <summary>About as long as a spell's wind-up at the speed that it is played.</summary>
     private const float WindUpSeconds = 1.2f;
@@ -27,8 +34,22 @@ internal static class FigureEffects
         ("watering", Drops),
     ];
 
+    /// <summary>Where a blade's swish is sent out: this far past the guard, towards the tip.</summary>
+    private const float SwishAlongBlade = 0.4f;
+
+    /// <summary>Puts the effects of one figure, sized to its height, on it.</summary>
+    public static SceneObject AddTo(SceneObject figure, float height)
+    {
+        var hand = figure.Find(Bones.HandR) ?? figure;
+        foreach (var effect in For(height))
+            effect.SetParent(effect.Name.Split('/') is [var held, var state] && IsBlade(held) && Blows.Contains(state) ? hand : figure);
+        return figure;
+    }
+
+    private static bool IsBlade(string held) => held is "sword" or "greatsword";
+
     /// <summary>The effects of one figure, sized to its height.</summary>
-    public static IEnumerable<SceneObject> For(float height)
+    private static IEnumerable<SceneObject> For(float height)
     {
         foreach (var held in Held)
         {
@@ -47,7 +68,8 @@ internal static class FigureEffects
         // Sparks gather about the hands through the whole wind-up of a spell.
         "staff" => Glow(height, WindUpSeconds),
         "no_weapon" => Puff(height),
-        _ => Swish(height, held == "greatsword" ? 1.35f : 1),
+        "greatsword" => Swish(GreatReach, GreatSwingSeconds),
+        _ => Swish(1, SwingSeconds),
     };
 
     private static SceneObject Named(string name, SceneObject effect)
@@ -67,21 +89,31 @@ internal static class FigureEffects
         return effect.With(emitter);
     }
 
-    /// <summary>A sweep of pale streaks across the front of the figure.</summary>
-    private static SceneObject Swish(float height, float reach) => InFront(height, 0.55f, 0.3f * reach, new ParticleEmitter
+    /// <summary>
+    /// Pale streaks along the path of the blade. They are sent out from the blade all through the swing, from the
+    /// wind-up to the moment the blow lands, and each stays about where it left it, so together they draw the arc.
+    /// A burst from one spot at the start of the clip would be a single dot, gone before the blade comes down.
+    /// </summary>
+    private static SceneObject Swish(float reach, float seconds)
     {
-        Burst = 22,
-        Duration = 0.05f,
-        Lifetime = 0.3f,
-        Speed = 4 * reach,
-        Spread = 80,
-        Drag = 6,
-        StartSize = 0.09f * reach,
-        Growth = (1, 0.3f),
-        StartColor = White.WithAlpha(0.9f),
-        EndColor = Steel.WithAlpha(0),
-        Variation = 0.4f,
-    });
+        var effect = new SceneObject("Effect").At(0, -0.045f, 0.07f + SwishAlongBlade * reach);
+        return effect.With(new ParticleEmitter
+        {
+            PlaysWhenEnabled = false,
+            IsEnabled = false,
+            Rate = 150,
+            Duration = seconds,
+            Lifetime = 0.28f,
+            Speed = 0.25f,
+            Spread = 180,
+            Drag = 3,
+            StartSize = 0.12f * reach,
+            Growth = (1, 0.25f),
+            StartColor = White.WithAlpha(0.9f),
+            EndColor = Steel.WithAlpha(0),
+            Variation = 0.3f,
+        });
+    }
 
     /// <summary>A small puff where the fist lands.</summary>
     private static SceneObject Puff(float height) => InFront(height, 0.55f, 0.3f, new ParticleEmitter

@@ -123,6 +123,41 @@ public sealed class EffectTests
         Assert.All(emitters.Values, emitter => Assert.False(emitter.IsEnabled));
     }
 
+    /// <summary>
+    /// A sword's swish is sent out from the blade through the whole swing, so that it draws the arc that the blade
+    /// cuts through the air up to where the blow lands, not a dot in front of the chest.
+    /// </summary>
+    [Theory]
+    [InlineData("base_sword_01", "sword")]
+    [InlineData("mid_sword_02", "greatsword")]
+    public void A_swish_follows_the_blade_through_the_swing_until_the_blow_lands(string weapon, string kind)
+    {
+        using var game = FightTests.InFightWorld();
+        FightTests.Dummy(game, game.UnitNearby(5, 0));
+        var swordsman = FightTests.Member(game, game.UnitNearby(4, 0), weapon, ControlState.Sentry);
+        ParticleEmitter? Swishing() => game.FindShown(swordsman.uuid)?.GetAllInChildren<EngineParticleEffect>()
+            .Where(effect => effect.Owner.Name.StartsWith(kind + "/attack", StringComparison.Ordinal))
+            .Select(effect => effect.Owner.GetInChildren<ParticleEmitter>()).FirstOrDefault(emitter => emitter?.IsPlaying == true);
+
+        game.Until(() => Swishing() is not null, maxSeconds: 10);
+        var emitter = Swishing()!;
+        var animator = game.Shown(swordsman.uuid).Get<Animator>()!;
+        var path = new List<Vector3>();
+        var latestShare = 0f;
+        while (emitter.IsPlaying)
+        {
+            path.Add(emitter.Owner.Position);
+            if (!animator.IsFading)
+                latestShare = animator.Current.NormalizedTime;
+            game.Step();
+        }
+
+        var box = path.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point));
+        Assert.True(box.Size.Y > 0.4f && box.Size.Flat().Length() > 0.6f, $"The swish was sent out only within {box.Size}.");
+        Assert.True(latestShare >= 0.5f, $"The swish stopped at {latestShare:P0} of the clip, before the blow landed.");
+        Assert.True(emitter.HasParticles);
+    }
+
     /// <summary>Numbers that arrive together, such as a blow's wound and its critical mark, are read one by one.</summary>
     [Fact]
     public void Floating_texts_for_one_item_never_cover_each_other()
