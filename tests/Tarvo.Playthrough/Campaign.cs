@@ -29,6 +29,8 @@ internal sealed class Campaign(double mostDays, double traceDay)
         var server = test.Server;
         var planner = new Planner(colony, line => Say(server, line));
         var recruiter = new Recruiter(colony, line => Say(server, line));
+        var deaths = new DeathWatch(colony, line => Say(server, line));
+        string? dishState = null;
         var stages = Stages(colony, planner);
         var hired = new HashSet<string>();
 
@@ -67,6 +69,14 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 colony.Tidy(person);
             Upkeep(colony, planner);
             stages[stage].Done();
+            // When the dish is finished, and when its wave ends, as the building panel shows it.
+            if (colony.Standing(PlaceItem.BrokenDish) is { } dish && $"{dish.MachineType}" != dishState)
+            {
+                dishState = $"{dish.MachineType}";
+                _reached.Add(($"dish {dishState}", Day(server)));
+                Say(server, $"the dish is {dishState}, progress {dish.GetMachine()?.Progress:0.00}");
+            }
+
             // Nobody sets out for a trader or a villager while raiders are about.
             if (_fighting.Count == 0)
                 recruiter.Update();
@@ -76,6 +86,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 if (i % 40 == 0)
                     Defend(colony, recruiter);
                 server.Tick();
+                deaths.Tick();
                 if (i % 100 == 0)
                     colony.Player.Clear();
             }
