@@ -29,6 +29,8 @@ internal sealed class Campaign(double mostDays, double traceDay)
         var server = test.Server;
         var planner = new Planner(colony, line => Say(server, line));
         var recruiter = new Recruiter(colony, line => Say(server, line));
+        var deaths = new DeathWatch(colony, line => Say(server, line));
+        string? dishState = null;
         var stages = Stages(colony, planner);
         var hired = new HashSet<string>();
 
@@ -67,6 +69,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 colony.Tidy(person);
             Upkeep(colony, planner);
             stages[stage].Done();
+
             // Nobody sets out for a trader or a villager while raiders are about.
             if (_fighting.Count == 0)
                 recruiter.Update();
@@ -74,8 +77,19 @@ internal sealed class Campaign(double mostDays, double traceDay)
             for (var i = 0; i < ThinkGap; i++)
             {
                 if (i % 40 == 0)
+                {
                     Defend(colony, recruiter);
+                    // When the dish is finished, and when its wave ends, as the building panel shows it.
+                    if (colony.Standing(PlaceItem.BrokenDish) is { } dish && $"{dish.MachineType}" != dishState)
+                    {
+                        dishState = $"{dish.MachineType}";
+                        _reached.Add(($"dish {dishState}", Day(server)));
+                        Say(server, $"the dish is {dishState}, progress {dish.GetMachine()?.Progress:0.00}");
+                    }
+                }
+
                 server.Tick();
+                deaths.Tick();
                 if (i % 100 == 0)
                     colony.Player.Clear();
             }
@@ -109,12 +123,26 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 && planner.WantBuilding(Building + "workbench") && planner.WantBuilding(Building + "campfire")),
             ("first research", () => colony.User.NodesResearched.Count > 0
                 || planner.WantResearch(TemplateMgr.Instance.ResearchNodes.GetItem("tech_scholarship")!)),
+            // The dish says to arm everyone before it is finished: its first aliens hit for ten above the best
+            // armour there is. It is laid out only once each colonist would take a tenth of its life a blow at most.
+            ("armed for the dish's wave", () => ArmedForTheWave(colony, planner)),
             ("dish built", () => planner.WantBuilding(PlaceItem.BrokenDish)),
             ("dish wave over", () => colony.Standing(PlaceItem.BrokenDish)?.MachineType == ZoMachineType.normal),
             ("star chart", () => planner.Want("nav_core", 1)),
             ("rocket built", () => planner.WantBuilding(PlaceItem.Rocket)),
             ("launch", () => colony.Standing(PlaceItem.Rocket)?.MachineType == ZoMachineType.collectable),
         ];
+    }
+
+    /// <summary>Whether everyone could stand the dish's first aliens; if not, asks for the best set for each.</summary>
+    private static bool ArmedForTheWave(Colony colony, Planner planner)
+    {
+        var firstBlow = BrokenDishRunner.CalcAtk(0);
+        if (colony.People.All(person => firstBlow - person.GetDefense() <= person.GetMaximumBlood() / 10f))
+            return true;
+        foreach (var (_, choices) in Gear)
+            planner.Want(choices[0], colony.People.Count);
+        return false;
     }
 
     /// <summary>
@@ -220,12 +248,15 @@ internal sealed class Campaign(double mostDays, double traceDay)
     /// <summary>What each colonist wears, best first, in the order in which it is seen to.</summary>
     private static readonly (EquipSlot Slot, string[] Choices)[] Gear =
     [
-        (EquipSlot.WEAPON, ["mid_sword_02", "mid_sword_01", "base_sword_02", "base_sword_01"]),
-        (EquipSlot.CHEST, ["mid_chest_02", "mid_chest_01", "base_chest_02", "base_chest_01"]),
-        (EquipSlot.LEG, ["mid_leg_02", "mid_leg_01", "base_leg_02", "base_leg_01"]),
-        (EquipSlot.HEAD, ["mid_head_01", "base_head_01"]),
-        (EquipSlot.FOOT, ["mid_foot_02", "mid_foot_01", "base_foot_02", "base_foot_01"]),
-        (EquipSlot.HAND, ["mid_hand_01", "base_hand_01"]),
+        (EquipSlot.WEAPON, ["high_sword_02", "high_sword_01", "mid_sword_02", "mid_sword_01", "base_sword_02",
+            "base_sword_01"]),
+        (EquipSlot.CHEST, ["high_chest_02", "high_chest_01", "mid_chest_02", "mid_chest_01", "base_chest_02",
+            "base_chest_01"]),
+        (EquipSlot.LEG, ["high_leg_02", "high_leg_01", "mid_leg_02", "mid_leg_01", "base_leg_02", "base_leg_01"]),
+        (EquipSlot.HEAD, ["high_head_01", "mid_head_01", "base_head_01"]),
+        (EquipSlot.FOOT, ["high_foot_02", "high_foot_01", "mid_foot_02", "mid_foot_01", "base_foot_02",
+            "base_foot_01"]),
+        (EquipSlot.HAND, ["high_hand_01", "mid_hand_01", "base_hand_01"]),
     ];
 
     private static bool NeedsIron(string item) => ZoItem.Find(item)?.Recipe?.Split(',')
