@@ -12,6 +12,9 @@ public sealed class HeldWeaponTests
     /// <summary>Clips from the rest and walk to the blows: a weapon shows in all of them.</summary>
     private static readonly string[] HeldStates = ["idle", "run", "attack1", "attack2", "attack3"];
 
+    /// <summary>The charge and the blast of an area spell, which any armed creature may cast with its weapon in hand.</summary>
+    private static readonly string[] SpellStates = ["casting", "aoe_cast"];
+
     private static IEnumerable<ZoItem> Weapons => ArtFixture.Content.ZoItems.Values.Where(item =>
         item.BodyPartProp is { PartPath: { } path, PartType: { } kind }
         && path.StartsWith(GearArt.WeaponPrefix, StringComparison.Ordinal) && kind != Tool);
@@ -43,7 +46,10 @@ public sealed class HeldWeaponTests
             || grip.key.Split('/') is [var holder, var family] && holders.Contains(holder) && families.Contains(family), $"{grip.uuid}: {grip.key}"));
     }
 
-    /// <summary>Poses every weapon in the hand of a colonist and of each creature that carries it, through each clip of its kind.</summary>
+    /// <summary>
+    /// Poses every weapon in the hand of a colonist and of each creature that carries it, through each clip of its kind
+    /// and the spells, which a kind without its own plays bare-handed.
+    /// </summary>
     [Fact]
     public void No_weapon_reaches_into_the_ground_in_any_clip_of_its_kind()
     {
@@ -57,7 +63,9 @@ public sealed class HeldWeaponTests
             {
                 var groups = content.EntityPublicTemplates.GetItem(holder)!.AnimGroups;
                 var group = groups.GetValueOrDefault(weapon.BodyPartProp!.PartType!) ?? groups[Entity.NoWeapon];
-                var clips = HeldStates.Select(state => group.anims.GetValueOrDefault(state)?.name).OfType<string>()
+                var clips = HeldStates.Concat(SpellStates)
+                    .Select(state => (group.anims.GetValueOrDefault(state) ?? groups[Entity.NoWeapon].anims.GetValueOrDefault(state))?.name)
+                    .OfType<string>()
                     .SelectMany(name => FigureClips.All.Where(clip => clip.Name == name || clip.Name == FigureClips.All.First(each => each.Name == name).Next));
                 foreach (var clip in clips.Distinct())
                 {

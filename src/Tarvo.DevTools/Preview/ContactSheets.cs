@@ -44,6 +44,14 @@ public static class ContactSheets
         ("巫师", "rift_staff"), ("咒攻", "rift_staff"), ("砍树", "stone_axe"), ("挖矿", "iron_pick"), ("建造", "stone_hammer"), ("浇水", "watering_can"),
     ];
 
+    private const string Staff = "staff";
+
+    /// <summary>The rest, the walk and the blows, each at a share of its clip that shows it.</summary>
+    private static readonly (string State, float Share)[] HeldStates = [("idle", 0.3f), ("run", 0.25f), ("attack1", 0.5f), ("attack2", 0.5f)];
+
+    /// <summary>A staff also works the charge of an area spell and casts it: arms raised, then flung down.</summary>
+    private static readonly (string State, float Share)[] SpellStates = [("casting", 0.3f), ("aoe_cast", 0.4f), ("aoe_cast", 0.6f)];
+
     /// <summary>The sheets by file name, each made when it is asked for. The client's templates must be read.</summary>
     public static IReadOnlyList<(string Name, Func<IReadOnlyList<SheetCell>> Cells)> All { get; } =
     [
@@ -182,11 +190,13 @@ public static class ContactSheets
                 .Select(entity => entity.templateUuid).Prepend(Colonist).Distinct();
             foreach (var holder in holders)
             {
-                var anims = TemplateMgr.Instance.EntityPublicTemplates.GetItem(holder)?.AnimGroups is { } groups
-                    ? (groups.GetValueOrDefault(kind) ?? groups[Entity.NoWeapon]).anims : [];
-                foreach (var (state, share) in new[] { ("idle", 0.3f), ("run", 0.25f), ("attack1", 0.5f), ("attack2", 0.5f) })
+                var groups = TemplateMgr.Instance.EntityPublicTemplates.GetItem(holder)?.AnimGroups ?? [];
+                var anims = (groups.GetValueOrDefault(kind) ?? groups.GetValueOrDefault(Entity.NoWeapon))?.anims ?? [];
+                var bareHanded = groups.GetValueOrDefault(Entity.NoWeapon)?.anims ?? [];
+                foreach (var (state, share) in kind == Staff ? [.. HeldStates, .. SpellStates] : HeldStates)
                 {
-                    if (anims.GetValueOrDefault(state)?.name is not { } name)
+                    // A state that the weapon's group lacks is played bare-handed, with the weapon still in hand.
+                    if ((anims.GetValueOrDefault(state) ?? bareHanded.GetValueOrDefault(state))?.name is not { } name)
                         continue;
                     // A wind-up is shown at its height, and then its release.
                     var clip = FigureClips.All.First(each => each.Name == name);

@@ -28,11 +28,15 @@ internal static class Spells
     private static readonly Vector3 Lifted = new(-95, 0, 0);
     private static readonly Vector3 Lowered = new(-60, 0, 0);
 
+    /// <summary>The arms in front of the chest, where a charge works them and an area spell lifts them from.</summary>
+    private static readonly Vector3 ChargingLeft = new(-82, -30, -28);
+    private static readonly Vector3 ChargingRight = new(-82, 30, 28);
+
     public static IEnumerable<Clip> All() =>
     [
         Named("搓咒语", loops: true).Crouched(0.02f)
-            .Turn(ArmL, t => new Vector3(-82 + 8 * Wave(t, 2), -30 + 12 * Wave(t, 2, 0.25f), -28))
-            .Turn(ArmR, t => new Vector3(-82 - 8 * Wave(t, 2), 30 - 12 * Wave(t, 2, 0.25f), 28))
+            .Turn(ArmL, t => ChargingLeft + new Vector3(8 * Wave(t, 2), 12 * Wave(t, 2, 0.25f), 0))
+            .Turn(ArmR, t => ChargingRight - new Vector3(8 * Wave(t, 2), 12 * Wave(t, 2, 0.25f), 0))
             .Turn(HandL, t => new Vector3(0, 40 * Wave(t, 2), 20)).Turn(HandR, t => new Vector3(0, -40 * Wave(t, 2), -20))
             .Turn(Chest, t => new Vector3(8, 6 * Wave(t, 1), 0))
             .Turn(Head, t => new Vector3(14, 0, 4 * Wave(t, 1, 0.25f)))
@@ -41,10 +45,11 @@ internal static class Spells
         Release("咒攻1@发射", overhead: false),
         WindUp("咒攻2@准备", "咒攻2@发射", overhead: true),
         Release("咒攻2@发射", overhead: true),
-        // Arms gathered overhead as the figure rises, then flung out and down as it drops into a crouch.
+        // Arms gathered overhead from the charge before it as the figure rises, then flung out and down as it drops
+        // into a crouch. The staff arm, like a release's, ends still held out.
         Named("AOE")
-            .Turn(ArmL, (0, Vector3.Zero), (0.4f, new(-170, 0, 20)), (0.52f, new(-40, 0, 75)), (0.75f, new(-40, 0, 70)), (1, Vector3.Zero))
-            .Turn(ArmR, (0, Vector3.Zero), (0.4f, new(-170, 0, -20)), (0.52f, new(-40, 0, -75)), (0.75f, new(-40, 0, -70)), (1, Vector3.Zero))
+            .Turn(ArmL, (0, ChargingLeft), (0.4f, new(-170, 0, 20)), (0.52f, new(-40, 0, 75)), (0.75f, new(-40, 0, 70)), (1, Vector3.Zero))
+            .Turn(ArmR, (0, ChargingRight), (0.4f, new(-170, 0, -20)), (0.52f, new(-40, 0, -75)), (0.75f, new(-40, 0, -70)), (0.87f, new(-66, 0, -32)), (1, Lowered))
             .Turn(Head, (0, Vector3.Zero), (0.4f, new(-20, 0, 0)), (0.52f, new(15, 0, 0)), (1, Vector3.Zero))
             .Turn(Chest, (0, Vector3.Zero), (0.4f, new(-10, 0, 0)), (0.52f, new(20, 0, 0)), (0.75f, new(15, 0, 0)), (1, Vector3.Zero))
             .Knees((0, 0), (0.4f, -0.03f), (0.52f, 0.09f), (0.75f, 0.08f), (1, 0)),

@@ -7,11 +7,20 @@ public sealed partial class EntityDisplay
     private const string HipRoot = "HipWeaponRoot";
     private const string AnyAnimation = "Default";
 
+    /// <summary>A grip this close to the end of its blend has arrived, as a fading clip has.</summary>
+    private const float FadeSlack = 1e-4f;
+
     /// <summary>Strikes for an entity whose weapon has no shooter of its own.</summary>
     [NotCopied] public AbsArrowShooter? defaultMeleeShooter;
 
     [NotCopied] private SceneObject[] m_WeaponRoots = [];
     [NotCopied] private (string Path, RootDesc Grip)? heldModel;
+
+    /// <summary>
+    /// The placement that the held model left and the one that it is moving to, while the body blends into a clip
+    /// with another grip, and how long it has been moving.
+    /// </summary>
+    [NotCopied] private (Pose From, Pose To, float Elapsed)? gripFade;
     private string? weaponAskedFor;
 
     /// <summary>Hand, back and hip.</summary>
@@ -32,15 +41,45 @@ public sealed partial class EntityDisplay
 
         if (ZoItem.Find(weaponTemplate)?.BodyPartProp?.PartPath is not { } path
             || GripOf(weaponTemplate, animName) is not { MRS: { } placement } grip
-            || heldModel == (path, grip) || Templates.Load(path) is not { } template)
+            || heldModel == (path, grip))
+            return;
+
+        var (position, euler, scale) = ZoTools.ToMRS(placement);
+        var to = new Pose(position, Rotations.FromEuler(euler), scale);
+        if (heldModel is { } held && held.Path == path && held.Grip.ParentName == grip.ParentName && GetWeaponTsf() is { } shown)
+        {
+            // The same model in the same hand moves to its new grip over the cross-fade, as the arm that holds it does.
+            gripFade = (new Pose(shown.LocalPosition, shown.LocalRotation, shown.LocalScale), to, 0);
+            heldModel = (path, grip);
+            return;
+        }
+
+        if (Templates.Load(path) is not { } template)
             return;
 
         PutWeaponAway();
         var model = template.Instantiate(Array.Find(m_WeaponRoots, root => root.Name == grip.ParentName) ?? m_WeaponRoots[0]);
-        (model.LocalPosition, model.LocalEuler, model.LocalScale) = ZoTools.ToMRS(placement);
+        Place(model, to);
         model.SetLayerRecursively(Owner.Layer);
         heldModel = (path, grip);
     }
+
+    /// <summary>Moves the held model on towards its new grip, as far as the animator has blended the body.</summary>
+    private void FadeGrip()
+    {
+        if (gripFade is not var (from, to, elapsed))
+            return;
+
+        elapsed += Stage.DeltaTime;
+        var share = elapsed / Animator.UsualFade;
+        var hasArrived = share >= 1 - FadeSlack / Animator.UsualFade;
+        gripFade = hasArrived ? null : (from, to, elapsed);
+        if (GetWeaponTsf() is { } model)
+            Place(model, hasArrived ? to : Pose.Lerp(from, to, share));
+    }
+
+    private static void Place(SceneObject model, Pose grip) =>
+        (model.LocalPosition, model.LocalRotation, model.LocalScale) = (grip.Offset, grip.Turn, grip.Scale);
 
     private RootDesc? GripOf(string weapon, string animName)
     {
@@ -56,6 +95,7 @@ public sealed partial class EntityDisplay
     private void PutWeaponAway()
     {
         heldModel = null;
+        gripFade = null;
         foreach (var root in m_WeaponRoots)
             ZoUtils.DestroyAllChild(root);
     }

@@ -113,6 +113,7 @@ public sealed partial class EntityDisplay : ClientComponent
         Turn();
         Move();
         Animate();
+        FadeGrip();
     }
 
     protected override void Disabled()
