@@ -11,8 +11,9 @@ internal static class Fighting
         Punch("右手_直拳", ArmR, ArmL, 1),
         Punch("左手_直拳", ArmL, ArmR, -1),
         Named("拳头_旋转").Turn(Hips, (0, Vector3.Zero), (0.2f, new(0, -40, 0)), (0.6f, new(0, 360, 0)), (1, new(0, 360, 0)))
-            .Turn(ArmL, (0, Vector3.Zero), (0.3f, new(-10, 0, 80)), (0.7f, new(-10, 0, 80)), (1, Vector3.Zero))
-            .Turn(ArmR, (0, Vector3.Zero), (0.3f, new(-10, 0, -80)), (0.7f, new(-10, 0, -80)), (1, Vector3.Zero)),
+            // The fists fly out to either side as the body spins between them.
+            .Turn(ArmL, (0, Vector3.Zero), (0.3f, new(-10, 0, -80)), (0.7f, new(-10, 0, -80)), (1, Vector3.Zero))
+            .Turn(ArmR, (0, Vector3.Zero), (0.3f, new(-10, 0, 80)), (0.7f, new(-10, 0, 80)), (1, Vector3.Zero)),
 
         Named("单手剑_下劈").Turn(ArmR, (0, new(-20, 0, 0)), (0.35f, new(-190, 0, -10)), (0.5f, new(-40, 0, 0)), (1, new(-20, 0, 0)))
             .Turn(Chest, (0, Vector3.Zero), (0.35f, new(-8, -15, 0)), (0.5f, new(18, 10, 0)), (1, Vector3.Zero))

@@ -48,8 +48,8 @@ internal static class Spells
         // Arms gathered overhead from the charge before it as the figure rises, then flung out and down as it drops
         // into a crouch. The staff arm, like a release's, ends still held out.
         Named("AOE")
-            .Turn(ArmL, (0, ChargingLeft), (0.4f, new(-170, 0, 20)), (0.52f, new(-40, 0, 75)), (0.75f, new(-40, 0, 70)), (1, Vector3.Zero))
-            .Turn(ArmR, (0, ChargingRight), (0.4f, new(-170, 0, -20)), (0.52f, new(-40, 0, -75)), (0.75f, new(-40, 0, -70)), (0.87f, new(-66, 0, -32)), (1, Lowered))
+            .Turn(ArmL, (0, ChargingLeft), (0.4f, new(-170, 0, 20)), (0.52f, new(-40, 0, -75)), (0.75f, new(-40, 0, -70)), (1, Vector3.Zero))
+            .Turn(ArmR, (0, ChargingRight), (0.4f, new(-170, 0, -20)), (0.52f, new(-40, 0, 75)), (0.75f, new(-40, 0, 70)), (0.87f, new(-66, 0, 32)), (1, Lowered))
             .Turn(Head, (0, Vector3.Zero), (0.4f, new(-20, 0, 0)), (0.52f, new(15, 0, 0)), (1, Vector3.Zero))
             .Turn(Chest, (0, Vector3.Zero), (0.4f, new(-10, 0, 0)), (0.52f, new(20, 0, 0)), (0.75f, new(15, 0, 0)), (1, Vector3.Zero))
             .Knees((0, 0), (0.4f, -0.03f), (0.52f, 0.09f), (0.75f, 0.08f), (1, 0)),

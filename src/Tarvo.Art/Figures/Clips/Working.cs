@@ -26,9 +26,12 @@ internal static class Working
             .Turn(ArmL, (0, new(-40, -20, -20)), (0.5f, new(-180, -10, -20)), (0.65f, new(-15, -20, -20)), (1, new(-40, -20, -20)))
             .Turn(Chest, (0, Vector3.Zero), (0.5f, new(-10, 0, 0)), (0.65f, new(25, 0, 0)), (1, Vector3.Zero))
             .Event(0.65f, Blow),
-        Named("割草", loops: true).Crouched(0.05f)
-            .Turn(ArmR, (0, new(-40, 0, 40)), (0.5f, new(-50, 0, -50)), (1, new(-40, 0, 40)))
-            .Turn(Chest, t => new Vector3(20, 25 * Wave(t, 1, 0.25f), 0))
+        // Bent low over the crop, the left hand gathers the stalks and the right sweeps across to cut them.
+        Named("割草", loops: true).Crouched(0.08f)
+            .Turn(ArmR, (0, new(-55, 0, 50)), (0.5f, new(-75, 0, -40)), (1, new(-55, 0, 50)))
+            .Turn(ArmL, _ => new Vector3(-70, 0, -5))
+            .Turn(Chest, t => new Vector3(38, 25 * Wave(t, 1, 0.25f), 0))
+            .Turn(Head, _ => new Vector3(-15, 0, 0))
             .Event(0.5f, Blow),
         Named("收割", loops: true)
             .Turn(Chest, (0, new(10, 0, 0)), (0.4f, new(55, 0, 0)), (0.6f, new(55, 0, 0)), (1, new(10, 0, 0)))
