@@ -24,7 +24,9 @@ internal static class Fighting
             .Turn(Chest, (0, Vector3.Zero), (0.3f, new(12, 20, 0)), (0.5f, new(-10, -20, 0)), (1, Vector3.Zero))
             .Step(0.45f),
         Named("单手剑_旋转").Turn(Hips, (0, Vector3.Zero), (0.25f, new(0, -60, 0)), (0.65f, new(0, 360, 0)), (1, new(0, 360, 0)))
-            .Turn(ArmR, (0, new(-20, 0, 0)), (0.25f, new(-90, 0, -70)), (0.65f, new(-90, 0, -90)), (1, new(-20, 0, 0))),
+            // Drawn back across the chest, then the arm swings out to the side with the blade level, so that the
+            // spin sweeps it all around.
+            .Turn(ArmR, (0, new(-20, 0, 0)), (0.25f, new(-80, 0, -50)), (0.42f, new(-10, 0, 85)), (0.65f, new(-10, 0, 85)), (1, new(-20, 0, 0))),
 
         Named("手枪_射击").Turn(ArmR, (0, new(-80, 0, 0)), (0.15f, new(-90, 0, 0)), (0.25f, new(-110, 0, 0)), (1, new(-90, 0, 0)))
             .Turn(Chest, (0, Vector3.Zero), (0.25f, new(-5, 0, 0)), (1, Vector3.Zero)),
