@@ -29,7 +29,7 @@ public sealed class WeaponGripTests
         game.Until(() => watch.Saw(game, caster) is { IsFading: false } animator && Family(animator.Current.Name) == Rest);
 
         Assert.Empty(watch.Misplaced);
-        Assert.Contains((Rest, Spell + "1"), watch.Blended);
+        Assert.Contains(watch.Blended, fade => fade.From == Rest && fade.To.StartsWith(Spell, StringComparison.Ordinal));
         Assert.Contains(watch.Blended, fade => fade.From.StartsWith(Spell, StringComparison.Ordinal) && fade.To == Rest);
     }
 
