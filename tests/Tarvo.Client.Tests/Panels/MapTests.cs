@@ -51,7 +51,10 @@ public sealed class MapTests : IDisposable
         OpenMap();
         game.SendCommand(new AddMapMarkCmd(new ZoMapMark
         {
-            uuid = bench.Unit.ToInt, FileState = DataFileState.SAVE, AddTime = ZoTools.UtcMilliseconds(), Mark = "Bench",
+            uuid = bench.Unit.ToInt,
+            FileState = DataFileState.SAVE,
+            AddTime = ZoTools.UtcMilliseconds(),
+            Mark = "Bench",
         }));
         game.Step(2);
         var start = game.Colonist.position;
