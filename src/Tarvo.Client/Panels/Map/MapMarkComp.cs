@@ -9,7 +9,7 @@ public sealed class MapMarkComp : AbsDynamicListComp
     public ZoButton gotoBtn = null!;
     public ZoMapMark? mark;
 
-    /// <summary>How far around a filled mark a free unit is looked for; the largest buildings are smaller.</summary>
+    /// <summary>How many rings around a filled mark are searched for a free unit.</summary>
     private const int BesideRadius = 4;
 
     public static MapMarkComp Create() => Widget<MapMarkComp>(row => Card(Row(Gap.Tight,
