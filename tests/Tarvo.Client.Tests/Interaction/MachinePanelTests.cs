@@ -75,6 +75,31 @@ public sealed class MachinePanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(GlobalCfg.English, "Unlimited")]
+    [InlineData(GlobalCfg.Chinese, "无限")]
+    public void An_endless_plan_reads_as_a_word_in_full_and_a_step_starts_from_it(string language, string word)
+    {
+        using var other = new TestGame(language);
+        other.Enter(other.NewWorld(TestWorlds.Name));
+        var pond = other.Place("BiomesPrefab/Normal/pond", other.UnitNearby(2, 0));
+        other.Shown(pond.uuid).Get<AbsCanBeSelected>()!.SwitchSelect();
+        other.Open<PlaceItemPanel>();
+        other.Tick();
+        var panel = UIManager.instance.GetCurrentPanel<PlaceItemPanel>()!.Owner.GetInChildren<MachinePanel>()!;
+        var plan = panel.Owner.GetAllInChildren<CountAdjuster>().First();
+
+        Assert.True(pond.GetMachine()!.Formulas[0].PlanCount > FormulaView.LargestPlan);
+        Assert.Equal(word, plan.CountInput.Text);
+        Assert.Empty(other.Ui.LayoutFaults());
+
+        other.Ui.Click("-1");
+        other.Tick();
+        Assert.Equal(pond.GetMachine()!.Formulas[0].PlanCount, plan.GetCount());
+        Assert.True(plan.GetCount() > FormulaView.LargestPlan);
+        Assert.Empty(other.Ui.LayoutFaults());
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
     [InlineData(-4, 1)]

@@ -22,7 +22,8 @@ public sealed class BackpackPanelTests : IDisposable
         game.Ui.Click("使用");
         game.Until(() => game.Colonist.Backpack!.GetStackBySlot(nameof(EquipSlot.HEAD))?.ItemName == "mid_head_01");
         game.Run(0.6f);
-        game.Ui.Click(game.Find<InfoPageView>().closeBtn);
+        game.Ui.Click(game.Find<InfoPageView>().Owner.GetAllInChildren<Label>()
+            .First(label => label.Text == GlobalCfg.GetText("关闭") && label.Owner.GetInParents<Button>() is not null));
         game.Run(0.6f);
         Assert.Equal("5", ArmourShown());
 

@@ -44,6 +44,33 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_to_a_mark_on_a_building_ends_beside_it_on_the_colonist_s_side()
+    {
+        var bench = game.Place("BiomesPrefab/Building/workbench", game.UnitNearby(6, 0));
+        Assert.True(game.LocalWorld.IsUnitBarrier(bench.Unit));
+        OpenMap();
+        game.SendCommand(new AddMapMarkCmd(new ZoMapMark
+        {
+            uuid = bench.Unit.ToInt,
+            FileState = DataFileState.SAVE,
+            AddTime = ZoTools.UtcMilliseconds(),
+            Mark = "Bench",
+        }));
+        game.Step(2);
+        var start = game.Colonist.position;
+
+        var row = game.Ui.FindAll("Bench").Select(label => label.Owner.GetInParents<MapMarkComp>()).OfType<MapMarkComp>().Single();
+        game.Ui.Click(row.findPathBtn);
+        game.Until(() => Vector3.Distance(game.Colonist.position, TestServer.CenterOf(bench.Unit)) < 2.5f, maxSeconds: 30);
+        game.Run(2);
+
+        var stand = game.Colonist.PosToUnit().xz();
+        Assert.False(game.World.IsUnitBarrier(stand));
+        Assert.True(Vector3.Distance(game.Colonist.position, start) > 2);
+        Assert.False(game.Ui.Shows(game.Colonist.Name + GlobalCfg.GetText("找不到路")));
+    }
+
+    [Fact]
     public void The_wheel_zooms_within_bounds_the_zoom_is_kept_and_the_centre_mark_stays_when_a_mark_on_unit_zero_goes()
     {
         var map = OpenMap();

@@ -24,6 +24,28 @@ public sealed class SimpleCraftPanelTests
     }
 
     [Fact]
+    public void A_second_order_replaces_an_unfinished_craft_and_says_so()
+    {
+        using var game = GoodsGame.Start();
+        game.Give("fiber", 6);
+        game.Open<SimpleCraftPanel>();
+        game.Until(() => CraftLook(game) == 1);
+
+        game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
+        game.Tick(10);
+        Assert.False(game.Ui.Shows($"{game.Colonist.Name} left the unfinished craft for the new order"));
+        game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
+        game.Tick();
+        Assert.True(game.Ui.Shows($"{game.Colonist.Name} left the unfinished craft for the new order"));
+
+        // Only the second is made: the first took nothing, as a craft takes its inputs when it is done.
+        game.Until(() => game.Colonist.CountOf("rope") == 1);
+        game.Run(10);
+        Assert.Equal((1, 3), (game.Colonist.CountOf("rope"), game.Colonist.CountOf("fiber")));
+        Assert.Empty(game.PanelErrors());
+    }
+
+    [Fact]
     public void Each_world_shows_its_own_recipes()
     {
         using (var first = GoodsGame.Start())

@@ -23,11 +23,15 @@ public sealed class HelpPageTests : IDisposable
         game.Run(1);
         Assert.True(ui.IsInfoPageShow);
 
+        // One way out at a time: the back button closes the first page, the cross closes from deeper in.
+        Assert.False(View().closeBtn.Node().IsShown);
+
         game.Ui.Click("CateB");
         game.Step();
         game.Ui.ClickLink(Text("PageTwoX"), "PageTwoX");
         game.Step(2);
         Assert.Same(second, ui.GetCurrentPage());
+        Assert.True(View().closeBtn.Node().IsShown);
 
         // A link to the page shown changes nothing, so one back still leads to the first page.
         game.Ui.ClickLink(Text("PageTwoX"), "PageTwoX");
@@ -36,6 +40,7 @@ public sealed class HelpPageTests : IDisposable
         game.Step(2);
         Assert.Same(first, ui.GetCurrentPage());
         Assert.Contains("Go on to", Text("PageTwoX").Text, StringComparison.Ordinal);
+        Assert.False(View().closeBtn.Node().IsShown);
 
         game.Ui.Click(BackLabel(GlobalCfg.GetText("关闭")));
         game.Run(1);

@@ -53,6 +53,10 @@ public sealed class VillageTests() : RunnerTest(chunkRadius: 2)
         Assert.Equal(4, BroughtBy(bar).Count);
         Assert.Same(
             stylist, Assert.Single(BroughtBy(bar), guest => guest.ChatTemplates?.Contains("StylistChat") == true));
+
+        // The others leave the units around the stylist free, so that no one sits in the stylist's face.
+        var aroundStylist = ZoTools.DefaultNeighborGetter.Around(stylist.PosToUnit().xz(), 1).ToHashSet();
+        Assert.DoesNotContain(BroughtBy(bar), guest => aroundStylist.Contains(guest.PosToUnit().xz()));
     }
 
     [Theory]

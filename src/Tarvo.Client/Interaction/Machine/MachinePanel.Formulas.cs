@@ -109,6 +109,8 @@ public sealed partial class MachinePanel
         row.SetSelected(true);
         var plan = FindMachine()?.Formulas.ElementAtOrDefault(selection.FormulaIndex)?.PlanCount ?? 0;
         formulaAdjuster.Reset(plan, OnPlanCountTyped, max: int.MaxValue, min: 0);
+        if (plan > FormulaView.LargestPlan)
+            formulaAdjuster.ShowAs(GlobalCfg.GetText("无限"));
     }
 
     private void OnPlanCountTyped(string text)

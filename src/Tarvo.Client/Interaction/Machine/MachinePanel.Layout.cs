@@ -9,6 +9,9 @@ public sealed partial class MachinePanel
     private const float PanelHeight = 540;
     private const int QuickIconPixels = 36;
     private const float ProductNameWidth = 110;
+
+    /// <summary>Room for the largest plan's ten digits, and for the word of an endless one.</summary>
+    private const float PlanFieldWidth = 120;
     private const string ProductName = "ProductName";
 
     private SceneObject itemStackViewObj = null!;
@@ -35,7 +38,7 @@ public sealed partial class MachinePanel
                 Card(
                     Heading("配方表"),
                     panel.formulaScroll = Scroll(panel.formulaRoot = Column(Gap.Tight).WhenEmpty("空")),
-                    Row(Note("计划数量").Grow(), panel.formulaAdjuster = CountAdjuster.Create()),
+                    Row(Note("计划数量").Grow(), panel.formulaAdjuster = CountAdjuster.Create(PlanFieldWidth)),
                     Bar(Theme.Accent, 0).Height(6).Set(bar => panel.progressBar = bar.Filling)).Width(FormulaWidth),
                 Column(
                     Card(

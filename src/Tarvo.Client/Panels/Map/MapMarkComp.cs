@@ -9,6 +9,9 @@ public sealed class MapMarkComp : AbsDynamicListComp
     public ZoButton gotoBtn = null!;
     public ZoMapMark? mark;
 
+    /// <summary>How many rings around a filled mark are searched for a free unit.</summary>
+    private const int BesideRadius = 4;
+
     public static MapMarkComp Create() => Widget<MapMarkComp>(row => Card(Row(Gap.Tight,
         (row.markLabel = Label().Plain().OneLine()).Node().Grow(),
         (row.gotoBtn = Button("查看").Small().As<ZoButton>()).Node(),
@@ -42,19 +45,48 @@ public sealed class MapMarkComp : AbsDynamicListComp
         };
     }
 
-    /// <summary>Sends the bound colonist walking to the unit.</summary>
+    /// <summary>
+    /// Sends the bound colonist walking to the unit, or, when something stands on it, to the free unit beside it that
+    /// lies nearest the colonist. A walk that finds no way says so.
+    /// </summary>
     public static void FindPath(Int2 unit)
     {
         if (RoomClient.FindBindEntity() is not { } entity
             || TaskCmdBuilderMgr.Instance.GetBuilder<MoveToTargetParams>(ZoCommandType.MOVE_TO_TARGET) is not { } builder)
             return;
 
-        if (builder.BuildCmd(new MoveToTargetParams(unit, entity.uuid, SendTip: false)) is not { } command)
+        var target = FreeUnitBeside(unit, entity.position);
+        if (builder.BuildCmd(new MoveToTargetParams(target, entity.uuid, SendTip: true)) is not { } command)
             return;
 
         var request = new ToServerAddTaskCmd { IsAuto = false, Commands = [command] };
         RoomClient.SendToServer(request, ZoMessageType.TO_SERVER_ADD_TASK_CMD);
     }
+
+    /// <summary>
+    /// The unit itself unless the local copy shows it filled; then the free unit of the nearest ring around it that is
+    /// closest to <paramref name="colonist"/>. A unit the copy doesn't hold is left to the walk.
+    /// </summary>
+    private static Int2 FreeUnitBeside(Int2 unit, Vector3 colonist)
+    {
+        if (LocalDataActor.DataMgrForRead is not { } world || !IsFilled(world, unit))
+            return unit;
+
+        for (var radius = 1; radius <= BesideRadius; radius++)
+        {
+            var free = ZoTools.DefaultNeighborGetter.Around(unit, radius)
+                .Where(around => world.IsUnitFill(around.AsInt3xz()) == UnitState.EMPTY)
+                .OrderBy(around => Vector3.DistanceSquared(ZoTools.UnitCenter(around), colonist with { Y = 0 }))
+                .ToList();
+            if (free.Count > 0)
+                return free[0];
+        }
+
+        return unit;
+    }
+
+    private static bool IsFilled(ReadOnlyRoomDataMgr world, Int2 unit) =>
+        (world.IsUnitFill(unit.AsInt3xz()) & UnitState.FILL) != 0;
 
     private void OnGoto()
     {

@@ -4,7 +4,7 @@ namespace ZoClient.UI.SharedComp;
 public sealed partial class FormulaView : AbsDynamicListView<FormulaSubIconData>, IHasProgressBar
 {
     /// <summary>A plan of more than this counts as endless.</summary>
-    private const int LargestPlan = int.MaxValue / 2;
+    public const int LargestPlan = int.MaxValue / 2;
 
     public Action? OnClick;
 

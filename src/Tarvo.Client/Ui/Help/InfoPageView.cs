@@ -32,9 +32,13 @@ public sealed partial class InfoPageView : Component, IDynamicListView<string>
         specialInfoRoot.IsShown = !string.IsNullOrEmpty(shown.SpecialInfo);
         specialInfo.Text = shown.SpecialInfo ?? "";
         mainInfo.Text = info.TryGetValue(shown.cate, out var text) ? Marked(shown, text) : "";
-        backLabel.Text = history.ElementAtOrDefault(1) is { } before
+        var before = history.ElementAtOrDefault(1);
+        backLabel.Text = before is not null
             ? GlobalCfg.GetText(before.page.GetPageLabel(), suffix: BackMark)
             : GlobalCfg.GetText("关闭");
+
+        // On the first page the back button already closes the view; the cross is only needed deeper in.
+        closeBtn.Node().IsShown = before is not null;
         this.RefreshDynamicList([.. info.Keys]);
     }
 

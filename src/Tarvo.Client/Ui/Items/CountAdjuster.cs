@@ -16,15 +16,27 @@ public sealed class CountAdjuster : Component
     private int m_Max = 1000;
     private int m_Min;
 
-    public static CountAdjuster Create() => Widget<CountAdjuster>(self =>
+    /// <summary>A count shown by a word in place of its digits, while the field still shows that word.</summary>
+    private (string Word, int Count)? m_Named;
+
+    /// <param name="fieldWidth">The width of the typed field; the default fits a few digits.</param>
+    public static CountAdjuster Create(float fieldWidth = FieldWidth) => Widget<CountAdjuster>(self =>
         Row(Gap.Tight,
                 self.StepButton(-100), self.StepButton(-10), self.StepButton(-1),
-                self.CountInput = TextField().Width(FieldWidth).Set(input => input.MaxLength = MostDigits),
+                self.CountInput = TextField().Width(fieldWidth).Set(input => input.MaxLength = MostDigits),
                 self.StepButton(1), self.StepButton(10), self.StepButton(100))
             .Justified(Align.Center));
 
-    /// <summary>0 while the text is no number.</summary>
-    public int GetCount() => int.TryParse(CountInput.Text, out var count) ? count : 0;
+    /// <summary>0 while the text is no number, but for a count that <see cref="ShowAs"/> named.</summary>
+    public int GetCount() => int.TryParse(CountInput.Text, out var count) ? count
+        : m_Named is { } named && named.Word == CountInput.Text ? named.Count : 0;
+
+    /// <summary>Shows the current count as a word; a step from it starts from the count, and typing replaces it.</summary>
+    public void ShowAs(string word)
+    {
+        m_Named = (word, GetCount());
+        CountInput.Text = word;
+    }
 
     public void ChangeCount(int delta)
     {
@@ -40,7 +52,7 @@ public sealed class CountAdjuster : Component
     /// <param name="min">The lower bound.</param>
     public void Reset(int count, Action<string>? listener = null, int max = 1000, int min = 0)
     {
-        (onTextChange, m_Max, m_Min) = (listener ?? onTextChange, max, min);
+        (onTextChange, m_Max, m_Min, m_Named) = (listener ?? onTextChange, max, min, null);
         CountInput.Text = $"{Clamp(count)}";
     }
 

@@ -17,6 +17,9 @@ public partial class TextField
     [NotCopied] private float scrolled;
     [NotCopied] private float lastTouched;
 
+    /// <summary>Whether the field, while nobody types in it, is too narrow to show all of its text.</summary>
+    public bool IsOverflowing => !IsFocused && WidthOf(Text) > InnerWidth;
+
     private float InnerWidth => Size.X - Padding.Total.X;
 
     private float LineTop => (Size.Y - LineHeight) / 2;

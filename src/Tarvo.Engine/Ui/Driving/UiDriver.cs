@@ -151,6 +151,8 @@ public sealed class UiDriver(Action? stepFrame = null)
     {
         if (node is Label { IsOverflowing: true } label)
             return $"{PathOf(node)} cuts off '{label.Text}'";
+        if (node is TextField { IsOverflowing: true } field)
+            return $"{PathOf(node)} cuts off '{field.Text}'";
         if (node.IsFloating || node.ParentNode is not { Flow: not Flow.Free } parent
             || !node.Owner.LocalRotation.IsIdentity)
             return null;

@@ -26,9 +26,16 @@ public static class HomeSpawns
         return ctx.Item.TryGetNearestSeat(ctx.DataMgr, ahead, out seat, tryCount: tryCount, startRadius: FrontSeatRing);
     }
 
-    /// <summary>A place close to the building that nobody stands on.</summary>
-    internal static bool TryFindFreeSeat(this MachineRunCtx ctx, out Int2 seat) => ctx.Item.TryGetNearestSeat(
-        SeatFilter(ctx.DataMgr), Int2.Zero(), out seat, tryCount: FreeSeatTries, startRadius: 0);
+    /// <summary>A place close to the building that nobody stands on, and that is not also kept clear.</summary>
+    /// <param name="keptClear">Units that count as taken as well; none by default.</param>
+    internal static bool TryFindFreeSeat(this MachineRunCtx ctx, out Int2 seat, Func<Int2, bool>? keptClear = null)
+    {
+        var world = ctx.DataMgr;
+        var filter = keptClear is null
+            ? SeatFilter(world)
+            : new TempBarrierChecker(unit => keptClear(unit) || CheckCannotGenerate(world, unit));
+        return ctx.Item.TryGetNearestSeat(filter, Int2.Zero(), out seat, tryCount: FreeSeatTries, startRadius: 0);
+    }
 
     internal static Vector3 FacingAway(this MachineRunCtx ctx, Int2 seat) =>
         Vector3.Normalize(CentreOf(seat) - ctx.Item.GetPos());

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZoServer.Simulation;
 
 // Orders: grafting commands into a creature's behaviour tree, cutting them out and listing them.
@@ -17,12 +19,27 @@ public sealed partial class RoomDataActor
         ChangeTree(entityUuid, "Cannot Add TaskCommand To Entity", tree =>
         {
             if (command is null)
+            {
                 ZoEngineLogger.LogErrorEnqueue("Cannot Add TaskCommand To Entity");
+            }
             else if (isAuto)
+            {
                 tree.AddAutoTaskCmd(command);
+            }
             else
+            {
+                var crafts = tree.TempCmds.Where(old => old.Value.TcType == ZoCommandType.SIMPLE_CRAFT)
+                    .Select(old => old.Key).ToList();
                 tree.AddTempTaskCmd(command, true);
+
+                // A new order replaces the ones before; a craft by hand that it cut short is worth a word.
+                if (crafts.Any(craft => !tree.TempCmds.ContainsKey(craft)) && FindEntity(entityUuid) is { } entity)
+                    SendTipMsgToClient(CraftDroppedText(entity.Name), entity.TeamName);
+            }
         });
+
+    private static string CraftDroppedText(string? name) =>
+        string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText("{0}放下了没做完的手工，去做新的吩咐"), name);
 
     private void ProcessRemoveTempTaskCmd(ZoMessage message)
     {
