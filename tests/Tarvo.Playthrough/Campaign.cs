@@ -327,6 +327,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 .Select(best => $"{best.Value.ItemName} q{best.Value.Quality}"))}; the founder's defence "
             + $"{colony.Founder.GetDefense()}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
+        Say(colony.Server, $"books lie: {colony.Whereabouts("book")}");
         foreach (var person in colony.People.Where(person => person.GetBackpack().IterStacks().Any()))
             Say(colony.Server, $"{person.Name} carries {Listed(person.GetBackpack())}");
         foreach (var site in colony.Ours.Where(item => item.MachineType == ZoMachineType.scaffolding))
