@@ -83,6 +83,13 @@ internal sealed class Colony(TestColony colony)
         TO_ANY_CHANGE_ENTITY_PRIORITY,
         new ToAnyChangeEntityPriority { EntityUuid = entity.uuid, PoiType = work, Priority = priority });
 
+    /// <summary>
+    /// How much of an item the team has worn down on its work and still carries: short of a whole piece, which is what
+    /// a building site takes, and what automatic work looks for in the stores.
+    /// </summary>
+    public float WornDown(string item) => People.Sum(person => person.GetBackpack().IterStacks()
+        .Where(stack => stack.ItemName == item && stack.ItemCount < 1).Sum(stack => stack.ItemCount));
+
     public float InStores(string item) => Stores.Sum(store => Count(store.GetMachine()?.OutputBackpack, item));
 
     /// <summary>
