@@ -156,6 +156,10 @@ internal sealed class Campaign(double mostDays, double traceDay)
         const string Retreat = "retreat";
         var people = colony.People.Where(person => !recruiter.IsAway(person)).ToList();
         var home = ZoTools.UnitCenter(colony.Home);
+
+        // The fallen fight no more: their chase would otherwise keep the loot and the villages out of reach.
+        foreach (var fallen in _fighting.Keys.Where(uuid => colony.People.All(person => person.uuid != uuid)).ToList())
+            _fighting.Remove(fallen);
         var threats = colony.Server.World._entityMgr.Values()
             .Where(other => !other.IsDead && people.Any(person => person.HasEnemy(other)
                 && (Vector3.Distance(person.position, other.position) < ThreatDistance
@@ -327,6 +331,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 .Select(best => $"{best.Value.ItemName} q{best.Value.Quality}"))}; the founder's defence "
             + $"{colony.Founder.GetDefense()}");
         Say(colony.Server, $"buildings: {string.Join(", ", buildings)}");
+        Say(colony.Server, $"books lie: {colony.Whereabouts("book")}");
         foreach (var person in colony.People.Where(person => person.GetBackpack().IterStacks().Any()))
             Say(colony.Server, $"{person.Name} carries {Listed(person.GetBackpack())}");
         foreach (var site in colony.Ours.Where(item => item.MachineType == ZoMachineType.scaffolding))

@@ -83,7 +83,37 @@ internal sealed class Colony(TestColony colony)
         TO_ANY_CHANGE_ENTITY_PRIORITY,
         new ToAnyChangeEntityPriority { EntityUuid = entity.uuid, PoiType = work, Priority = priority });
 
+    /// <summary>
+    /// How much of an item the team has worn down on its work and still carries: short of a whole piece, which is what
+    /// a building site takes, and what automatic work looks for in the stores.
+    /// </summary>
+    public float WornDown(string item) => People.Sum(person => person.GetBackpack().IterStacks()
+        .Where(stack => stack.ItemName == item && stack.ItemCount < 1).Sum(stack => stack.ItemCount));
+
     public float InStores(string item) => Stores.Sum(store => Count(store.GetMachine()?.OutputBackpack, item));
+
+    /// <summary>
+    /// Where every stack of an item lies in the whole world, whoever holds it: piles, stations, stores, sites and
+    /// packs, with the holder's distance from home and whether it counts for the team.
+    /// </summary>
+    public string Whereabouts(string item)
+    {
+        var ours = Ours.ToHashSet();
+        var piles = Piles.ToHashSet();
+        var places = Items.SelectMany(holder => new[]
+            {
+                ("in", holder.GetMachine()?.InputBackpack), ("out", holder.GetMachine()?.OutputBackpack),
+            }
+            .Where(pack => Count(pack.Item2, item) > 0)
+            .Select(pack => $"{Planner.Short(holder.templateUuid)} {holder.MachineType} {pack.Item1} "
+                + $"{Count(pack.Item2, item):0.#} at {ZoTools.HexDistance(holder.Unit, Home)}"
+                + (ours.Contains(holder) ? " ours" : piles.Contains(holder) ? " pile" : "")));
+        var packs = Server.World._entityMgr.Values()
+            .Where(entity => Count(entity.GetBackpack(), item) > 0)
+            .Select(entity => $"{entity.Name ?? Planner.Short(entity.templateUuid)}{(entity.IsDead ? " dead" : "")} "
+                + $"pack {Count(entity.GetBackpack(), item):0.#} team {entity.TeamName ?? "-"}");
+        return string.Join("; ", places.Concat(packs));
+    }
 
     public static float Count(ZoBackpack? backpack, string item) =>
         backpack?.IterStacks().Where(stack => stack.ItemName == item).Sum(stack => stack.ItemCount) ?? 0;

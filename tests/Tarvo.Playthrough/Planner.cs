@@ -95,7 +95,11 @@ internal sealed class Planner(Colony colony, Action<string> say)
         var formula = site.FindMachine(ZoMachineType.scaffolding)?.Formulas.FirstOrDefault();
         var held = site.FindMachine(ZoMachineType.scaffolding)?.InputBackpack;
         foreach (var (item, count) in formula?.ExpectedInputTags ?? [])
-            Want(item, Math.Max(0, count - Colony.Count(held, item)));
+        {
+            // A tool in the bill is wanted whole: the worn ones that the team carries do not pay it.
+            var lacking = Math.Max(0, count - Colony.Count(held, item));
+            Want(item, lacking > 0 ? lacking + colony.WornDown(item) : 0);
+        }
     }
 
     public bool WantResearch(ResearchNode node)

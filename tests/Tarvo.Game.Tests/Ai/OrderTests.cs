@@ -188,22 +188,32 @@ public sealed class OrderTests : ColonyScene
         Assert.Equal((AnimState.idle, Entity.NoWeapon), (colonist.State, colonist.weaponUuid));
     }
 
-    [Fact]
-    public void A_pick_up_order_built_on_the_server_collects_every_pile_that_is_left()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pick_up_order_collects_every_pile_that_is_left_and_can_be_reached(bool sentByThePlayer)
     {
+        // The first pile lies in a closed pen: it holds up none of the others.
+        Colony.BuildWall(Ring(new(15, 5), 2));
         var colonist = AddManual(Start);
-        Int2[] units = [new(9, 5), new(12, 5), new(5, 10)];
+        Int2[] units = [new(15, 5), new(9, 5), new(12, 5), new(5, 10)];
         foreach (var unit in units)
             Server.Actor.AddDropItem(new ItemStack("stone", 2), unit, []);
         var piles = units
             .Select(unit => new MiniItemInfo(Colony.ItemAt(unit, PlaceItem.DropItemRoot)!.uuid, unit))
             .ToList();
-        Server.Actor.RemovePlaceItem(piles[1].Uuid);
+        Server.Actor.RemovePlaceItem(piles[2].Uuid);
 
-        colonist.BehaviourTree!.AddTempTaskCmd(new PickUpDropItemBuilder().BuildCmd(new(piles, colonist.uuid)), true);
-        Server.TickUntil(() => colonist.BehaviourTree.TempCmds.Count == 0);
+        // The player's order crosses the wire, where its abort arrives in the plain layout.
+        var order = new PickUpDropItemBuilder().BuildCmd(new(piles, colonist.uuid));
+        if (sentByThePlayer)
+            Colony.Order(order);
+        else
+            colonist.BehaviourTree!.AddTempTaskCmd(order, true);
+        Server.TickUntil(() => colonist.BehaviourTree!.TempCmds.Count == 0);
 
         Assert.Equal(4, Server.Count(colonist, "stone"));
+        Assert.NotNull(Colony.ItemAt(units[0], PlaceItem.DropItemRoot));
     }
 
     [Fact]

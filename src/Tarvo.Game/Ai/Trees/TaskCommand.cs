@@ -16,7 +16,10 @@ public sealed class TaskCommand
     [Key(4)]
     public string TaskUuid = "";
 
-    /// <summary>Not a union: it crosses the wire as a plain abort that never fires, so such orders run once.</summary>
+    /// <summary>
+    /// Not a union: it crosses the wire as a plain abort that never fires, so such orders run once; the admission
+    /// check rebuilds the guard of a pick-up order, which would otherwise stop after its first pile.
+    /// </summary>
     [Key(5)]
     public EntityAbort? Abort;
 

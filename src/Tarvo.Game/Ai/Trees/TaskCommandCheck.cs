@@ -24,7 +24,27 @@ internal static class TaskCommandCheck
         }
 
         nodes.ForEach(ForgetProgress);
+        RestorePickUpGuard(command);
         return true;
+    }
+
+    /// <summary>
+    /// An abort crosses the wire in the plain layout, which never fires; a pick-up order would then stop after its
+    /// first pile. Its guard is rebuilt over the task's own pile list, as the builder makes it, so that every pile the
+    /// player chose is collected.
+    /// </summary>
+    private static void RestorePickUpGuard(TaskCommand command)
+    {
+        if (command is { TcType: ZoCommandType.PICK_UP, Abort: { } plain }
+            && command.Task is BTSequence { children: [SelectDropItemTask select, ..] }
+            && plain.GetType() == typeof(EntityAbort))
+            command.Abort = new PickupDropItemAbort
+            {
+                PlaceItemList = select.PlaceItemList,
+                EntityUuid = plain.EntityUuid,
+                uuid = plain.uuid,
+                AbortPriority = plain.AbortPriority,
+            };
     }
 
     private static string? FindShapeFault(TaskCommand command, List<BTNode> nodes)

@@ -20,6 +20,10 @@ public sealed class SelectDropItemTask : EntityTask
             return BTStatus.FAILURE;
         if (GetNextTask<MoveToTargetTask>(1) is not { } walk || GetNextTask<PickUpDropItemTask>(2) is not { } pickUp)
             return BTStatus.FAILURE;
+        // A pile that no way leads to is struck off, so that it holds up none of those after it.
+        var here = HexMath.UnitOf(Self);
+        PlaceItemList.RemoveAll(pile => Room.FindPlaceItem(pile.Uuid) is not null
+            && !Room.AreaMgr.IsExistPath(pile.Unit, here));
         if (NextPile(PlaceItemList, Room) is not { } pile)
         {
             RemoveOwnCommand();
