@@ -84,6 +84,9 @@ public sealed class ReadOnlyRoomDataMgr(RoomDataMgr world) : IBarrierChecker, IH
     public IEnumerable<MapItemData> AroundItemEnumerator(Int2 center, int radius) =>
         world.AroundItemEnumerator(center, radius);
 
+    public void GatherEntityOccupants(Int2 center, int radius, List<MapItemData> into) =>
+        world.GatherEntityOccupants(center, radius, into);
+
     public IEnumerable<MapItemData> RayCast(Vector3 start, Vector3 end) => world.RayCast(start, end);
 
     public ZoBackpack? GetBackpack(BackpackDesc desc) => world.GetBackpack(desc);

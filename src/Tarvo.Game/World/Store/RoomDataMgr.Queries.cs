@@ -42,6 +42,32 @@ public sealed partial class RoomDataMgr
     public IEnumerable<MapItemData> AroundItemEnumerator(Int2 center, int radius) =>
         OccupantsOf(this.GetNeighborGetter().AroundFill(center, radius, 0));
 
+    /// <summary>
+    /// The entities among the occupants of the units around a centre, in the order that
+    /// <see cref="AroundItemEnumerator"/> yields them, put into a list that the caller keeps. Every entity looks
+    /// around itself at every tick, so this walk makes no enumerators of its own and looks each chunk up once.
+    /// </summary>
+    public void GatherEntityOccupants(Int2 center, int radius, List<MapItemData> into)
+    {
+        into.Clear();
+        (int Key, ChunkData? Data) chunk = (0, null);
+        var hasChunk = false;
+        foreach (var unit in this.GetNeighborGetter().AroundFill(center, radius, 0))
+        {
+            var chunkKey = ZoTools.PosUnitToChunkUnit(unit, saveChunkSize).ToInt;
+            if (!hasChunk || chunk.Key != chunkKey)
+                (chunk, hasChunk) = ((chunkKey, _chunkMgr.GetItem(chunkKey)), true);
+            if (chunk.Data is null || FindUnit(chunk.Data, unit) is not { } unitData)
+                continue;
+
+            foreach (var (_, occupant) in unitData.add)
+            {
+                if (occupant.data.itemType == MapItemType.Entity)
+                    into.Add(occupant.data);
+            }
+        }
+    }
+
     /// <summary>The occupants under points half a unit apart along a line, once for each point.</summary>
     public IEnumerable<MapItemData> RayCast(Vector3 start, Vector3 end) => OccupantsOf(UnitsAlong(start, end));
 
