@@ -78,6 +78,9 @@ public sealed class ReadOnlyRoomDataMgr(RoomDataMgr world) : IBarrierChecker, IH
     public IEnumerable<Entity> AroundEntityEnumerator(Vector3 centerPos, float radius) =>
         world.AroundEntityEnumerator(centerPos, radius);
 
+    public void GatherEntitiesAround(Vector3 centerPos, float radius, List<Entity> into) =>
+        world.GatherEntitiesAround(centerPos, radius, into);
+
     public IEnumerable<PlaceItem> AroundPlaceItemEnumerator(Vector3 centerPos, float radius) =>
         world.AroundPlaceItemEnumerator(centerPos, radius);
 
