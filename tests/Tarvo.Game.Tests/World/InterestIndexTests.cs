@@ -20,7 +20,9 @@ public sealed class InterestIndexTests : WorldFixture
 
         Assert.Empty(Pois.TeamXoiByUuid);
         var record = Assert.IsType<TeamPoi>(Pois.GetTeamXoi(Team));
-        Assert.Equal((0, 0), (record.XoiDataByTagChunk.Count, record.UuidMapAroundSeatsInWorld.Count));
+        Assert.Equal(
+            (0, 0, 0),
+            (record.XoiDataByTagChunk.Count, record.XoiChunksByTag.Count, record.UuidMapAroundSeatsInWorld.Count));
         Assert.Empty(Sandbox.Errors);
     }
 
