@@ -30,6 +30,33 @@ public sealed class EntityWorldTests : WorldFixture
     }
 
     [Theory]
+    [InlineData(31, 31, 1)] // Where four chunks meet.
+    [InlineData(30, 5, 2)]
+    [InlineData(3, 3, 1)]
+    public void The_gathered_neighbours_are_those_of_the_walks_in_their_order(int x, int z, int radius)
+    {
+        Place(Bush, x, z - 1);
+        var at = 0;
+        foreach (var unit in ZoTools.YieldFillHexagonAround(new Int2(x, z), radius + 1))
+        {
+            if (unit != new Int2(x, z - 1))
+                Spawn($"e{at++}", unit.x, unit.y);
+        }
+
+        var occupants = new List<MapItemData>();
+        World.GatherEntityOccupants(new Int2(x, z), radius, occupants);
+        var walked = World.AroundItemEnumerator(new Int2(x, z), radius).Where(o => o.itemType == MapItemType.Entity);
+        Assert.Equal(walked.Select(o => o.dataUuid), occupants.Select(o => o.dataUuid));
+        Assert.True(occupants.Count > 1);
+
+        var entities = new List<Entity>();
+        World.GatherEntitiesAround(PointIn(x, z), radius + 0.5f, entities);
+        var around = World.AroundEntityEnumerator(PointIn(x, z), radius + 0.5f).Select(entity => entity.uuid);
+        Assert.Equal(around, entities.Select(entity => entity.uuid));
+        Assert.InRange(entities.Count, 2, at - 1);
+    }
+
+    [Theory]
     [InlineData(0, 0, 0.7f, true)]
     [InlineData(2, 0, 0.5f, true)] // Across the rest of the building that was finished around her.
     [InlineData(-1, 0, 0.5f, true)]

@@ -20,7 +20,9 @@ public sealed class InterestIndexTests : WorldFixture
 
         Assert.Empty(Pois.TeamXoiByUuid);
         var record = Assert.IsType<TeamPoi>(Pois.GetTeamXoi(Team));
-        Assert.Equal((0, 0), (record.XoiDataByTagChunk.Count, record.UuidMapAroundSeatsInWorld.Count));
+        Assert.Equal(
+            (0, 0, 0),
+            (record.XoiDataByTagChunk.Count, record.XoiChunksByTag.Count, record.UuidMapAroundSeatsInWorld.Count));
         Assert.Empty(Sandbox.Errors);
     }
 
@@ -51,6 +53,31 @@ public sealed class InterestIndexTests : WorldFixture
         SaveAndReopen();
         Assert.Equal("winner", Nearest(x, z)?.Uuid);
         Assert.Equal([Team], Pois.GetTeamInterestInXoi("winner"));
+    }
+
+    [Fact]
+    public void The_search_finds_what_a_walk_over_every_chunk_in_reach_finds()
+    {
+        var random = new Random(7);
+        var placed = new List<ZoPoi>();
+        for (var i = 0; i < 80; i++)
+        {
+            var poi = Poi($"p{i}", random.Next(-90, 90), random.Next(-90, 90));
+            Pois.TryAddXoi(poi, Team);
+            placed.Add(poi);
+        }
+
+        foreach (var poi in placed.Where((_, i) => i % 3 == 0))
+            Pois.RemoveXoi(poi);
+        var record = Assert.IsType<TeamPoi>(Pois.GetTeamXoi(Team));
+        for (var i = 0; i < 60; i++)
+        {
+            var at = new Int2(random.Next(-100, 100), random.Next(-100, 100));
+            Func<ZoPoi, bool>? skip = i % 2 == 0 ? null : poi => poi.Uuid.EndsWith('1');
+            var radius = i % 4;
+            var found = Pois.GetNearestXoi(Team, at, radius, PoiType.COOK, World.AreaMgr, skip);
+            Assert.Equal(WalkEveryChunk(record, at, radius, skip)?.Uuid, found?.Uuid);
+        }
     }
 
     [Fact]
@@ -105,6 +132,30 @@ public sealed class InterestIndexTests : WorldFixture
         Assert.True(items[kept.uuid].IsInPlan(Team));
         Assert.Empty(items[withdrawn.uuid].PlanDict);
         Assert.Equal(ZoMachineType.storage, items[withdrawn.uuid].MachineType);
+    }
+
+    /// <summary>The search as a plain walk over every chunk of the rings, ending where a candidate is in hand.</summary>
+    private ZoPoi? WalkEveryChunk(TeamPoi record, Int2 at, int radius, Func<ZoPoi, bool>? skip)
+    {
+        var center = ZoTools.PosUnitToChunkUnit(at, record.ChunkSizeLog2);
+        (ZoPoi? Poi, int Distance) best = (null, int.MaxValue);
+        foreach (var chunk in ZoTools.YieldFillHexagonAround(center, radius))
+        {
+            if (best.Poi is not null && chunk.x - center.x >= 2)
+                break;
+            if (!record.XoiDataByTagChunk.TryGetValue((PoiType.COOK, chunk.ToInt), out var bucket))
+                continue;
+
+            foreach (var poi in bucket.Values)
+            {
+                var distance = (at - poi.Unit).LengthSquared();
+                if (distance < best.Distance && skip?.Invoke(poi) != true
+                    && poi.AroundSeatsInWorld.Any(seat => World.AreaMgr.IsExistPath(at, seat)))
+                    best = (poi, distance);
+            }
+        }
+
+        return best.Poi ?? record.XoiDataByTag[PoiType.COOK].Values.FirstOrDefault(poi => skip?.Invoke(poi) != true);
     }
 
     private static ZoPoi Poi(string uuid, int x, int z, PoiType tag = PoiType.COOK) => new()

@@ -7,11 +7,16 @@ public sealed partial class EntityActor
     private const float PushLength = 0.1f;
     private const int MaxPushTurnDegrees = 90;
 
+    /// <summary>Filled afresh at every tick.</summary>
+    private readonly List<MapItemData> _neighbours = [];
+
     private void PushNeighbours(Entity entity)
     {
-        foreach (var occupant in Room.AroundItemEnumerator(HexMath.UnitOf(entity), 1))
+        // The pushes go to the world's mailbox, so nothing moves while the list is read.
+        Room.GatherEntityOccupants(HexMath.UnitOf(entity), 1, _neighbours);
+        foreach (var occupant in _neighbours)
         {
-            if (occupant.itemType != MapItemType.Entity || occupant.dataUuid == entity.uuid)
+            if (occupant.dataUuid == entity.uuid)
                 continue;
             if (Room.FindEntity(occupant.dataUuid) is { } other)
                 PushIfClose(entity, other);

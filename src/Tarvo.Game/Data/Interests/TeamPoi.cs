@@ -17,4 +17,7 @@ public sealed class TeamPoi : TeamXoi<ZoPoi, PoiType>, UUIDJson
 
     [IgnoreMember, PlainJsonIgnore]
     public Dictionary<(PoiType tag, int chunkKey), Dictionary<string, ZoPoi>> XoiDataByTagChunk { get; set; } = [];
+
+    [IgnoreMember, PlainJsonIgnore]
+    public Dictionary<PoiType, HashSet<int>> XoiChunksByTag { get; set; } = [];
 }

@@ -17,4 +17,7 @@ public sealed class TeamRoi : TeamXoi<ZoRoi, string>, UUIDJson
 
     [IgnoreMember, PlainJsonIgnore]
     public Dictionary<(string tag, int chunkKey), Dictionary<string, ZoRoi>> XoiDataByTagChunk { get; set; } = [];
+
+    [IgnoreMember, PlainJsonIgnore]
+    public Dictionary<string, HashSet<int>> XoiChunksByTag { get; set; } = [];
 }

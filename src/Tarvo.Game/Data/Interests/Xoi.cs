@@ -17,6 +17,9 @@ public interface TeamXoi<TXoi, TTag> where TTag : notnull
     Dictionary<string, Dictionary<TTag, TXoi>> XoiDataByUuid { get; set; }
     Dictionary<TTag, Dictionary<string, TXoi>> XoiDataByTag { get; set; }
     Dictionary<(TTag tag, int chunkKey), Dictionary<string, TXoi>> XoiDataByTagChunk { get; set; }
+
+    /// <summary>The keys of the chunks that hold a bucket of <see cref="XoiDataByTagChunk"/>, by tag.</summary>
+    Dictionary<TTag, HashSet<int>> XoiChunksByTag { get; set; }
     Dictionary<string, HashSet<Int2>> UuidMapAroundSeatsInWorld { get; set; }
     int ChunkSizeLog2 { get; set; }
 }

@@ -78,11 +78,17 @@ public sealed class ReadOnlyRoomDataMgr(RoomDataMgr world) : IBarrierChecker, IH
     public IEnumerable<Entity> AroundEntityEnumerator(Vector3 centerPos, float radius) =>
         world.AroundEntityEnumerator(centerPos, radius);
 
+    public void GatherEntitiesAround(Vector3 centerPos, float radius, List<Entity> into) =>
+        world.GatherEntitiesAround(centerPos, radius, into);
+
     public IEnumerable<PlaceItem> AroundPlaceItemEnumerator(Vector3 centerPos, float radius) =>
         world.AroundPlaceItemEnumerator(centerPos, radius);
 
     public IEnumerable<MapItemData> AroundItemEnumerator(Int2 center, int radius) =>
         world.AroundItemEnumerator(center, radius);
+
+    public void GatherEntityOccupants(Int2 center, int radius, List<MapItemData> into) =>
+        world.GatherEntityOccupants(center, radius, into);
 
     public IEnumerable<MapItemData> RayCast(Vector3 start, Vector3 end) => world.RayCast(start, end);
 

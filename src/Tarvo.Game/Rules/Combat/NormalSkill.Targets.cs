@@ -6,6 +6,10 @@ public sealed partial class NormalSkill
     private const int MeleeSearchRadius = 4;
     private const int SplashRadius = 2;
 
+    /// <summary>The entities of the last look-out on this thread, kept for the next: server and client ask.</summary>
+    [ThreadStatic]
+    private static List<Entity>? s_Around;
+
     public static string? GetAttackTarget(
         ReadOnlyRoomDataMgr dataMgr, string selfUuid, string? specifyTarget = null, float rangeSquare = -1,
         Func<Entity, bool>? entitySelector = null) =>
@@ -30,7 +34,10 @@ public sealed partial class NormalSkill
 
         var nearestSquare = rangeSquare < 0 ? ReachSquare(self) : rangeSquare;
         string? nearest = null;
-        foreach (var other in dataMgr.AroundEntityEnumerator(self.position, MathF.Sqrt(nearestSquare) + 1))
+        var around = s_Around ?? [];
+        s_Around = null;
+        dataMgr.GatherEntitiesAround(self.position, MathF.Sqrt(nearestSquare) + 1, around);
+        foreach (var other in around)
         {
             // Cheapest test first: the ray is cast only for an enemy that would win.
             var distanceSquare = Vector3.DistanceSquared(self.position, other.position);
@@ -42,6 +49,7 @@ public sealed partial class NormalSkill
                 (nearest, nearestSquare) = (other.uuid, distanceSquare);
         }
 
+        s_Around = around;
         return nearest;
     }
 

@@ -4,7 +4,11 @@ namespace ZoServer.World;
 public static class TeamXoiExt
 {
     /// <summary>With a candidate in hand, the walk ends at the first chunk this far on the positive-x side.</summary>
-    private const int StopColumn = 2;
+    internal const int StopColumn = 2;
+
+    /// <summary>The chunks of one search, with their places in the walk; kept for the next search on the thread.</summary>
+    [ThreadStatic]
+    private static List<(int Index, int ChunkKey)>? s_StopsInWalk;
 
     extension<TXoi, TTag>(TeamXoi<TXoi, TTag> self)
         where TXoi : class, Xoi<TTag>
@@ -17,6 +21,7 @@ public static class TeamXoiExt
             {
                 ZoTools.AddDoubleKey(self.XoiDataByTag, xoi.Tag, xoi.Uuid, xoi, false);
                 ZoTools.AddDoubleKey(self.XoiDataByTagChunk, self.BucketOf(xoi), xoi.Uuid, xoi, false);
+                self.NoteBucket(self.BucketOf(xoi));
             }
         }
 
@@ -40,10 +45,12 @@ public static class TeamXoiExt
         internal bool File(TXoi xoi, bool replace)
         {
             self.UuidMapAroundSeatsInWorld.TryAdd(xoi.Uuid, xoi.AroundSeatsInWorld);
-            return AnyChanged(
+            var changed = AnyChanged(
                 ZoTools.AddDoubleKey(self.XoiDataByUuid, xoi.Uuid, xoi.Tag, xoi, replace),
                 ZoTools.AddDoubleKey(self.XoiDataByTag, xoi.Tag, xoi.Uuid, xoi, replace),
                 ZoTools.AddDoubleKey(self.XoiDataByTagChunk, self.BucketOf(xoi), xoi.Uuid, xoi, replace));
+            self.NoteBucket(self.BucketOf(xoi));
+            return changed;
         }
 
         internal bool Withdraw(TXoi xoi)
@@ -52,22 +59,43 @@ public static class TeamXoiExt
                 ZoTools.RemoveDoubleKey(self.XoiDataByUuid, xoi.Uuid, xoi.Tag),
                 ZoTools.RemoveDoubleKey(self.XoiDataByTag, xoi.Tag, xoi.Uuid),
                 ZoTools.RemoveDoubleKey(self.XoiDataByTagChunk, self.BucketOf(xoi), xoi.Uuid));
+            self.NoteBucket(self.BucketOf(xoi));
             if (!self.XoiDataByUuid.ContainsKey(xoi.Uuid))
                 self.UuidMapAroundSeatsInWorld.Remove(xoi.Uuid);
             return wasHeld;
         }
 
+        /// <remarks>
+        /// The walk visits only the chunks that hold interests of the tag, in the order of the whole ring-by-ring
+        /// walk, and stops where that walk would: most chunks in reach hold none, and idle workers ask at every tick.
+        /// </remarks>
         private TXoi? NearestInReach(
             Int2 unitCenter, int searchRadius, TTag tag, IAreaMgr areaMgr, Func<TXoi, bool>? skipFilter)
         {
+            if (!self.XoiChunksByTag.TryGetValue(tag, out var chunkKeys))
+                return null;
+
             var center = ZoTools.PosUnitToChunkUnit(unitCenter, self.ChunkSizeLog2);
+            var walk = ChunkWalk.Of(searchRadius);
+            var stops = s_StopsInWalk ?? [];
+            s_StopsInWalk = null;
+            stops.Clear();
+            foreach (var key in chunkKeys)
+            {
+                if (walk.IndexOf(Int2.FromInt(key) - center) is { } index)
+                    stops.Add((index, key));
+            }
+
+            stops.Sort();
             TXoi? best = null;
             int bestDistance = int.MaxValue;
-            foreach (var chunk in ZoTools.DefaultNeighborGetter.AroundFill(center, searchRadius, 0))
+            var walked = 0;
+            foreach (var (index, key) in stops)
             {
-                if (best is not null && chunk.x - center.x >= StopColumn)
+                if (best is not null && walk.FirstStopFrom(walked) <= index)
                     break;
-                if (!self.XoiDataByTagChunk.TryGetValue((tag, chunk.ToInt), out var bucket))
+                walked = index + 1;
+                if (!self.XoiDataByTagChunk.TryGetValue((tag, key), out var bucket))
                     continue;
 
                 foreach (var xoi in bucket.Values)
@@ -81,7 +109,25 @@ public static class TeamXoiExt
                 }
             }
 
+            s_StopsInWalk = stops;
             return best;
+        }
+
+        /// <summary>Keeps the set of a bucket's chunk keys in step with whether the bucket is there.</summary>
+        private void NoteBucket((TTag Tag, int ChunkKey) bucket)
+        {
+            if (self.XoiDataByTagChunk.ContainsKey(bucket))
+            {
+                if (!self.XoiChunksByTag.TryGetValue(bucket.Tag, out var keys))
+                    self.XoiChunksByTag[bucket.Tag] = keys = [];
+                keys.Add(bucket.ChunkKey);
+            }
+            else if (self.XoiChunksByTag.TryGetValue(bucket.Tag, out var keys))
+            {
+                keys.Remove(bucket.ChunkKey);
+                if (keys.Count == 0)
+                    self.XoiChunksByTag.Remove(bucket.Tag);
+            }
         }
 
         private bool HasSeatInReach(TXoi xoi, Int2 from, IAreaMgr areaMgr) =>
@@ -98,4 +144,33 @@ public static class TeamXoiExt
             ZoEngineLogger.LogErrorEnqueue("XoiMgr Data Consistency Wrong");
         return byUuid || byTag || byChunk;
     }
+}
+
+/// <summary>The ring-by-ring walk over the chunks around a centre, as offsets from it, with the place of each.</summary>
+internal sealed class ChunkWalk
+{
+    private static readonly ConcurrentDictionary<int, ChunkWalk> s_ByRadius = new();
+
+    private readonly Dictionary<Int2, int> _indexOf = [];
+
+    /// <summary>For each place in the walk, the first place from there on where a walk with a candidate ends.</summary>
+    private readonly int[] _firstStopFrom;
+
+    private ChunkWalk(int radius)
+    {
+        var offsets = ZoTools.DefaultNeighborGetter.AroundFill(Int2.Zero(), radius, 0).ToArray();
+        foreach (var (index, offset) in offsets.Index())
+            _indexOf.TryAdd(offset, index);
+
+        _firstStopFrom = new int[offsets.Length + 1];
+        _firstStopFrom[offsets.Length] = offsets.Length;
+        for (var index = offsets.Length - 1; index >= 0; index--)
+            _firstStopFrom[index] = offsets[index].x >= TeamXoiExt.StopColumn ? index : _firstStopFrom[index + 1];
+    }
+
+    public static ChunkWalk Of(int radius) => s_ByRadius.GetOrAdd(radius, static radius => new ChunkWalk(radius));
+
+    public int? IndexOf(Int2 offset) => _indexOf.TryGetValue(offset, out var index) ? index : null;
+
+    public int FirstStopFrom(int index) => _firstStopFrom[Math.Min(index, _firstStopFrom.Length - 1)];
 }

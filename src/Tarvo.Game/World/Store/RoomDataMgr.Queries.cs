@@ -31,9 +31,29 @@ public sealed partial class RoomDataMgr
         {
             foreach (var (_, entity) in chunk.entities)
             {
-                bool isPresent = entity is { IsDead: false, IsOnline: true };
-                if (isPresent && Vector3.DistanceSquared(centerPos, entity.position) <= radius * radius)
+                if (IsPresentWithin(entity, centerPos, radius))
                     yield return entity;
+            }
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="AroundEntityEnumerator"/> yields, in its order, put into a list that the caller keeps: the
+    /// guards look out every few ticks, and this spares the enumerators of the walk.
+    /// </summary>
+    public void GatherEntitiesAround(Vector3 centerPos, float radius, List<Entity> into)
+    {
+        into.Clear();
+        var unit = ZoTools.PosToUnit(centerPos);
+        foreach (var offset in ChunkWindow)
+        {
+            if (ChunkInReach(unit, radius, offset) is not { } chunk)
+                continue;
+
+            foreach (var (_, entity) in chunk.entities)
+            {
+                if (IsPresentWithin(entity, centerPos, radius))
+                    into.Add(entity);
             }
         }
     }
@@ -41,6 +61,32 @@ public sealed partial class RoomDataMgr
     /// <summary>The occupants of the units around a centre, ring by ring; an item once per unit it covers.</summary>
     public IEnumerable<MapItemData> AroundItemEnumerator(Int2 center, int radius) =>
         OccupantsOf(this.GetNeighborGetter().AroundFill(center, radius, 0));
+
+    /// <summary>
+    /// The entities among the occupants of the units around a centre, in the order that
+    /// <see cref="AroundItemEnumerator"/> yields them, put into a list that the caller keeps. Every entity looks
+    /// around itself at every tick, so this walk makes no enumerators of its own and looks each chunk up once.
+    /// </summary>
+    public void GatherEntityOccupants(Int2 center, int radius, List<MapItemData> into)
+    {
+        into.Clear();
+        (int Key, ChunkData? Data) chunk = (0, null);
+        var hasChunk = false;
+        foreach (var unit in this.GetNeighborGetter().AroundFill(center, radius, 0))
+        {
+            var chunkKey = ZoTools.PosUnitToChunkUnit(unit, saveChunkSize).ToInt;
+            if (!hasChunk || chunk.Key != chunkKey)
+                (chunk, hasChunk) = ((chunkKey, _chunkMgr.GetItem(chunkKey)), true);
+            if (chunk.Data is null || FindUnit(chunk.Data, unit) is not { } unitData)
+                continue;
+
+            foreach (var (_, occupant) in unitData.add)
+            {
+                if (occupant.data.itemType == MapItemType.Entity)
+                    into.Add(occupant.data);
+            }
+        }
+    }
 
     /// <summary>The occupants under points half a unit apart along a line, once for each point.</summary>
     public IEnumerable<MapItemData> RayCast(Vector3 start, Vector3 end) => OccupantsOf(UnitsAlong(start, end));
@@ -74,16 +120,25 @@ public sealed partial class RoomDataMgr
     private IEnumerable<ChunkData> ChunksInReach(Vector3 centerPos, float radius)
     {
         var unit = ZoTools.PosToUnit(centerPos);
-        var center = CalcChunkUnit(unit);
-        float span = Math.Abs(radius) * AxialSpanPerRadius + 1;
         foreach (var offset in ChunkWindow)
         {
-            var chunkUnit = center + offset;
-            bool isInReach = UnitsToChunk(unit.x, chunkUnit.x) <= span && UnitsToChunk(unit.z, chunkUnit.y) <= span;
-            if (isInReach && _chunkMgr.GetItem(chunkUnit.ToInt) is { } chunk)
+            if (ChunkInReach(unit, radius, offset) is { } chunk)
                 yield return chunk;
         }
     }
+
+    /// <summary>The loaded chunk at an offset in the window around a unit, if the circle can touch it.</summary>
+    private ChunkData? ChunkInReach(Int3 unit, float radius, Int2 offset)
+    {
+        var chunkUnit = CalcChunkUnit(unit) + offset;
+        float span = Math.Abs(radius) * AxialSpanPerRadius + 1;
+        bool isInReach = UnitsToChunk(unit.x, chunkUnit.x) <= span && UnitsToChunk(unit.z, chunkUnit.y) <= span;
+        return isInReach ? _chunkMgr.GetItem(chunkUnit.ToInt) : null;
+    }
+
+    private static bool IsPresentWithin(Entity entity, Vector3 centerPos, float radius) =>
+        entity is { IsDead: false, IsOnline: true }
+        && Vector3.DistanceSquared(centerPos, entity.position) <= radius * radius;
 
     /// <summary>Along one axis; zero or less inside the chunk.</summary>
     private int UnitsToChunk(int unit, int chunk) =>
