@@ -33,7 +33,21 @@ public sealed class Picture : ISharedAsset
     public ReadOnlySpan<byte> Pixels => Bitmap.GetPixelSpan();
 
     /// <summary>The current pixels in the form that a Skia canvas draws.</summary>
-    public SKImage Image => image ??= SKImage.FromPixelCopy(Bitmap.Info, Bitmap.GetPixels());
+    /// <remarks>
+    /// It reads the picture's own pixels instead of a copy of them, and keeps them alive for as long as Skia holds
+    /// it. A change of the pixels puts it away, and the next use makes a new one.
+    /// </remarks>
+    public SKImage Image
+    {
+        get
+        {
+            if (image is not null)
+                return image;
+
+            using var pixels = Bitmap.PeekPixels();
+            return image = SKImage.FromPixels(pixels, static (_, _) => { }, Bitmap);
+        }
+    }
 
     private SKBitmap Bitmap { get; }
 

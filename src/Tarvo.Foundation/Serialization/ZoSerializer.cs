@@ -1,3 +1,4 @@
+using MessagePack.Formatters;
 using MessagePack.Resolvers;
 
 namespace ZoCore.Data;
@@ -8,9 +9,15 @@ public static class ZoSerializer
     /// <summary>Room for the deepest behaviour tree several times over, and far from the end of any stack.</summary>
     public const int MaxDepth = 192;
 
+    /// <remarks>
+    /// Texts are decoded through a weak pool, so that records decoded apart share one copy of each text that they
+    /// repeat: every tree of a kind names the same template, machine, formulas and items. Without it, five in every
+    /// six texts that a freshly entered world held were such copies. The pool keeps no text alive.
+    /// </remarks>
     public static MessagePackSerializerOptions Options { get; } =
         MessagePackSerializerOptions.Standard.WithResolver(
-            CompositeResolver.Create([new VectorFormatter()], [new MapResolver(), StandardResolver.Instance]));
+            CompositeResolver.Create(
+                [new VectorFormatter(), new StringInterningFormatter()], [new MapResolver(), StandardResolver.Instance]));
 
     public static byte[] Serialize<T>(T value) => MessagePackSerializer.Serialize(value, Options);
 

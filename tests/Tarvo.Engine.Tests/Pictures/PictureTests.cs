@@ -48,4 +48,27 @@ public class PictureTests
         clone.Paint(canvas => canvas.Clear(SKColors.Green));
         Assert.Equal([SKColors.Red, SKColors.Green], [original.GetPixel(0, 0), clone.GetPixel(0, 0)]);
     }
+
+    [Fact]
+    public void Its_image_shows_the_latest_pixels()
+    {
+        var picture = Picture.Painted(64, 64, canvas => canvas.Clear(SKColors.Red));
+        var before = picture.Image;
+        Assert.Equal(SKColors.Red, Drawn(before));
+        Assert.Same(before, picture.Image);
+
+        picture.Paint(canvas => canvas.Clear(SKColors.Green));
+        Assert.Equal(SKColors.Green, Drawn(picture.Image));
+
+        picture.SetPixels(Picture.Painted(64, 64, canvas => canvas.Clear(SKColors.Blue)).Pixels);
+        Assert.Equal(SKColors.Blue, Drawn(picture.Image));
+    }
+
+    private static SKColor Drawn(SKImage image)
+    {
+        using var target = new SKBitmap(1, 1);
+        using (var canvas = new SKCanvas(target))
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        return target.GetPixel(0, 0);
+    }
 }
