@@ -1,5 +1,6 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Tarvo.Engine.Desktop;
 
@@ -11,6 +12,12 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private const int CaptureSamples = 4;
     private const float DayHalo = 0.55f;
     private const float NightHalo = 1.5f;
+
+    /// <summary>How far the halo spreads a pixel's glow, in texels of its small picture.</summary>
+    private const float HaloReach = 8;
+
+    /// <summary>How far the edge smoothing reads around a pixel.</summary>
+    private const float SmoothingReach = 3;
 
     private readonly GL gl;
     private readonly RenderQuality quality;
@@ -27,6 +34,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private readonly RenderTarget screenScene;
     private readonly RenderTarget captureScene;
     private readonly RenderTarget captured;
+    private IReadOnlyList<SKRect> hidden = [];
 
     public SceneRenderer(GL gl, RenderQuality? quality = null)
     {
@@ -52,8 +60,15 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     }
 
     /// <summary>Draws every running camera. The framebuffer needs no depth, and is left bound.</summary>
-    public void Draw(uint framebuffer, int width, int height)
+    /// <param name="framebuffer">Where the picture goes.</param>
+    /// <param name="width">Its width in pixels.</param>
+    /// <param name="height">Its height in pixels.</param>
+    /// <param name="hidden">
+    /// Pixel rectangles, counted from the top left, that will be painted over solid: the world is not shaded there.
+    /// </param>
+    public void Draw(uint framebuffer, int width, int height, IReadOnlyList<SKRect>? hidden = null)
     {
+        this.hidden = hidden ?? [];
         Camera.RefreshTargets();
         var window = new Destination(framebuffer, width, height);
         gl.ResetState();
@@ -72,7 +87,10 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         gl.ResetState();
         var destination = captured.Begin(picture.Width, picture.Height);
         gl.ClearTo(Color.Clear);
+        var onScreen = hidden;
+        hidden = [];
         Draw(camera, subject, captureScene, scale: 1, destination);
+        hidden = onScreen;
         captured.ReadInto(picture);
     }
 
@@ -123,8 +141,44 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         }
 
         gl.ClearTo(Color.Clear);
+        HideUnseen();
         meshes.Paint(shot.World, lights, testsDepth: true,
             afterSolids: () => screen.Paint("sky", Variant.None, Vector4.Zero, behindAll: true));
+    }
+
+    /// <summary>
+    /// Fills the depth in front of everything where the world is hidden, which fails every surface and the sky there.
+    /// A band along the edges is still drawn, as wide as the halo and the edge smoothing reach.
+    /// </summary>
+    private void HideUnseen()
+    {
+        if (hidden.Count == 0)
+            return;
+
+        var (scene, screen) = (screenScene.Destination, Screen.Size);
+        var margin = HaloReach * screen.Y / BloomPass.Height + SmoothingReach;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ClearDepth(0);
+        foreach (var area in hidden)
+        {
+            var inside = SKRect.Inflate(area, -margin, -margin);
+            if (inside.Width <= 0 || inside.Height <= 0)
+                continue;
+
+            // The scene may be drawn smaller than the screen; round inwards.
+            var (across, down) = (scene.Width / screen.X, scene.Height / screen.Y);
+            var (left, right) = ((int)MathF.Ceiling(inside.Left * across), (int)MathF.Floor(inside.Right * across));
+            var (bottom, top) = ((int)MathF.Ceiling((screen.Y - inside.Bottom) * down),
+                (int)MathF.Floor((screen.Y - inside.Top) * down));
+            if (right <= left || top <= bottom)
+                continue;
+
+            gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
+        gl.ClearDepth(1);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     private void Finish(RenderTarget scene, Destination destination, bool isStudio)
