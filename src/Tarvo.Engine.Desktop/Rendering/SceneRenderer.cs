@@ -34,7 +34,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private readonly RenderTarget screenScene;
     private readonly RenderTarget captureScene;
     private readonly RenderTarget captured;
-    private IReadOnlyList<SKRect> hidden = [];
+    private readonly List<(Vector2 Low, Vector2 High)> hidden = [];
+    private Vector2 screenSize;
 
     public SceneRenderer(GL gl, RenderQuality? quality = null)
     {
@@ -68,7 +69,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     /// </param>
     public void Draw(uint framebuffer, int width, int height, IReadOnlyList<SKRect>? hidden = null)
     {
-        this.hidden = hidden ?? [];
+        Hide(hidden ?? [], width, height);
         Camera.RefreshTargets();
         var window = new Destination(framebuffer, width, height);
         gl.ResetState();
@@ -87,10 +88,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         gl.ResetState();
         var destination = captured.Begin(picture.Width, picture.Height);
         gl.ClearTo(Color.Clear);
-        var onScreen = hidden;
-        hidden = [];
         Draw(camera, subject, captureScene, scale: 1, destination);
-        hidden = onScreen;
         captured.ReadInto(picture);
     }
 
@@ -105,14 +103,15 @@ public sealed class SceneRenderer : ICapturer, IDisposable
 
     private void Draw(Camera camera, SceneObject? subject, RenderTarget scene, float scale, Destination destination)
     {
-        shot.Take(camera, destination.Width, destination.Height, subject);
+        var hides = scene == screenScene && camera.Background is null;
+        shot.Take(camera, destination.Width, destination.Height, subject, hides ? hidden : null);
         uniforms.Upload(shot, quality.ShadowSize);
         if (camera.Background is null)
             shadows.Draw(shot, meshes);
         BindShore();
 
         scene.Begin(Math.Max(1, (int)(destination.Width * scale)), Math.Max(1, (int)(destination.Height * scale)));
-        DrawWorld(camera.Background);
+        DrawWorld(camera.Background, hides ? hidden : []);
         scene.End();
 
         Finish(scene, destination, isStudio: camera.Background is not null);
@@ -128,7 +127,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         shore.Version = ShoreMap.Version;
     }
 
-    private void DrawWorld(Color? background)
+    private void DrawWorld(Color? background, List<(Vector2 Low, Vector2 High)> unseen)
     {
         var light = shot.Lighting;
         var lights = (light.Fills.Length > 0 ? Variant.Fills : 0) | (light.Lamps.Length > 0 ? Variant.Lamps : 0)
@@ -141,35 +140,43 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         }
 
         gl.ClearTo(Color.Clear);
-        HideUnseen();
+        HideUnseen(unseen);
         meshes.Paint(shot.World, lights, testsDepth: true,
             afterSolids: () => screen.Paint("sky", Variant.None, Vector4.Zero, behindAll: true));
     }
 
     /// <summary>
-    /// Fills the depth in front of everything where the world is hidden, which fails every surface and the sky there.
-    /// A band along the edges is still drawn, as wide as the halo and the edge smoothing reach.
+    /// Takes in the screen's solid rectangles less a band along their edges, as wide as the halo and the edge smoothing
+    /// reach, so that the world there still looks as it would.
     /// </summary>
-    private void HideUnseen()
+    private void Hide(IReadOnlyList<SKRect> solid, int width, int height)
     {
-        if (hidden.Count == 0)
-            return;
-
-        var (scene, screen) = (screenScene.Destination, Screen.Size);
-        var margin = HaloReach * screen.Y / BloomPass.Height + SmoothingReach;
-        gl.Enable(EnableCap.ScissorTest);
-        gl.ClearDepth(0);
-        foreach (var area in hidden)
+        hidden.Clear();
+        screenSize = new Vector2(width, height);
+        var margin = HaloReach * height / BloomPass.Height + SmoothingReach;
+        foreach (var area in solid)
         {
             var inside = SKRect.Inflate(area, -margin, -margin);
-            if (inside.Width <= 0 || inside.Height <= 0)
-                continue;
+            if (inside.Width > 0 && inside.Height > 0)
+                hidden.Add((new Vector2(inside.Left, height - inside.Bottom), new Vector2(inside.Right, height - inside.Top)));
+        }
+    }
 
-            // The scene may be drawn smaller than the screen; round inwards.
-            var (across, down) = (scene.Width / screen.X, scene.Height / screen.Y);
-            var (left, right) = ((int)MathF.Ceiling(inside.Left * across), (int)MathF.Floor(inside.Right * across));
-            var (bottom, top) = ((int)MathF.Ceiling((screen.Y - inside.Bottom) * down),
-                (int)MathF.Floor((screen.Y - inside.Top) * down));
+    /// <summary>Fills the depth in front of everything where the world is hidden, which fails every surface and the sky.</summary>
+    private void HideUnseen(List<(Vector2 Low, Vector2 High)> unseen)
+    {
+        if (unseen.Count == 0)
+            return;
+
+        // The scene may be drawn smaller than the screen; round inwards.
+        var scene = screenScene.Destination;
+        var (across, up) = (scene.Width / screenSize.X, scene.Height / screenSize.Y);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ClearDepth(0);
+        foreach (var (low, high) in unseen)
+        {
+            var (left, right) = ((int)MathF.Ceiling(low.X * across), (int)MathF.Floor(high.X * across));
+            var (bottom, top) = ((int)MathF.Ceiling(low.Y * up), (int)MathF.Floor(high.Y * up));
             if (right <= left || top <= bottom)
                 continue;
 

@@ -97,6 +97,24 @@ public class ShotTests : StageTest
         Assert.Equal(0, ShoreMap.Land.Max());
     }
 
+    /// <summary>What lies wholly under a solid part of the screens is not drawn, but its shadow may still show.</summary>
+    [Fact]
+    public void WhatAHiddenRectangleCoversIsLeftOutButStillCasts()
+    {
+        var inside = Cube().At(-1, 0, 0);
+        var across = Cube().At(2, 0, 0);
+        var (left, right) = (camera.ToScreen(inside.Position), camera.ToScreen(across.Position));
+        (Vector2, Vector2)[] hidden = [(left.AsVector2() - new Vector2(100), new Vector2((left.X + right.X) / 2, left.Y + 100))];
+
+        var shot = new Shot();
+        shot.Take(camera, 1280, 720, hidden: hidden);
+        Assert.Equal([2f], shot.World.Instances.ToArray().Select(cube => cube.X.W));
+        Assert.Equal(2, shot.Casters.Instances.Length);
+
+        shot.Take(camera, 1280, 720);
+        Assert.Equal(2, shot.World.Instances.Length);
+    }
+
     /// <summary>The shaders skip every lamp for a point outside the ball, so no lamp may reach past it.</summary>
     [Fact]
     public void TheBallAroundTheLampsHoldsTheReachOfEach()

@@ -9,6 +9,7 @@ internal sealed class Shot
 
     private Frustum frustum = new(Matrix4x4.Identity);
     private LayerSet layers;
+    private IReadOnlyList<(Vector2 Low, Vector2 High)> hidden = [];
 
     public View View { get; private set; }
     public Lighting Lighting { get; private set; } = new();
@@ -27,8 +28,19 @@ internal sealed class Shot
     public float OutlineWidth { get; private set; }
 
     /// <summary>Collects the scene or, when given, the subject alone, which may be a template.</summary>
-    public void Take(Camera camera, int width, int height, SceneObject? subject = null)
+    /// <param name="camera">Whose view it is.</param>
+    /// <param name="width">The width of the picture in pixels.</param>
+    /// <param name="height">Its height.</param>
+    /// <param name="subject">The one thing to show, if any.</param>
+    /// <param name="hidden">
+    /// Rectangles of the picture, in pixels from the bottom left, where nothing will show: what lies wholly inside one
+    /// is left out, though it still casts its shadow.
+    /// </param>
+    public void Take(
+        Camera camera, int width, int height, SceneObject? subject = null,
+        IReadOnlyList<(Vector2 Low, Vector2 High)>? hidden = null)
     {
+        this.hidden = hidden ?? [];
         View = camera.ViewFor(width, height);
         Lighting = camera.Background is null ? Lighting.Outdoors(View) : Lighting.Studio(View);
         Shadow = camera.Background is null && subject is null ? new ShadowView(View, Lighting) : null;
@@ -83,7 +95,7 @@ internal sealed class Shot
             if (Lighting.IsLostInFog(cell.Bounds, View.Position))
                 continue;
 
-            var (mayShow, mayCast) = (frustum.Touches(cell.Bounds), CastsIntoView(cell.Bounds));
+            var (mayShow, mayCast) = (frustum.Touches(cell.Bounds) && !IsHidden(cell.Bounds), CastsIntoView(cell.Bounds));
             if (!mayShow && !mayCast)
                 continue;
 
@@ -99,10 +111,39 @@ internal sealed class Shot
             || bounds.Size.Length() < SmallestPixels * View.PixelSizeAt(bounds.Center))
             return;
 
-        if (mayShow && frustum.Touches(bounds))
+        if (mayShow && frustum.Touches(bounds) && !IsHidden(bounds))
             renderer.Submit(this);
         if (mayCast && renderer.IsCaster && CastsIntoView(bounds))
             renderer.SubmitShadow(Casters);
+    }
+
+    /// <summary>Whether the box, as the camera sees it, lies wholly inside one of the hidden rectangles.</summary>
+    private bool IsHidden(in Bounds box)
+    {
+        if (hidden.Count == 0)
+            return false;
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var pixel = View.ToPixels(point);
+            if (pixel.Z <= 0)
+                return false;
+
+            (low, high) = (Vector2.Min(low, new Vector2(pixel.X, pixel.Y)), Vector2.Max(high, new Vector2(pixel.X, pixel.Y)));
+        }
+
+        foreach (var (from, to) in hidden)
+        {
+            if (low.X >= from.X && low.Y >= from.Y && high.X <= to.X && high.Y <= to.Y)
+                return true;
+        }
+
+        return false;
     }
 
     private bool CastsIntoView(in Bounds bounds) => Shadow is { } shadow && bounds.Max.Y > LowestCaster
