@@ -97,9 +97,9 @@ public class ShotTests : StageTest
         Assert.Equal(0, ShoreMap.Land.Max());
     }
 
-    /// <summary>What lies wholly under a solid part of the screens is not drawn, but its shadow may still show.</summary>
+    /// <summary>What lies wholly under a solid part of the screens is not drawn, but its long shadow may still show.</summary>
     [Fact]
-    public void WhatAHiddenRectangleCoversIsLeftOutButStillCasts()
+    public void WhatAHiddenRectangleCoversIsLeftOutButCastsAShadowThatReachesOut()
     {
         var inside = Cube().At(-1, 0, 0);
         var across = Cube().At(2, 0, 0);
@@ -107,6 +107,11 @@ public class ShotTests : StageTest
         (Vector2, Vector2)[] hidden = [(left.AsVector2() - new Vector2(100), new Vector2((left.X + right.X) / 2, left.Y + 100))];
 
         var shot = new Shot();
+        shot.Take(camera, 1280, 720, hidden: hidden);
+        Assert.Equal([2f], shot.World.Instances.ToArray().Select(cube => cube.X.W));
+        Assert.Equal([2f], shot.Casters.Instances.ToArray().Select(cube => cube.X.W));
+
+        new SceneObject().Add(new Sky { Hour = 6.5f });
         shot.Take(camera, 1280, 720, hidden: hidden);
         Assert.Equal([2f], shot.World.Instances.ToArray().Select(cube => cube.X.W));
         Assert.Equal(2, shot.Casters.Instances.Length);

@@ -95,33 +95,35 @@ internal sealed class Shot
             if (Lighting.IsLostInFog(cell.Bounds, View.Position))
                 continue;
 
-            var (mayShow, mayCast) = (frustum.Touches(cell.Bounds) && !IsHidden(cell.Bounds), CastsIntoView(cell.Bounds));
+            // Only in a cell that reaches under a hidden rectangle need its members be looked at one by one.
+            var cover = CoverOf(cell.Bounds);
+            var (mayShow, mayCast) = (frustum.Touches(cell.Bounds) && cover != Cover.Whole, CastsIntoView(cell.Bounds));
             if (!mayShow && !mayCast)
                 continue;
 
             foreach (var member in cell.Members)
-                Collect((Renderer)member, mayShow, mayCast);
+                Collect((Renderer)member, mayShow, mayCast, mayBeHidden: cover != Cover.None);
         }
     }
 
-    private void Collect(Renderer renderer, bool mayShow, bool mayCast)
+    private void Collect(Renderer renderer, bool mayShow, bool mayCast, bool mayBeHidden)
     {
         ref readonly var bounds = ref renderer.FiledBounds;
         if (!layers.Contains(renderer.FiledLayer) || Lighting.IsLostInFog(bounds, View.Position)
             || bounds.Size.Length() < SmallestPixels * View.PixelSizeAt(bounds.Center))
             return;
 
-        if (mayShow && frustum.Touches(bounds) && !IsHidden(bounds))
+        if (mayShow && frustum.Touches(bounds) && !(mayBeHidden && CoverOf(bounds) == Cover.Whole))
             renderer.Submit(this);
-        if (mayCast && renderer.IsCaster && CastsIntoView(bounds))
+        if (mayCast && renderer.IsCaster && CastsIntoView(bounds, mayBeHidden))
             renderer.SubmitShadow(Casters);
     }
 
-    /// <summary>Whether the box, as the camera sees it, lies wholly inside one of the hidden rectangles.</summary>
-    private bool IsHidden(in Bounds box)
+    /// <summary>How much of the box, as the camera sees it, one of the hidden rectangles covers.</summary>
+    private Cover CoverOf(in Bounds box)
     {
         if (hidden.Count == 0)
-            return false;
+            return Cover.None;
 
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
@@ -132,20 +134,32 @@ internal sealed class Shot
                 (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
             var pixel = View.ToPixels(point);
             if (pixel.Z <= 0)
-                return false;
+                return Cover.Part;
 
             (low, high) = (Vector2.Min(low, new Vector2(pixel.X, pixel.Y)), Vector2.Max(high, new Vector2(pixel.X, pixel.Y)));
         }
 
+        var cover = Cover.None;
         foreach (var (from, to) in hidden)
         {
             if (low.X >= from.X && low.Y >= from.Y && high.X <= to.X && high.Y <= to.Y)
-                return true;
+                return Cover.Whole;
+            if (low.X < to.X && low.Y < to.Y && high.X > from.X && high.Y > from.Y)
+                cover = Cover.Part;
         }
 
-        return false;
+        return cover;
     }
 
-    private bool CastsIntoView(in Bounds bounds) => Shadow is { } shadow && bounds.Max.Y > LowestCaster
-        && shadow.WithShadow(bounds) is var reach && shadow.Covers(reach) && frustum.Touches(reach);
+    /// <summary>Whether the box may cast a shadow that shows; none shows when the box and its shadow are hidden.</summary>
+    private bool CastsIntoView(in Bounds bounds, bool mayBeHidden = false) => Shadow is { } shadow
+        && bounds.Max.Y > LowestCaster && shadow.WithShadow(bounds) is var reach && shadow.Covers(reach)
+        && frustum.Touches(reach) && !(mayBeHidden && CoverOf(reach) == Cover.Whole);
+
+    private enum Cover
+    {
+        None,
+        Part,
+        Whole,
+    }
 }
