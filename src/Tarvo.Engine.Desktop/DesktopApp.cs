@@ -58,7 +58,7 @@ public static class DesktopApp
             if (window.IsMinimized)
                 continue;
 
-            world.Draw(0, Screen.Width, Screen.Height);
+            world.Draw(0, Screen.Width, Screen.Height, UiSystem.SolidAreas());
             ui.Draw();
             window.Present();
             LastFrameWork = pacer.SinceFrameBegan;

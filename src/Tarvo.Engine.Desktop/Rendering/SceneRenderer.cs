@@ -1,5 +1,6 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Tarvo.Engine.Desktop;
 
@@ -11,6 +12,12 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private const int CaptureSamples = 4;
     private const float DayHalo = 0.55f;
     private const float NightHalo = 1.5f;
+
+    /// <summary>How far the halo spreads a pixel's glow, in texels of its small picture.</summary>
+    private const float HaloReach = 8;
+
+    /// <summary>How far the edge smoothing reads around a pixel.</summary>
+    private const float SmoothingReach = 3;
 
     private readonly GL gl;
     private readonly RenderQuality quality;
@@ -27,6 +34,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private readonly RenderTarget screenScene;
     private readonly RenderTarget captureScene;
     private readonly RenderTarget captured;
+    private readonly List<(Vector2 Low, Vector2 High)> hidden = [];
+    private Vector2 screenSize;
 
     public SceneRenderer(GL gl, RenderQuality? quality = null)
     {
@@ -52,8 +61,15 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     }
 
     /// <summary>Draws every running camera. The framebuffer needs no depth, and is left bound.</summary>
-    public void Draw(uint framebuffer, int width, int height)
+    /// <param name="framebuffer">Where the picture goes.</param>
+    /// <param name="width">Its width in pixels.</param>
+    /// <param name="height">Its height in pixels.</param>
+    /// <param name="hidden">
+    /// Pixel rectangles, counted from the top left, that will be painted over solid: the world is not shaded there.
+    /// </param>
+    public void Draw(uint framebuffer, int width, int height, IReadOnlyList<SKRect>? hidden = null)
     {
+        Hide(hidden ?? [], width, height);
         Camera.RefreshTargets();
         var window = new Destination(framebuffer, width, height);
         gl.ResetState();
@@ -87,14 +103,15 @@ public sealed class SceneRenderer : ICapturer, IDisposable
 
     private void Draw(Camera camera, SceneObject? subject, RenderTarget scene, float scale, Destination destination)
     {
-        shot.Take(camera, destination.Width, destination.Height, subject);
+        var hides = scene == screenScene && camera.Background is null;
+        shot.Take(camera, destination.Width, destination.Height, subject, hides ? hidden : null);
         uniforms.Upload(shot, quality.ShadowSize);
         if (camera.Background is null)
             shadows.Draw(shot, meshes);
         BindShore();
 
         scene.Begin(Math.Max(1, (int)(destination.Width * scale)), Math.Max(1, (int)(destination.Height * scale)));
-        DrawWorld(camera.Background);
+        DrawWorld(camera.Background, hides ? hidden : []);
         scene.End();
 
         Finish(scene, destination, isStudio: camera.Background is not null);
@@ -110,7 +127,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         shore.Version = ShoreMap.Version;
     }
 
-    private void DrawWorld(Color? background)
+    private void DrawWorld(Color? background, List<(Vector2 Low, Vector2 High)> unseen)
     {
         var light = shot.Lighting;
         var lights = (light.Fills.Length > 0 ? Variant.Fills : 0) | (light.Lamps.Length > 0 ? Variant.Lamps : 0)
@@ -123,8 +140,52 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         }
 
         gl.ClearTo(Color.Clear);
+        HideUnseen(unseen);
         meshes.Paint(shot.World, lights, testsDepth: true,
             afterSolids: () => screen.Paint("sky", Variant.None, Vector4.Zero, behindAll: true));
+    }
+
+    /// <summary>
+    /// Takes in the screen's solid rectangles less a band along their edges, as wide as the halo and the edge smoothing
+    /// reach, so that the world there still looks as it would.
+    /// </summary>
+    private void Hide(IReadOnlyList<SKRect> solid, int width, int height)
+    {
+        hidden.Clear();
+        screenSize = new Vector2(width, height);
+        var margin = HaloReach * height / BloomPass.Height + SmoothingReach;
+        foreach (var area in solid)
+        {
+            var inside = SKRect.Inflate(area, -margin, -margin);
+            if (inside.Width > 0 && inside.Height > 0)
+                hidden.Add((new Vector2(inside.Left, height - inside.Bottom), new Vector2(inside.Right, height - inside.Top)));
+        }
+    }
+
+    /// <summary>Fills the depth in front of everything where the world is hidden, which fails every surface and the sky.</summary>
+    private void HideUnseen(List<(Vector2 Low, Vector2 High)> unseen)
+    {
+        if (unseen.Count == 0)
+            return;
+
+        // The scene may be drawn smaller than the screen; round inwards.
+        var scene = screenScene.Destination;
+        var (across, up) = (scene.Width / screenSize.X, scene.Height / screenSize.Y);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ClearDepth(0);
+        foreach (var (low, high) in unseen)
+        {
+            var (left, right) = ((int)MathF.Ceiling(low.X * across), (int)MathF.Floor(high.X * across));
+            var (bottom, top) = ((int)MathF.Ceiling(low.Y * up), (int)MathF.Floor(high.Y * up));
+            if (right <= left || top <= bottom)
+                continue;
+
+            gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
+        gl.ClearDepth(1);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     private void Finish(RenderTarget scene, Destination destination, bool isStudio)

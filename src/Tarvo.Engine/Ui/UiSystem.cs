@@ -31,9 +31,23 @@ public static class UiSystem
     }
 
     /// <summary>Draws the world canvases, the screens, the debug GUI and the tooltip, screen-sized.</summary>
-    public static void Draw(SKCanvas target)
+    public static void Draw(SKCanvas target) => Draw(new Painter(target));
+
+    /// <summary>
+    /// The pixel rectangles, counted from the top left, that the UI as it stands will paint solid, so that nothing
+    /// under them need be drawn first. Nothing is drawn to find them.
+    /// </summary>
+    public static List<SKRect> SolidAreas()
     {
-        using var painter = new Painter(target);
+        List<SKRect> solid = [];
+        using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        Draw(new Painter(nowhere, solid));
+        return solid;
+    }
+
+    private static void Draw(Painter brush)
+    {
+        using var painter = brush;
         WorldCanvas.DrawAll(painter);
         foreach (var canvas in Canvases)
             canvas.Draw(painter, Matrix3x2.CreateScale(Screen.UiScale), parentAlpha: 1);

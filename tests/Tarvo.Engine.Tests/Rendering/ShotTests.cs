@@ -97,6 +97,50 @@ public class ShotTests : StageTest
         Assert.Equal(0, ShoreMap.Land.Max());
     }
 
+    /// <summary>What lies wholly under a solid part of the screens is not drawn, but its long shadow may still show.</summary>
+    [Fact]
+    public void WhatAHiddenRectangleCoversIsLeftOutButCastsAShadowThatReachesOut()
+    {
+        var inside = Cube().At(-1, 0, 0);
+        var across = Cube().At(2, 0, 0);
+        var (left, right) = (camera.ToScreen(inside.Position), camera.ToScreen(across.Position));
+        (Vector2, Vector2)[] hidden = [(left.AsVector2() - new Vector2(100), new Vector2((left.X + right.X) / 2, left.Y + 100))];
+
+        var shot = new Shot();
+        shot.Take(camera, 1280, 720, hidden: hidden);
+        Assert.Equal([2f], shot.World.Instances.ToArray().Select(cube => cube.X.W));
+        Assert.Equal([2f], shot.Casters.Instances.ToArray().Select(cube => cube.X.W));
+
+        new SceneObject().Add(new Sky { Hour = 6.5f });
+        shot.Take(camera, 1280, 720, hidden: hidden);
+        Assert.Equal([2f], shot.World.Instances.ToArray().Select(cube => cube.X.W));
+        Assert.Equal(2, shot.Casters.Instances.Length);
+
+        shot.Take(camera, 1280, 720);
+        Assert.Equal(2, shot.World.Instances.Length);
+    }
+
+    /// <summary>The shaders skip every lamp for a point outside the ball, so no lamp may reach past it.</summary>
+    [Fact]
+    public void TheBallAroundTheLampsHoldsTheReachOfEach()
+    {
+        new SceneObject().Add(new Sky { Hour = 23 });
+        (Vector3 Place, float Range)[] lamps = [(new(-6, 1, 2), 3), (new(4, 0.5f, -1), 8), (new(1, 6, 5), 0)];
+        foreach (var (place, range) in lamps)
+            new SceneObject().At(place).Add(new PointLight { Range = range });
+
+        var (center, radius) = Take().Lighting.LampReach;
+        foreach (var (place, range) in lamps)
+        {
+            var farthest = place + Vector3.Normalize(place - center) * MathF.Max(range, Lighting.MinimumRange);
+            Assert.True(Vector3.Distance(center, farthest) <= radius + 1e-4f, $"the lamp at {place} reaches out");
+        }
+
+        Assert.True(radius < 20, "the ball is wider than the lamps need");
+        new SceneObject().Add(new Sky { Hour = 12 });
+        Assert.Equal(0, Take().Lighting.LampReach.Radius);
+    }
+
     private static SceneObject Cube() => new SceneObject().WithMesh(Meshes.Cube);
 
     private Shot Take()

@@ -21,6 +21,32 @@ public class DrawingTests : UiTest
         Assert.Equal(new SKColor(0, 0, 128), UiSystem.Capture(Color.Black).GetPixel(640, 360));
     }
 
+    /// <summary>The world is not drawn under these, so a pixel in one that the UI leaves see-through would be a hole.</summary>
+    [Fact]
+    public void Solid_areas_lie_only_where_the_ui_paints_opaque()
+    {
+        Show(Box(Color.Red).Size(300, 200).Pin(Anchor.TopLeft, 0));
+        Show(Scroll(Box(Color.Green).Height(900)).Size(100).Pin(Anchor.Left, 0));
+        Show(Box(Color.Blue.WithAlpha(0.5f)).Size(200).Pin(Anchor.Right, 0));
+        Show(Stack(Box(Color.Blue).Size(200))).Faded(0.5f);
+        Show(Box(Theme.Sheet).Size(200, 100).Pin(Anchor.Bottom, 0));
+
+        var solid = UiSystem.SolidAreas();
+        Assert.Equal(3, solid.Count);
+        Assert.Contains(solid, area => area.Contains(SKRect.Create(20, 20, 260, 160)));
+        Assert.Contains(solid, area => area.Contains(SKRect.Create(20, 330, 60, 60)) && area.Bottom <= 410);
+
+        var picture = UiSystem.Capture();
+        foreach (var area in solid)
+        {
+            for (var y = (int)area.Top; y < area.Bottom; y += 3)
+            {
+                for (var x = (int)area.Left; x < area.Right; x += 3)
+                    Assert.True(picture.GetPixel(x, y).Alpha >= 250, $"({x}, {y}) lets the world through");
+            }
+        }
+    }
+
     [Fact]
     public void An_image_is_upright_tinted_and_keeps_its_shape()
     {

@@ -29,6 +29,7 @@ internal sealed class FrameUniforms(GL gl) : IDisposable
         Add(light.Horizon);
         Add(light.Zenith);
         Add(new Vector3(light.FogCenter.X, light.FogCenter.Z, light.FogStart), 1 / (light.FogEnd - light.FogStart));
+        Add(light.LampReach.Center, light.LampReach.Radius * light.LampReach.Radius);
         AddLights(light);
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, Binding, buffer);
@@ -50,7 +51,7 @@ internal sealed class FrameUniforms(GL gl) : IDisposable
         for (var i = 0; i < Lighting.MostLamps; i++)
         {
             var (position, range, energy) = light.Lamps.ElementAtOrDefault(i);
-            Add(position, 1 / MathF.Max(range * range, 1e-4f));
+            Add(position, 1 / MathF.Max(range * range, Lighting.MinimumRange * Lighting.MinimumRange));
             Add(energy);
         }
     }

@@ -7,7 +7,7 @@ namespace Tarvo.Engine.Desktop;
 internal sealed class BloomPass(GL gl, ScreenPainter screen) : IDisposable
 {
     /// <summary>Fixed, so that the halo is as wide in every window.</summary>
-    private const int Height = 144;
+    public const int Height = 144;
 
     private readonly RenderTarget halo = new(gl);
     private readonly RenderTarget halfway = new(gl);

@@ -55,6 +55,9 @@ vec3 lamplight()
 {
     vec3 sum = vec3(0.0);
 #ifdef LAMPS
+    vec3 fromReach = world - lampReach.xyz;
+    if (dot(fromReach, fromReach) >= lampReach.w)
+        return sum;
     for (int i = 0; i < LAMP_COUNT; i++)
     {
         vec3 offset = lamps[2 * i].xyz - world;

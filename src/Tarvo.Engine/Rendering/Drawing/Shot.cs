@@ -9,6 +9,7 @@ internal sealed class Shot
 
     private Frustum frustum = new(Matrix4x4.Identity);
     private LayerSet layers;
+    private IReadOnlyList<(Vector2 Low, Vector2 High)> hidden = [];
 
     public View View { get; private set; }
     public Lighting Lighting { get; private set; } = new();
@@ -27,8 +28,19 @@ internal sealed class Shot
     public float OutlineWidth { get; private set; }
 
     /// <summary>Collects the scene or, when given, the subject alone, which may be a template.</summary>
-    public void Take(Camera camera, int width, int height, SceneObject? subject = null)
+    /// <param name="camera">Whose view it is.</param>
+    /// <param name="width">The width of the picture in pixels.</param>
+    /// <param name="height">Its height.</param>
+    /// <param name="subject">The one thing to show, if any.</param>
+    /// <param name="hidden">
+    /// Rectangles of the picture, in pixels from the bottom left, where nothing will show: what lies wholly inside one
+    /// is left out, though it still casts its shadow.
+    /// </param>
+    public void Take(
+        Camera camera, int width, int height, SceneObject? subject = null,
+        IReadOnlyList<(Vector2 Low, Vector2 High)>? hidden = null)
     {
+        this.hidden = hidden ?? [];
         View = camera.ViewFor(width, height);
         Lighting = camera.Background is null ? Lighting.Outdoors(View) : Lighting.Studio(View);
         Shadow = camera.Background is null && subject is null ? new ShadowView(View, Lighting) : null;
@@ -83,28 +95,71 @@ internal sealed class Shot
             if (Lighting.IsLostInFog(cell.Bounds, View.Position))
                 continue;
 
-            var (mayShow, mayCast) = (frustum.Touches(cell.Bounds), CastsIntoView(cell.Bounds));
+            // Only in a cell that reaches under a hidden rectangle need its members be looked at one by one.
+            var cover = CoverOf(cell.Bounds);
+            var (mayShow, mayCast) = (frustum.Touches(cell.Bounds) && cover != Cover.Whole, CastsIntoView(cell.Bounds));
             if (!mayShow && !mayCast)
                 continue;
 
             foreach (var member in cell.Members)
-                Collect((Renderer)member, mayShow, mayCast);
+                Collect((Renderer)member, mayShow, mayCast, mayBeHidden: cover != Cover.None);
         }
     }
 
-    private void Collect(Renderer renderer, bool mayShow, bool mayCast)
+    private void Collect(Renderer renderer, bool mayShow, bool mayCast, bool mayBeHidden)
     {
         ref readonly var bounds = ref renderer.FiledBounds;
         if (!layers.Contains(renderer.FiledLayer) || Lighting.IsLostInFog(bounds, View.Position)
             || bounds.Size.Length() < SmallestPixels * View.PixelSizeAt(bounds.Center))
             return;
 
-        if (mayShow && frustum.Touches(bounds))
+        if (mayShow && frustum.Touches(bounds) && !(mayBeHidden && CoverOf(bounds) == Cover.Whole))
             renderer.Submit(this);
-        if (mayCast && renderer.IsCaster && CastsIntoView(bounds))
+        if (mayCast && renderer.IsCaster && CastsIntoView(bounds, mayBeHidden))
             renderer.SubmitShadow(Casters);
     }
 
-    private bool CastsIntoView(in Bounds bounds) => Shadow is { } shadow && bounds.Max.Y > LowestCaster
-        && shadow.WithShadow(bounds) is var reach && shadow.Covers(reach) && frustum.Touches(reach);
+    /// <summary>How much of the box, as the camera sees it, one of the hidden rectangles covers.</summary>
+    private Cover CoverOf(in Bounds box)
+    {
+        if (hidden.Count == 0)
+            return Cover.None;
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var pixel = View.ToPixels(point);
+            if (pixel.Z <= 0)
+                return Cover.Part;
+
+            (low, high) = (Vector2.Min(low, new Vector2(pixel.X, pixel.Y)), Vector2.Max(high, new Vector2(pixel.X, pixel.Y)));
+        }
+
+        var cover = Cover.None;
+        foreach (var (from, to) in hidden)
+        {
+            if (low.X >= from.X && low.Y >= from.Y && high.X <= to.X && high.Y <= to.Y)
+                return Cover.Whole;
+            if (low.X < to.X && low.Y < to.Y && high.X > from.X && high.Y > from.Y)
+                cover = Cover.Part;
+        }
+
+        return cover;
+    }
+
+    /// <summary>Whether the box may cast a shadow that shows; none shows when the box and its shadow are hidden.</summary>
+    private bool CastsIntoView(in Bounds bounds, bool mayBeHidden = false) => Shadow is { } shadow
+        && bounds.Max.Y > LowestCaster && shadow.WithShadow(bounds) is var reach && shadow.Covers(reach)
+        && frustum.Touches(reach) && !(mayBeHidden && CoverOf(reach) == Cover.Whole);
+
+    private enum Cover
+    {
+        None,
+        Part,
+        Whole,
+    }
 }

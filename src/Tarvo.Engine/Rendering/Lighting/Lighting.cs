@@ -8,6 +8,9 @@ internal sealed class Lighting
     public const int MostFills = 6;
     public const int MostLamps = 8;
 
+    /// <summary>A lamp reaches at least this far, however small its range.</summary>
+    public const float MinimumRange = 0.01f;
+
     private const float NoFog = 1e6f;
 
     public Vector3 ToSun { get; private init; } = Vector3.UnitY;
@@ -25,7 +28,18 @@ internal sealed class Lighting
         [.. Light.Running.OfType<DirectionalLight>().Take(MostFills)
             .Select(light => (-light.Owner.Forward, light.Energy))];
 
-    public (Vector3 Position, float Range, Vector3 Energy)[] Lamps { get; private init; } = [];
+    public (Vector3 Position, float Range, Vector3 Energy)[] Lamps
+    {
+        get;
+        private init
+        {
+            field = value;
+            LampReach = ReachOf(value);
+        }
+    } = [];
+
+    /// <summary>A ball around the reach of every lamp; outside it lamps add no light at all.</summary>
+    public (Vector3 Center, float Radius) LampReach { get; private set; }
 
     /// <summary>Squaring stands in for the sRGB curve here and in the shaders.</summary>
     public static Vector3 Linear(Color color) => Shown(color) * Shown(color);
@@ -77,6 +91,15 @@ internal sealed class Lighting
         && (Vector3.Clamp(eye, box.Min, box.Max) - eye).LengthSquared() > FogEnd * FogEnd;
 
     private static Vector3 Shown(Color color) => new(color.R, color.G, color.B);
+
+    private static (Vector3, float) ReachOf((Vector3 Position, float Range, Vector3 Energy)[] lamps)
+    {
+        if (lamps.Length == 0)
+            return (Vector3.Zero, 0);
+
+        var center = lamps.Aggregate(Bounds.Empty, (box, lamp) => box.Including(lamp.Position)).Center;
+        return (center, lamps.Max(lamp => Vector3.Distance(center, lamp.Position) + MathF.Max(lamp.Range, MinimumRange)));
+    }
 
     private static (Vector3, float, Vector3)[] NearestLamps(Vector3 focus, float reach, float darkness)
     {

@@ -6,8 +6,15 @@ namespace Tarvo.Engine.Ui;
 /// Draws the UI's shapes on a Skia canvas. Alpha is multiplied into each shape and clips are plain rectangles, since
 /// layers and soft clips are what a software renderer is slow at.
 /// </summary>
-internal sealed class Painter(SKCanvas canvas) : IDisposable
+/// <param name="canvas">What it draws on.</param>
+/// <param name="solid">Given, it collects the pixel rectangles that its shapes paint solid.</param>
+internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDisposable
 {
+    /// <summary>
+    /// A shape at least this opaque hides what lies under it: nothing can be made out through the nearly opaque sheets.
+    /// </summary>
+    private const byte SolidAlpha = 250;
+
     private const float ShadowBlur = 8;
     private const float ShadowDrop = 4;
 
@@ -94,7 +101,10 @@ internal sealed class Painter(SKCanvas canvas) : IDisposable
             return;
 
         radius = Fitted(radius, box);
-        Canvas.DrawRoundRect(Snapped(box), radius, radius, Fill(color));
+        var paint = Fill(color);
+        if (solid is not null && paint.Color.Alpha >= SolidAlpha && IsUpright)
+            Solid(PixelBounds(Snapped(box), toPixels), radius * MathF.Max(toPixels.M11, toPixels.M22));
+        Canvas.DrawRoundRect(Snapped(box), radius, radius, paint);
     }
 
     /// <summary>A line just inside the box, a whole number of pixels wide.</summary>
@@ -119,7 +129,13 @@ internal sealed class Painter(SKCanvas canvas) : IDisposable
         fill.MaskFilter = null;
     }
 
-    public void CoverScreen(Color color) => canvas.DrawColor(Faded(ToSkia(color), 1), SKBlendMode.SrcOver);
+    public void CoverScreen(Color color)
+    {
+        var shade = Faded(ToSkia(color), 1);
+        if (solid is not null && shade.Alpha >= SolidAlpha)
+            Solid(SKRect.Create(Screen.Width, Screen.Height), corner: 0);
+        canvas.DrawColor(shade, SKBlendMode.SrcOver);
+    }
 
     public void Picture(Picture picture, SKRect box, Color tint, float radius = 0)
     {
@@ -167,6 +183,14 @@ internal sealed class Painter(SKCanvas canvas) : IDisposable
         fill.Shader = shader;
         Canvas.DrawRoundRect(box, Fitted(radius, box), Fitted(radius, box), fill);
         fill.Shader = null;
+    }
+
+    /// <summary>Keeps what lies inside the rounded corners and the smoothed edge, within the clip.</summary>
+    private void Solid(SKRect pixels, float corner)
+    {
+        var inside = SKRect.Intersect(SKRect.Inflate(pixels, -corner - 1, -corner - 1), clips.Peek());
+        if (inside.Width > 0 && inside.Height > 0)
+            solid!.Add(inside);
     }
 
     private SKColor Faded(SKColor color, float opacity) =>
