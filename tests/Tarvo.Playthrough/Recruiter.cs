@@ -10,7 +10,7 @@ internal sealed class Recruiter(Colony colony, Action<string> say)
     /// <summary>The price that a villager names in the hiring talk.</summary>
     public const int HirePrice = 300;
 
-    private const int CrewWanted = 4;
+    public const int CrewWanted = 4;
     private const int Reserve = 30;
     private const int MostPiecesCarried = 120;
     private const float TalkDistance = 4;
