@@ -100,6 +100,8 @@ internal sealed class Armoury(Colony colony, Planner planner, Action<string> say
             return false;
         }
 
+        if (people.Count < Recruiter.FullTeam && colony.Villagers.Any())
+            return false;
         if (!planner.Want(Medicine, DosesEach * people.Count))
             return false;
         var armed = true;

@@ -95,7 +95,11 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             foreach (var person in colony.People.Where(person => person.ControlState == ControlState.AutoWork
                 && person.BehaviourTree?.Root?.CurrentNode is IdleTask && !recruiter.IsAway(person)))
                 colony.Tidy(person);
-            armoury.Appoint(Recruiter.CrewWanted);
+            armoury.Appoint(Recruiter.FirstCrew);
+
+            // The guide asks for a full team at the dish; it is hired once the smith turns out Legendary sets.
+            if (armoury.Forging)
+                recruiter.CrewWanted = Recruiter.FullTeam;
             Upkeep(colony, planner, armoury);
             armoury.Train();
             stages[stage].Done();
@@ -106,6 +110,8 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             PickUpLoot(colony, recruiter);
             for (var i = 0; i < ThinkGap; i++)
             {
+                if (i % 10 == 0 && _fighting.Count > 0)
+                    Heal(colony);
                 if (i % 40 == 0)
                 {
                     Defend(colony, recruiter);
@@ -170,7 +176,8 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         ["smith level 10"] = () => armoury.SmithLevel >= 10,
         [$"smith level {Armoury.MasterLevel}"] = () => armoury.SmithLevel >= Armoury.MasterLevel,
         ["Legendary sets"] = () => colony.People.Count > 0 && colony.People.All(person => Armoury.Gear.All(gear =>
-            person.GetBackpack().GetStackBySlot(gear.Slot.ToStr())?.Quality == LevelQuality.Legendary)),
+            person.GetBackpack().GetStackBySlot(gear.Slot.ToStr()) is { Quality: LevelQuality.Legendary } worn
+            && worn.ItemName == gear.Choices[0])),
     };
 
     /// <summary>Saves the world as a player's exit does, and keeps a copy of its data folder to play on from.</summary>
@@ -282,6 +289,25 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
     }
 
     /// <summary>
+    /// In a fight a colonist below half its life takes an injector from its backpack, or else a bandage, as the
+    /// backpack panel's use button does.
+    /// </summary>
+    private static void Heal(Colony colony)
+    {
+        foreach (var person in colony.People.Where(person =>
+            person.GetProp(SurvivalProp.Blood) < person.GetMaximumBlood() / 2))
+        {
+            var pack = person.GetBackpack();
+            if ((pack.IterStacks().FirstOrDefault(stack => stack.ItemName == "high_medicine")
+                    ?? pack.IterStacks().FirstOrDefault(stack => stack.ItemName == "bandage")) is not { } stack)
+                continue;
+            var dose = stack.ZoClone();
+            dose.ItemCount = 1;
+            colony.Player.Request(ZoMessageType.TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = person.uuid, Stack = dose });
+        }
+    }
+
+    /// <summary>
     /// Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot. An order runs
     /// under manual control, as in the game's own client, so the carrier is switched to it and back once done.
     /// </summary>
@@ -324,6 +350,10 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         var crate = "BiomesPrefab/Building/crate";
         if (!colony.Server.World.PoiMgr!.GetXoiByTag(PoiType.PUT_ITEM, colony.Team).Any() && colony.Site(crate) is null)
             colony.PlanBuilding(crate, colony.FreeUnitNear(colony.Home, 1));
+
+        // A station that is not in the team's plan gets no automatic work: the dish once its wave is over, which
+        // the building panel's button adds to it.
+        colony.Mark(colony.Own.Where(item => item.MachineType == ZoMachineType.normal && !item.IsInPlan(colony.Team)));
 
         var people = colony.People.Count;
         foreach (var (slot, choices) in Armoury.Gear)

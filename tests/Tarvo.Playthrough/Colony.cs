@@ -142,7 +142,7 @@ internal sealed class Colony(TestColony colony)
 
     /// <summary>
     /// Puts what an idle colonist still carries from earlier work into a store, as the backpack panel does, keeping
-    /// its gear, tools, food and bandages. Goods left in a backpack count for no one else's work.
+    /// what it wears, its tools, food and bandages. Goods left in a backpack count for no one else's work.
     /// </summary>
     public void Tidy(Entity person)
     {
@@ -160,10 +160,9 @@ internal sealed class Colony(TestColony colony)
             });
         }
 
-        // Gear fetched to be put on stays too: it is worn once it has arrived.
+        // Spare gear goes too: it is put on as it is taken, and a pack full of it has no room for a meal.
         static bool Kept(string item) => item is "bandage" or "stone_axe" or "stone_hammer" or "iron_pick"
-            or "watering_can" || ZoItem.Find(item) is { } found && (found.IsContainsTag("Eat")
-                || found.IsContainsTag(ItemTags.Weapon) || found.IsContainsTag(ItemTags.Defense));
+            or "watering_can" || ZoItem.Find(item)?.IsContainsTag("Eat") == true;
     }
 
     /// <summary>
