@@ -81,7 +81,8 @@ internal sealed class Armoury(Colony colony, Planner planner, Action<string> say
     /// Whether everyone could stand the dish's first aliens and carries the doses; if not, sees to it: each slot's
     /// best piece is made until there are Legendary ones for all, then the injectors.
     /// </summary>
-    public bool Armed()
+    /// <param name="mayHire">Whether the team may still grow; the wave waits for it.</param>
+    public bool Armed(Func<bool> mayHire)
     {
         var people = colony.People;
         var firstBlow = BrokenDishRunner.CalcAtk(0);
@@ -100,7 +101,7 @@ internal sealed class Armoury(Colony colony, Planner planner, Action<string> say
             return false;
         }
 
-        if (people.Count < Recruiter.FullTeam && colony.Villagers.Any())
+        if (mayHire())
             return false;
         if (!planner.Want(Medicine, DosesEach * people.Count))
             return false;

@@ -42,10 +42,10 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             Resume(colony, from);
         var planner = new Planner(colony, line => Say(server, line));
         var armoury = new Armoury(colony, planner, line => Say(server, line));
-        var recruiter = new Recruiter(colony, line => Say(server, line));
         var deaths = new DeathWatch(colony, line => Say(server, line));
         string? dishState = null;
-        var stages = Stages(colony, planner, armoury);
+        var recruiter = new Recruiter(colony, line => Say(server, line));
+        var stages = Stages(colony, planner, armoury, recruiter);
         var milestones = Milestones(colony, armoury);
         var hired = new HashSet<string>();
 
@@ -150,7 +150,8 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         return stage == stages.Count && errors.Count == 0;
     }
 
-    private static List<(string Name, Func<bool> Done)> Stages(Colony colony, Planner planner, Armoury armoury)
+    private static List<(string Name, Func<bool> Done)> Stages(
+        Colony colony, Planner planner, Armoury armoury, Recruiter recruiter)
     {
         const string Building = "BiomesPrefab/Building/";
         return
@@ -161,8 +162,13 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
                 || planner.WantResearch(TemplateMgr.Instance.ResearchNodes.GetItem("tech_scholarship")!)),
             // The dish says to arm everyone before it is finished: its first aliens hit for ten above the best
             // armour there is. It is laid out only once each colonist would take a tenth of its life a blow at most.
-            ("armed for the dish's wave", armoury.Armed),
-            ("dish built", () => planner.WantBuilding(PlaceItem.BrokenDish)),
+            ("armed for the dish's wave", () => armoury.Armed(() => recruiter.MayHire)),
+            // The injectors are kept topped up until the dish is finished: colonists take them for wounds meanwhile.
+            ("dish built", () =>
+            {
+                armoury.Armed(() => false);
+                return planner.WantBuilding(PlaceItem.BrokenDish);
+            }),
             ("dish wave over", () => colony.Standing(PlaceItem.BrokenDish)?.MachineType == ZoMachineType.normal),
             ("star chart", () => planner.Want("nav_core", 1)),
             ("rocket built", () => planner.WantBuilding(PlaceItem.Rocket)),
