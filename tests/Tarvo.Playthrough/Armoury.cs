@@ -30,6 +30,7 @@ internal sealed class Armoury(Colony colony, Planner planner, Action<string> say
     ];
 
     private string? _smith;
+    private (int Round, bool Armed) _armedIn = (-1, false);
 
     /// <summary>Whose work priorities were last set, and with whom as the smith.</summary>
     private readonly Dictionary<string, string> _prioritySet = [];
@@ -83,6 +84,15 @@ internal sealed class Armoury(Colony colony, Planner planner, Action<string> say
     /// </summary>
     /// <param name="mayHire">Whether the team may still grow; the wave waits for it.</param>
     public bool Armed(Func<bool> mayHire)
+    {
+        // Wants add up over a round, so a second look in the same round would ask for all of it twice.
+        if (_armedIn.Round == planner.Round)
+            return _armedIn.Armed;
+        _armedIn = (planner.Round, ArmedNow(mayHire));
+        return _armedIn.Armed;
+    }
+
+    private bool ArmedNow(Func<bool> mayHire)
     {
         var people = colony.People;
         var firstBlow = BrokenDishRunner.CalcAtk(0);

@@ -64,7 +64,8 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
                 stage++;
             }
 
-            foreach (var (name, done) in milestones.Where(milestone => milestone.Value()).ToList())
+            foreach (var name in milestones.Where(milestone => milestone.Value()).Select(milestone => milestone.Key)
+                .ToList())
             {
                 _reached.Add((name, Day(server)));
                 Say(server, $"** {name}");

@@ -16,9 +16,13 @@ internal sealed class Planner(Colony colony, Action<string> say)
 
     public Action<string>? Trace { get; set; }
 
+    /// <summary>How many rounds of wants there have been.</summary>
+    public int Round { get; private set; }
+
     /// <summary>Called once before each round of wants.</summary>
     public void NewRound()
     {
+        Round++;
         _busy.Clear();
         _wanted.Clear();
     }
