@@ -160,7 +160,7 @@ internal sealed class Colony(TestColony colony)
             });
         }
 
-        // Spare gear goes too: it is put on as it is taken, and a pack full of it has no room for a meal.
+        // Spare gear goes too: a better piece is put on as it is taken from wherever it lies.
         static bool Kept(string item) => item is "bandage" or "stone_axe" or "stone_hammer" or "iron_pick"
             or "watering_can" || ZoItem.Find(item)?.IsContainsTag("Eat") == true;
     }
