@@ -3,8 +3,12 @@ using System.Diagnostics;
 namespace Tarvo.Playthrough;
 
 /// <summary>One player on a new generated world, leading the team in automatic work up to the launch.</summary>
-internal sealed class Campaign(double mostDays, double traceDay)
+/// <param name="saveAt">The day on which to save the world into <paramref name="saveTo"/> and stop.</param>
+/// <param name="from">A world saved so, to play on from.</param>
+internal sealed class Campaign(double mostDays, double traceDay, double saveAt, string? saveTo, string? from)
 {
+    private const string HomeFile = "playthrough-home.txt";
+
     private const int TicksPerDay = 24_000;
     private const int ThinkGap = 400;
 
@@ -23,15 +27,26 @@ internal sealed class Campaign(double mostDays, double traceDay)
 
     public bool Play()
     {
+        using var sandbox = from is null ? null : new Sandbox();
+        if (sandbox is not null)
+        {
+            GameContent.LoadShipped();
+            CopyFolder(from!, sandbox.DataFolder);
+        }
+
         using var test = new TestColony(flatLand: false, configure: config => config.userChunkLoadRadius =
-            TemplateMgr.Instance.RoomConfigTemplates.GetItem("default")!.userChunkLoadRadius);
+            TemplateMgr.Instance.RoomConfigTemplates.GetItem("default")!.userChunkLoadRadius, sandbox);
         var colony = new Colony(test) { Home = TestColony.UnitOf(test.Founder) };
         var server = test.Server;
+        if (from is not null)
+            Resume(colony, from);
         var planner = new Planner(colony, line => Say(server, line));
-        var recruiter = new Recruiter(colony, line => Say(server, line));
+        var armoury = new Armoury(colony, planner, line => Say(server, line));
         var deaths = new DeathWatch(colony, line => Say(server, line));
         string? dishState = null;
-        var stages = Stages(colony, planner);
+        var recruiter = new Recruiter(colony, line => Say(server, line));
+        var stages = Stages(colony, planner, armoury, recruiter);
+        var milestones = Milestones(colony, armoury);
         var hired = new HashSet<string>();
 
         // The game's client reports each of its projectiles that hits; without that no blow would land.
@@ -49,8 +64,22 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 stage++;
             }
 
+            foreach (var name in milestones.Where(milestone => milestone.Value()).Select(milestone => milestone.Key)
+                .ToList())
+            {
+                _reached.Add((name, Day(server)));
+                Say(server, $"** {name}");
+                milestones.Remove(name);
+            }
+
             if (stage == stages.Count)
                 break;
+            if (saveTo is not null && Day(server) >= saveAt)
+            {
+                Save(test, colony, saveTo);
+                return false;
+            }
+
             foreach (var person in colony.People.Where(person => hired.Add(person.uuid)))
             {
                 if (hired.Count > 1)
@@ -67,7 +96,13 @@ internal sealed class Campaign(double mostDays, double traceDay)
             foreach (var person in colony.People.Where(person => person.ControlState == ControlState.AutoWork
                 && person.BehaviourTree?.Root?.CurrentNode is IdleTask && !recruiter.IsAway(person)))
                 colony.Tidy(person);
-            Upkeep(colony, planner);
+            armoury.Appoint(Recruiter.FirstCrew);
+
+            // The guide asks for a full team at the dish; it is hired once the smith turns out Legendary sets.
+            if (armoury.Forging)
+                recruiter.CrewWanted = Recruiter.FullTeam;
+            Upkeep(colony, planner, armoury);
+            armoury.Train();
             stages[stage].Done();
 
             // Nobody sets out for a trader or a villager while raiders are about.
@@ -76,6 +111,8 @@ internal sealed class Campaign(double mostDays, double traceDay)
             PickUpLoot(colony, recruiter);
             for (var i = 0; i < ThinkGap; i++)
             {
+                if (i % 10 == 0 && _fighting.Count > 0)
+                    Heal(colony);
                 if (i % 40 == 0)
                 {
                     Defend(colony, recruiter);
@@ -114,7 +151,8 @@ internal sealed class Campaign(double mostDays, double traceDay)
         return stage == stages.Count && errors.Count == 0;
     }
 
-    private static List<(string Name, Func<bool> Done)> Stages(Colony colony, Planner planner)
+    private static List<(string Name, Func<bool> Done)> Stages(
+        Colony colony, Planner planner, Armoury armoury, Recruiter recruiter)
     {
         const string Building = "BiomesPrefab/Building/";
         return
@@ -125,8 +163,13 @@ internal sealed class Campaign(double mostDays, double traceDay)
                 || planner.WantResearch(TemplateMgr.Instance.ResearchNodes.GetItem("tech_scholarship")!)),
             // The dish says to arm everyone before it is finished: its first aliens hit for ten above the best
             // armour there is. It is laid out only once each colonist would take a tenth of its life a blow at most.
-            ("armed for the dish's wave", () => ArmedForTheWave(colony, planner)),
-            ("dish built", () => planner.WantBuilding(PlaceItem.BrokenDish)),
+            ("armed for the dish's wave", () => armoury.Armed(() => recruiter.MayHire)),
+            // The injectors are kept topped up until the dish is finished: colonists take them for wounds meanwhile.
+            ("dish built", () =>
+            {
+                armoury.Armed(() => false);
+                return planner.WantBuilding(PlaceItem.BrokenDish);
+            }),
             ("dish wave over", () => colony.Standing(PlaceItem.BrokenDish)?.MachineType == ZoMachineType.normal),
             ("star chart", () => planner.Want("nav_core", 1)),
             ("rocket built", () => planner.WantBuilding(PlaceItem.Rocket)),
@@ -134,15 +177,52 @@ internal sealed class Campaign(double mostDays, double traceDay)
         ];
     }
 
-    /// <summary>Whether everyone could stand the dish's first aliens; if not, asks for the best set for each.</summary>
-    private static bool ArmedForTheWave(Colony colony, Planner planner)
+    /// <summary>What is reported on the day it is first seen, with no bearing on the play.</summary>
+    private static Dictionary<string, Func<bool>> Milestones(Colony colony, Armoury armoury) => new()
     {
-        var firstBlow = BrokenDishRunner.CalcAtk(0);
-        if (colony.People.All(person => firstBlow - person.GetDefense() <= person.GetMaximumBlood() / 10f))
-            return true;
-        foreach (var (_, choices) in Gear)
-            planner.Want(choices[0], colony.People.Count);
-        return false;
+        ["smith level 10"] = () => armoury.SmithLevel >= 10,
+        [$"smith level {Armoury.MasterLevel}"] = () => armoury.SmithLevel >= Armoury.MasterLevel,
+        ["Legendary sets"] = () => colony.People.Count > 0 && colony.People.All(person => Armoury.Gear.All(gear =>
+            person.GetBackpack().GetStackBySlot(gear.Slot.ToStr()) is { Quality: LevelQuality.Legendary } worn
+            && worn.ItemName == gear.Choices[0])),
+    };
+
+    /// <summary>Saves the world as a player's exit does, and keeps a copy of its data folder to play on from.</summary>
+    private void Save(TestColony test, Colony colony, string folder)
+    {
+        test.Server.Restart();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        CopyFolder(test.Server.Sandbox.DataFolder, folder);
+        File.WriteAllText(Path.Join(folder, HomeFile), $"{colony.Home.x} {colony.Home.y}");
+        Say(test.Server, $"saved the world into {folder}");
+    }
+
+    /// <summary>Takes up a saved world: its home, and the buildings that it put up and no plan holds.</summary>
+    private static void Resume(Colony colony, string folder)
+    {
+        var home = File.ReadAllText(Path.Join(folder, HomeFile)).Split(' ').Select(int.Parse).ToArray();
+        colony.Home = new Int2(home[0], home[1]);
+        foreach (var item in colony.Items.Where(item => item.templateUuid.StartsWith("BiomesPrefab/Building/",
+                StringComparison.Ordinal) || item.templateUuid.StartsWith("BiomesPrefab/HugeBuilding/",
+                StringComparison.Ordinal)))
+        {
+            if (ZoTools.HexDistance(item.Unit, colony.Home) < 40)
+                colony.Adopt(item);
+        }
+    }
+
+    /// <summary>Copies a data folder, without the lock that a running world holds.</summary>
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, file);
+            if (relative.StartsWith("Locks", StringComparison.Ordinal))
+                continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Join(to, relative))!);
+            File.Copy(file, Path.Join(to, relative), overwrite: true);
+        }
     }
 
     /// <summary>
@@ -220,6 +300,25 @@ internal sealed class Campaign(double mostDays, double traceDay)
     }
 
     /// <summary>
+    /// In a fight a colonist below half its life takes an injector from its backpack, or else a bandage, as the
+    /// backpack panel's use button does.
+    /// </summary>
+    private static void Heal(Colony colony)
+    {
+        foreach (var person in colony.People.Where(person =>
+            person.GetProp(SurvivalProp.Blood) < person.GetMaximumBlood() / 2))
+        {
+            var pack = person.GetBackpack();
+            if ((pack.IterStacks().FirstOrDefault(stack => stack.ItemName == "high_medicine")
+                    ?? pack.IterStacks().FirstOrDefault(stack => stack.ItemName == "bandage")) is not { } stack)
+                continue;
+            var dose = stack.ZoClone();
+            dose.ItemCount = 1;
+            colony.Player.Request(ZoMessageType.TO_ANY_USE_ITEM, new ToAnyUseItem { OwnerUuid = person.uuid, Stack = dose });
+        }
+    }
+
+    /// <summary>
     /// Once the fight is over, one colonist is sent to pick up what lies about: the raiders' loot. An order runs
     /// under manual control, as in the game's own client, so the carrier is switched to it and back once done.
     /// </summary>
@@ -249,25 +348,11 @@ internal sealed class Campaign(double mostDays, double traceDay)
 
     private static Vector3 Flat(Vector3 point) => point with { Y = 0 };
 
-    /// <summary>What each colonist wears, best first, in the order in which it is seen to.</summary>
-    private static readonly (EquipSlot Slot, string[] Choices)[] Gear =
-    [
-        (EquipSlot.WEAPON, ["high_sword_02", "high_sword_01", "mid_sword_02", "mid_sword_01", "base_sword_02",
-            "base_sword_01"]),
-        (EquipSlot.CHEST, ["high_chest_02", "high_chest_01", "mid_chest_02", "mid_chest_01", "base_chest_02",
-            "base_chest_01"]),
-        (EquipSlot.LEG, ["high_leg_02", "high_leg_01", "mid_leg_02", "mid_leg_01", "base_leg_02", "base_leg_01"]),
-        (EquipSlot.HEAD, ["high_head_01", "mid_head_01", "base_head_01"]),
-        (EquipSlot.FOOT, ["high_foot_02", "high_foot_01", "mid_foot_02", "mid_foot_01", "base_foot_02",
-            "base_foot_01"]),
-        (EquipSlot.HAND, ["high_hand_01", "mid_hand_01", "base_hand_01"]),
-    ];
-
     private static bool NeedsIron(string item) => ZoItem.Find(item)?.Recipe?.Split(',')
         .Any(input => input is "steel" or "iron_ingot") == true;
 
     /// <summary>Food and water for everyone, a weapon and armour, and a tool of each kind.</summary>
-    private static void Upkeep(Colony colony, Planner planner)
+    private static void Upkeep(Colony colony, Planner planner, Armoury armoury)
     {
         if (colony.Standing("BiomesPrefab/Building/workbench") is null)
             return;
@@ -277,8 +362,12 @@ internal sealed class Campaign(double mostDays, double traceDay)
         if (!colony.Server.World.PoiMgr!.GetXoiByTag(PoiType.PUT_ITEM, colony.Team).Any() && colony.Site(crate) is null)
             colony.PlanBuilding(crate, colony.FreeUnitNear(colony.Home, 1));
 
+        // A station that is not in the team's plan gets no automatic work: the dish once its wave is over, which
+        // the building panel's button adds to it.
+        colony.Mark(colony.Own.Where(item => item.MachineType == ZoMachineType.normal && !item.IsInPlan(colony.Team)));
+
         var people = colony.People.Count;
-        foreach (var (slot, choices) in Gear)
+        foreach (var (slot, choices) in Armoury.Gear)
         {
             // The best piece that a standing station can make now; better ones come as research opens them.
             // Until the deep mine stands, iron is what lies about and goes to the mine itself, not into armour.
@@ -292,14 +381,12 @@ internal sealed class Campaign(double mostDays, double traceDay)
             var rank = Rank(best);
             var lacking = colony.People.Where(person => Rank(Colony.Worn(person, slot)) > rank).ToList();
             var wearing = colony.People.Count(person => Colony.Worn(person, slot) == best);
-            if (lacking.Count == 0 || !planner.Want(best, wearing + lacking.Count))
-                continue;
-            foreach (var person in lacking)
-            {
-                if (colony.Fetch(person, new Dictionary<string, float> { [best] = 1 }))
-                    colony.Equip(person, best, slot);
-            }
+            // The master's pieces are counted by quality instead.
+            if (lacking.Count > 0 && !(armoury.Forging && best == choices[0]))
+                planner.Want(best, wearing + lacking.Count);
         }
+
+        armoury.Dress();
 
         planner.Want("water", 6 * people);
         planner.Want("stewed_berries", 4 * people);
@@ -311,7 +398,7 @@ internal sealed class Campaign(double mostDays, double traceDay)
     {
         var people = colony.People.Select(person =>
             $"{person.Name} {person.GetProp(SurvivalProp.Blood):0} life, {Doing(colony, person)}, wears "
-            + string.Join(" ", Gear.Select(gear => Colony.Worn(person, gear.Slot) ?? "-")));
+            + string.Join(" ", Armoury.Gear.Select(gear => Colony.Worn(person, gear.Slot) ?? "-")));
         var goods = colony.Stores
             .SelectMany(store => store.GetMachine()?.OutputBackpack?.IterStacks() ?? Enumerable.Empty<ItemStack>())
             .GroupBy(stack => stack.ItemName)

@@ -64,16 +64,40 @@ internal sealed class Colony(TestColony colony)
             .Sum(holder => Count(holder.GetMachine()?.OutputBackpack, item))
         + People.Sum(person => Count(person.GetBackpack(), item));
 
-    public void Equip(Entity entity, string item, EquipSlot slot = EquipSlot.WEAPON)
+    /// <summary>Every backpack that the team can take from: stores, stations, piles nearby and its people.</summary>
+    public IEnumerable<(ZoBackpack? Pack, BackpackDesc Desc)> Holders() =>
+        Ours.Where(item => item.MachineType is ZoMachineType.storage or ZoMachineType.normal).Concat(Piles)
+            .Select(holder => (holder.GetMachine()?.OutputBackpack, TestServer.BackpackOf(holder)))
+            .Concat(People.Select(person => ((ZoBackpack?)person.GetBackpack(), person.GetBackpackDesc())));
+
+    /// <summary>Takes one piece into a colonist's backpack, as the backpack panel does, and puts it on.</summary>
+    public bool Wear(Entity person, BackpackDesc from, ItemStack piece, EquipSlot slot)
     {
-        if (entity.GetBackpack().IterStacks().FirstOrDefault(stack => stack.ItemName == item) is { } stack)
-            Player.Request(TO_ANY_EQUIP_ITEM, new ToAnyEquipItem
+        var pack = person.GetBackpack();
+        if (!pack.IterStacks().Contains(piece))
+        {
+            Player.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
             {
-                EntityUuid = entity.uuid,
-                EquipStackUuid = stack.Uuid,
-                EquipSlot = slot,
+                SrcStackDesc = new ItemStackDesc(from, piece.Uuid),
+                TargetPackDesc = person.GetBackpackDesc(),
+                SrcCount = piece.ItemCount,
             });
+        }
+
+        if (pack.IterStacks().FirstOrDefault(stack => stack.ItemName == piece.ItemName
+                && stack.Quality == piece.Quality && !pack.IsWorn(stack.Uuid)) is not { } arrived)
+            return false;
+        Player.Request(TO_ANY_EQUIP_ITEM, new ToAnyEquipItem
+        {
+            EntityUuid = person.uuid,
+            EquipStackUuid = arrived.Uuid,
+            EquipSlot = slot,
+        });
+        return pack.IsWorn(arrived.Uuid);
     }
+
+    /// <summary>Counts as its own a building that it put up before the player took over the world.</summary>
+    public void Adopt(PlaceItem item) => _laidOut.Add((item.templateUuid, item.Unit));
 
     /// <summary>The item worn in a slot, as the character panel shows it.</summary>
     public static string? Worn(Entity entity, EquipSlot slot) =>
@@ -148,7 +172,7 @@ internal sealed class Colony(TestColony colony)
 
     /// <summary>
     /// Puts what an idle colonist still carries from earlier work into a store, as the backpack panel does, keeping
-    /// its gear, tools, food and bandages. Goods left in a backpack count for no one else's work.
+    /// what it wears, its tools, food and bandages. Goods left in a backpack count for no one else's work.
     /// </summary>
     public void Tidy(Entity person)
     {
@@ -166,10 +190,9 @@ internal sealed class Colony(TestColony colony)
             });
         }
 
-        // Gear fetched to be put on stays too: it is worn once it has arrived.
+        // Spare gear goes too: a better piece is put on as it is taken from wherever it lies.
         static bool Kept(string item) => item is "bandage" or "stone_axe" or "stone_hammer" or "iron_pick"
-            or "watering_can" || ZoItem.Find(item) is { } found && (found.IsContainsTag("Eat")
-                || found.IsContainsTag(ItemTags.Weapon) || found.IsContainsTag(ItemTags.Defense));
+            or "watering_can" || ZoItem.Find(item)?.IsContainsTag("Eat") == true;
     }
 
     /// <summary>

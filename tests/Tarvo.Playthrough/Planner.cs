@@ -16,9 +16,13 @@ internal sealed class Planner(Colony colony, Action<string> say)
 
     public Action<string>? Trace { get; set; }
 
+    /// <summary>How many rounds of wants there have been.</summary>
+    public int Round { get; private set; }
+
     /// <summary>Called once before each round of wants.</summary>
     public void NewRound()
     {
+        Round++;
         _busy.Clear();
         _wanted.Clear();
     }
@@ -109,7 +113,11 @@ internal sealed class Planner(Colony colony, Action<string> say)
         if (!_busy.Add(node.uuid))
             return false;
         Trace?.Invoke($"want research {node.uuid}");
-        if (!WantAll(node.Cost))
+
+        // A node that opens what a later one asks for is paid as soon as its own cost is at hand, even while the
+        // later node's wants of the same goods are still counted against them.
+        var atHand = node.Cost.All(cost => colony.Stock(cost.Key) >= cost.Value);
+        if (!WantAll(node.Cost) && !atHand)
             return false;
 
         var payer = colony.Server.World._entityMgr.GetItem(colony.User.BindEntityUuid)!;

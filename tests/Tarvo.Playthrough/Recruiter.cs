@@ -10,14 +10,21 @@ internal sealed class Recruiter(Colony colony, Action<string> say)
     /// <summary>The price that a villager names in the hiring talk.</summary>
     public const int HirePrice = 300;
 
-    private const int CrewWanted = 4;
+    /// <summary>The crew that the colony is worked with, and the most that a team may have, for the dish's wave.</summary>
+    public const int FirstCrew = 4, FullTeam = 7;
     private const int Reserve = 30;
     private const int MostPiecesCarried = 120;
     private const float TalkDistance = 4;
-    private const float SightDistance = 120;
+    private const float SightDistance = 400;
 
     private static readonly string[] Surplus =
         ["iron_ore", "wood", "clay", "stone", "fiber", "berry", "cotton", "resin", "copper_ore", "coal", "crystal"];
+
+    public int CrewWanted { get; set; } = FirstCrew;
+
+    /// <summary>Whether the crew is short and a villager is near enough to walk to.</summary>
+    public bool MayHire => colony.People is { Count: > 0 } people && people.Count < CrewWanted
+        && Nearest(people[0], colony.Villagers) is not null;
 
     /// <summary>Who is on the way, and to whom.</summary>
     private (Entity Walker, Entity Stranger)? _trip;

@@ -14,9 +14,10 @@ public sealed class TestColony : IDisposable
     public const string Wall = "BiomesPrefab/Building/stone_wall";
     public const string Corn = "mapPrefabs/CornBig";
 
-    public TestColony(bool flatLand = true, Action<RoomConfig>? configure = null)
+    /// <param name="sandbox">For a colony that opens a world already in the sandbox's data folder.</param>
+    public TestColony(bool flatLand = true, Action<RoomConfig>? configure = null, Sandbox? sandbox = null)
     {
-        Server = new TestServer(flatLand, configure);
+        Server = new TestServer(flatLand, configure, sandbox);
         Player = Server.Join(Team);
     }
 
