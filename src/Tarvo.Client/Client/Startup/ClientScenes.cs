@@ -39,12 +39,21 @@ public static class ClientScenes
     }
 
     /// <summary>
-    /// By now the world just left is gone: its server has stopped and its scene is destroyed. Its objects fill most
-    /// of the managed heap, which the collector would otherwise give back to the system only bit by bit over the
-    /// following minute, so that the next world would start on top of the last one's memory.
+    /// The world just left is gone once the frame that builds the start screen ends: its server has stopped and its
+    /// scene and the client's records of it are let go. Its objects filled most of the managed heap, which the
+    /// collector would otherwise give back to the system only bit by bit over the following minute, so that the
+    /// next world would start on top of the last one's memory.
     /// </summary>
-    private static void ReleaseWorldMemory() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private static void ReleaseWorldMemory()
+    {
+        Stage.FrameEnding += Collect;
+
+        static void Collect()
+        {
+            Stage.FrameEnding -= Collect;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
 
     private static Label ErrorBox() => Note().Named("LogText").Plain().Outlined().Tint(Theme.Danger)
         .Width(ErrorBoxWidth).Pin(Anchor.Top, (float)Gap.Section);
