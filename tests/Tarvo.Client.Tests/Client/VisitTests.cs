@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarvo.Client.Tests.Client;
 
 /// <summary>Entering, saving and leaving a world that the game hosts.</summary>
@@ -46,6 +48,18 @@ public class VisitTests
 
         Assert.Equal(lives[0], lives[2]);
         Assert.True(lives[1] < lives[0] && lives[0] < lives[3]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_start_screen_shows_with_the_left_world_already_collected()
+    {
+        using var game = TestGame.InNewWorld(flatLand: false);
+        game.Hold(Key.W, 0.4f);
+        var world = WorldObjects();
+
+        game.Leave();
+        Assert.All(world, held => Assert.False(held.IsAlive));
         Assert.Empty(game.Errors);
     }
 
@@ -125,4 +139,9 @@ public class VisitTests
         Assert.Equal(loadRadius, ClientMgr.Instance.Setting.LoadRadius);
         Assert.Equal(loadRadius, JsonMgr.Instance.LoadData<ClientSetting>(file).LoadRadius);
     }
+
+    /// <summary>The client's records of the world in play, held so weakly that they keep nothing alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] WorldObjects() =>
+        [new(RoomClient.ClientActorMgr), new(LocalDataActor.DataMgrForRead), new(ClientMgr.Instance.Loader)];
 }
