@@ -38,6 +38,29 @@ public static class GameScreen
         return window;
     }
 
+    /// <summary>
+    /// Plays one run of the game in a screen of its own, with a data folder that is made for it and deleted after,
+    /// and closes the program when the run is over.
+    /// </summary>
+    public static T PlayOnce<T>(
+        string folderPrefix, Func<DrivenWindow, string, T> play, Func<string, Dictionary<string, string?>>? environment = null)
+    {
+        var dataHome = Directory.CreateTempSubdirectory(folderPrefix).FullName;
+        try
+        {
+            using var screen = new VirtualScreen(Width, Height);
+            using var window = Start(screen, dataHome, environment?.Invoke(dataHome));
+            var result = play(window, dataHome);
+            window.Program.Terminate();
+            window.Program.WaitForExit();
+            return result;
+        }
+        finally
+        {
+            Directory.Delete(dataHome, recursive: true);
+        }
+    }
+
     /// <summary>Waits until the control shows, then clicks it.</summary>
     public static void Click(DrivenWindow window, Control control)
     {

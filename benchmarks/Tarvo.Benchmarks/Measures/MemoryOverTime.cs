@@ -32,20 +32,7 @@ internal sealed class MemoryOverTime : IMeasure
     {
         var walking = TimeSpan.FromMinutes(double.Parse(
             Environment.GetEnvironmentVariable("TARVO_MEMORY_MINUTES") ?? "30", CultureInfo.InvariantCulture));
-        var dataHome = Directory.CreateTempSubdirectory("tarvo-memory-").FullName;
-        try
-        {
-            using var screen = new VirtualScreen(GameScreen.Width, GameScreen.Height);
-            using var window = GameScreen.Start(screen, dataHome);
-            var figures = Play(window, walking / Visits);
-            window.Program.Terminate();
-            window.Program.WaitForExit();
-            return figures;
-        }
-        finally
-        {
-            Directory.Delete(dataHome, recursive: true);
-        }
+        return GameScreen.PlayOnce("tarvo-memory-", (window, _) => Play(window, walking / Visits));
     }
 
     private static List<Figure> Play(DrivenWindow window, TimeSpan walkPerVisit)

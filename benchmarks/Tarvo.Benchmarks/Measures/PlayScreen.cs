@@ -22,22 +22,13 @@ internal sealed class PlayScreen : IMeasure
 
     public IEnumerable<Figure> Run()
     {
-        var dataHome = Directory.CreateTempSubdirectory("tarvo-measure-").FullName;
-        var frameLog = Path.Combine(dataHome, "frames.txt");
-        try
-        {
-            using var screen = new VirtualScreen(GameScreen.Width, GameScreen.Height);
-            using var window = GameScreen.Start(screen, dataHome, new() { ["TARVO_FRAME_LOG"] = frameLog });
-            var figures = Play(window, frameLog);
-            window.Program.Terminate();
-            window.Program.WaitForExit();
-            return figures;
-        }
-        finally
-        {
-            Directory.Delete(dataHome, recursive: true);
-        }
+        return GameScreen.PlayOnce(
+            "tarvo-measure-",
+            (window, dataHome) => Play(window, FrameLog(dataHome)),
+            dataHome => new() { ["TARVO_FRAME_LOG"] = FrameLog(dataHome) });
     }
+
+    private static string FrameLog(string dataHome) => Path.Combine(dataHome, "frames.txt");
 
     private static List<Figure> Play(DrivenWindow window, string frameLog)
     {
