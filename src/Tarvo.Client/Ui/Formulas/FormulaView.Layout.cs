@@ -30,7 +30,8 @@ public sealed partial class FormulaView
                 ScrollAcross(view.listRoot = Row(Gap.Tight)).Grow(),
                 view.craftBtn = PrimaryButton("制作").Set(button => button.IsShown = byHand).As<ZoButton>()),
             PlanControls(view).Set(controls => controls.IsShown = !byHand),
-            Bar(value: 0).Height(BarHeight).Set(bar => view.progressBar = bar.Filling).IgnorePointer(),
+            // A craft by hand shows its progress over the member who makes it, so its row has no bar to leave empty.
+            Bar(value: 0).Height(BarHeight).Set(bar => (view.progressBar, bar.IsShown) = (bar.Filling, !byHand)).IgnorePointer(),
             view.lockMask = LockCover().Hidden());
     });
 
