@@ -81,10 +81,10 @@ public sealed partial class FirstGameTests : IDisposable
 
     private DrivenWindow Start() => GameScreen.Start(_screen, _dataHome);
 
-    /// <summary>Closing the window ends the program as SIGTERM does: the world is saved, then the program ends.</summary>
+    /// <summary>Closing the window saves the world, then the program ends.</summary>
     private static void Close(DrivenWindow window)
     {
-        window.Program.Terminate();
+        window.Close();
         Assert.Equal(0, window.Program.WaitForExit());
     }
 

@@ -64,6 +64,9 @@ public sealed class DrivenWindow : IDisposable
 
     public void Resize(int width, int height) => Send("windowsize", id, width, height);
 
+    /// <summary>Asks the window to close, as a click on the close button of its frame does.</summary>
+    public void Close() => CloseRequest.Send(screen.Display, ulong.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+
     public Picture Screenshot() => WindowDump.Read(screen.Run("xwd", "-silent", "-id", id));
 
     /// <summary>Takes screenshots until one shows what is expected.</summary>
