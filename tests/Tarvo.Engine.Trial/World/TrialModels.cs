@@ -51,6 +51,16 @@ public static class TrialModels
 
     private static MeshBuilder Trunk() => new MeshBuilder().Paint(Wood).Lathe(default, 4, (0.12f, 0), (0.08f, 0.65f));
 
-    private static Mesh Tile(Color color) =>
-        new MeshBuilder().Paint(color).Lathe(default, 6, (1 / MathF.Sqrt(3), 0), (0, 0)).Build();
+    /// <summary>A level hexagon in four triangles, as the game's tiles are, with a corner on +Z.</summary>
+    private static Mesh Tile(Color color)
+    {
+        var corners = new Vector3[6];
+        for (var side = 0; side < corners.Length; side++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * side / corners.Length);
+            corners[side] = new Vector3(sin, 0, cos) / MathF.Sqrt(3);
+        }
+
+        return new MeshBuilder().Paint(color).Face(corners).Build();
+    }
 }
