@@ -157,10 +157,12 @@ public sealed partial class RoomDataMgr
 
     /// <summary>
     /// A team that cancels work in an unloaded chunk can only drop it from its index; the item learns of it here.
+    /// An item that offers no work at all, such as a station with nothing ordered, is in no index while planned, so
+    /// its absence tells nothing and its plans stay.
     /// </summary>
     private bool DropWithdrawnPlans(PlaceItem item)
     {
-        if (PoiMgr is not { } pois || item.PlanDict is not { Count: > 0 } plans)
+        if (PoiMgr is not { } pois || item.PlanDict is not { Count: > 0 } plans || ZoPoi.FromItem(item).Count == 0)
             return false;
 
         var withdrawn = PlanningTeams(item)
