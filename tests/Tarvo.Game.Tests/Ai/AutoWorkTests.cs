@@ -192,6 +192,20 @@ public sealed class AutoWorkTests : ColonyScene
         Server.TickUntil(() => worker.GetProp(SurvivalProp.Water) > 45, maxTicks: 50);
     }
 
+    [Fact]
+    public void A_hungry_colonist_fetches_from_the_stores_past_food_that_lies_where_no_work_is_offered()
+    {
+        // A greenhouse without power offers no work at all, so nobody may fetch what its output holds.
+        var worker = Colony.AddColonist(Camp);
+        var greenhouse = Colony.Own("BiomesPrefab/Building/hydroponics", new(6, 8), ("ration", 3));
+        Assert.Empty(Server.World.PoiMgr!.GetXoiByUuid(greenhouse.uuid, Team));
+        Colony.Own(Crate, new(4, 16), ("ration", 9));
+        worker.SetProp(SurvivalProp.Food, 20);
+
+        Server.TickUntil(() => worker.GetProp(SurvivalProp.Food) > 45, maxTicks: 400);
+        Assert.Equal(3, Server.Count(greenhouse, "ration"));
+    }
+
     private Entity AddWoodcutter(Int2 unit)
     {
         var worker = Colony.AddColonist(unit);
