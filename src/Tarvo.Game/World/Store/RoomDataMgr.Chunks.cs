@@ -59,6 +59,14 @@ public sealed partial class RoomDataMgr
 
         foreach (var (_, entity) in chunk.entities)
             _entityMgr.TryAddItem(entity, replace);
+
+        // Power links are not saved. A machine without one offers no work, and one that nobody works never runs
+        // to look for its generator: the links are made again as the land comes in, from either side.
+        if (PoiMgr is not null)
+        {
+            foreach (var (_, item) in chunk.placeItems)
+                ConnectPower(item);
+        }
     }
 
     /// <summary>Takes a chunk out of memory. When its write fails, the error is raised and the chunk stays.</summary>
