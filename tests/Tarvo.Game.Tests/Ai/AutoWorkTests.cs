@@ -192,6 +192,42 @@ public sealed class AutoWorkTests : ColonyScene
         Server.TickUntil(() => worker.GetProp(SurvivalProp.Water) > 45, maxTicks: 50);
     }
 
+    [Fact]
+    public void A_hungry_colonist_fetches_from_the_stores_past_food_that_lies_where_no_work_is_offered()
+    {
+        var worker = Colony.AddColonist(Camp);
+        var greenhouse = UnpoweredGreenhouseWith("ration");
+        Colony.Own(Crate, new(4, 16), ("ration", 9));
+        worker.SetProp(SurvivalProp.Food, 20);
+
+        Server.TickUntil(() => worker.GetProp(SurvivalProp.Food) > 45, maxTicks: 400);
+        Assert.Equal(3, Server.Count(greenhouse, "ration"));
+    }
+
+    [Fact]
+    public void A_craft_takes_its_materials_from_the_stores_past_those_that_lie_where_no_work_is_offered()
+    {
+        Colony.AddColonist(Camp);
+        var greenhouse = UnpoweredGreenhouseWith("fiber");
+        var bench = Colony.Own(Bench, new(10, 4));
+        Colony.Own(Crate, new(4, 16), ("fiber", 3));
+
+        Colony.PlanCraft(bench, "rope", 1);
+
+        Server.TickUntil(() => Server.Count(bench, "rope") + Stored("rope") > 0, maxTicks: 1500);
+        Assert.Equal(3, Server.Count(greenhouse, "fiber"));
+
+        float Stored(string goods) => Server.Count(Colony.ItemAt(new(4, 16), Crate)!, goods);
+    }
+
+    /// <summary>A greenhouse without power offers no work at all, so nobody may fetch what its output holds.</summary>
+    private PlaceItem UnpoweredGreenhouseWith(string goods)
+    {
+        var greenhouse = Colony.Own("BiomesPrefab/Building/hydroponics", new(6, 8), (goods, 3));
+        Assert.Empty(Server.World.PoiMgr!.GetXoiByUuid(greenhouse.uuid, Team));
+        return greenhouse;
+    }
+
     private Entity AddWoodcutter(Int2 unit)
     {
         var worker = Colony.AddColonist(unit);

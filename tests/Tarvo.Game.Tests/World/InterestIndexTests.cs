@@ -122,6 +122,7 @@ public sealed class InterestIndexTests : WorldFixture
         var kept = Place(Chest, 1, 1, Team);
         var withdrawn = Place(Chest, 3, 3, Team);
         withdrawn.PlanDict["team without a record"] = true;
+        withdrawn.MachineData![ZoMachineType.collectable] = new() { MachineType = ZoMachineType.collectable };
         withdrawn.MachineType = ZoMachineType.collectable;
         World.UnloadChunk(Int2.Zero());
         World.DelPoiByUuid(withdrawn.uuid, Team);
@@ -132,6 +133,20 @@ public sealed class InterestIndexTests : WorldFixture
         Assert.True(items[kept.uuid].IsInPlan(Team));
         Assert.Empty(items[withdrawn.uuid].PlanDict);
         Assert.Equal(ZoMachineType.storage, items[withdrawn.uuid].MachineType);
+    }
+
+    [Fact]
+    public void A_planned_station_that_offers_no_work_for_now_stays_planned_when_its_chunk_loads_again()
+    {
+        // A station with nothing ordered and nothing made offers no point, so its team's index lists none of it.
+        AddTemplate("bench", new() { MachineType = ZoMachineType.normal });
+        var idle = Place("bench", 2, 2, Team);
+        Assert.Empty(Pois.GetXoiByUuid(idle.uuid, Team));
+        World.UnloadChunk(Int2.Zero());
+
+        World.AddChunk(Chunk(0, 0));
+
+        Assert.True(Chunk(0, 0).placeItems[idle.uuid].IsInPlan(Team));
     }
 
     /// <summary>The search as a plain walk over every chunk of the rings, ending where a candidate is in hand.</summary>

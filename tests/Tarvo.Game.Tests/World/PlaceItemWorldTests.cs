@@ -59,6 +59,27 @@ public sealed class PlaceItemWorldTests : WorldFixture
         Assert.Equal((null, false), Supply());
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_machine_has_its_power_again_when_its_land_loads_again_whichever_chunk_comes_first(int first, int then)
+    {
+        // The link is not saved: after a reload a machine would offer no work, and without work it never runs to
+        // find its generator again.
+        var forge = Place(Forge, 14, 2, Team);
+        var generator = Place(Generator, 18, 2);
+        World.UnloadChunk(Int2.Zero());
+        World.UnloadChunk(new Int3(1, 0, 0));
+
+        World.AddChunk(Chunk(first, 0));
+        World.AddChunk(Chunk(then, 0));
+        World.RefreshMachineXoi(forge.uuid);
+
+        var loaded = Chunk(0, 0).placeItems[forge.uuid];
+        Assert.Equal(generator.uuid, loaded.GetMachine()?.PowerProvider);
+        Assert.NotEmpty(Pois.GetXoiByUuid(forge.uuid, Team));
+    }
+
     [Fact]
     public void A_dropped_pile_is_offered_to_its_teams_but_a_bush_must_be_planned()
     {

@@ -36,14 +36,20 @@ public static class IEntityNodeExt
     /// <summary>The world actor itself. Its operations may be called on the server thread only.</summary>
     public static RoomDataActor? DangerousGetDataActor(this IEntityNode node) => node.CtxRef?.DangerousGetDataActor();
 
-    /// <summary>A point of the place item that holds the team's nearest stock of a tag.</summary>
+    /// <summary>
+    /// A point of the place item that holds the team's nearest stock of a tag. Stock at an item that offers no work,
+    /// such as a station without power, cannot be fetched and is passed over for the next.
+    /// </summary>
     public static ZoPoi? GetLackedTagPoi(this IEntityNode node, string tag)
     {
         if (node is not { CtxRef.DataMgr: var room, EntityRef: { } entity })
             return null;
 
         var ctx = PoiTaskBuildCtx.From(room, entity);
-        return ctx.FindNearestStock(tag, PoiTaskBuildCtx.SearchRadius, null) is { } stock ? ctx.FindPoint(stock) : null;
+        return ctx.FindNearestStock(tag, PoiTaskBuildCtx.SearchRadius, stock => ctx.FindPoint(stock) is null)
+            is { } stock
+                ? ctx.FindPoint(stock)
+                : null;
     }
 
     /// <summary>Where one tick of a steering request takes the entity that it controls.</summary>

@@ -61,7 +61,22 @@ public sealed partial class RoomDataActor
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_REMOVE_EQUIP, src, entity.position);
     }
 
-    private void ProcessEquipItem(ZoMessage message) => ProcessEquipItem(GetData<ToAnyEquipItem>(message));
+    /// <summary>
+    /// A player asks by its copy of the world, and the creatures take their turn in a tick before the requests do: a
+    /// piece that has left the backpack since, stored or dropped, turns the request down without a fault.
+    /// </summary>
+    private void ProcessEquipItem(ZoMessage message)
+    {
+        var req = GetData<ToAnyEquipItem>(message);
+        if (req.EquipStackUuid is { } stackUuid && FindEntity(req.EntityUuid)?.GetBackpack() is { } backpack
+            && backpack.GetStackByUuid(stackUuid) is null)
+        {
+            ZoEngineLogger.LogEnqueue($"Nothing To Equip: Stack {stackUuid} Has Left {req.EntityUuid}");
+            return;
+        }
+
+        ProcessEquipItem(req);
+    }
 
     private void ProcessRemoveEquip(ZoMessage message) => ProcessRemoveEquip(GetData<ToAnyRemoveEquip>(message));
 

@@ -54,12 +54,25 @@ public sealed partial class RoomDataActor : IHasBackpack, ICanWriteBackpack
             ItemUsageRunnerMgr.Instance.FindRunner(template)?.Execute(_mZoServerCtx, req, out _);
     }
 
-    /// <summary>Over a connection a stack may leave or enter only the backpacks of the sender's own creatures.</summary>
+    /// <summary>
+    /// Over a connection a stack may leave or enter only the backpacks of the sender's own creatures. A stack that has
+    /// left its backpack since the player saw it, taken by someone's work in this tick, turns the request down
+    /// without a fault.
+    /// </summary>
     private void ProcessMoveStack(ZoMessage message)
     {
         var req = GetData<ToAnyMoveStack>(message);
-        if (MayReach(message, req.SrcStackDesc.BackpackDesc) && MayReach(message, req.TargetPackDesc))
-            ProcessMoveStack(req, message);
+        if (!MayReach(message, req.SrcStackDesc.BackpackDesc) || !MayReach(message, req.TargetPackDesc))
+            return;
+
+        if (req.SrcStackDesc.StackUuid is { } stackUuid
+            && GetBackpack(req.SrcStackDesc.BackpackDesc)?.GetStackByUuid(stackUuid) is null)
+        {
+            ZoEngineLogger.LogEnqueue($"Nothing To Move: Stack {stackUuid} Has Left Its Backpack");
+            return;
+        }
+
+        ProcessMoveStack(req, message);
     }
 
     /// <summary>Over a connection only the sender's own creatures use their items.</summary>

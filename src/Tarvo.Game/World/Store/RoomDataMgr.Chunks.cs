@@ -59,6 +59,14 @@ public sealed partial class RoomDataMgr
 
         foreach (var (_, entity) in chunk.entities)
             _entityMgr.TryAddItem(entity, replace);
+
+        // Power links are not saved. A machine without one offers no work, and one that nobody works never runs
+        // to look for its generator: the links are made again as the land comes in, from either side.
+        if (PoiMgr is not null)
+        {
+            foreach (var (_, item) in chunk.placeItems)
+                ConnectPower(item);
+        }
     }
 
     /// <summary>Takes a chunk out of memory. When its write fails, the error is raised and the chunk stays.</summary>
@@ -157,10 +165,12 @@ public sealed partial class RoomDataMgr
 
     /// <summary>
     /// A team that cancels work in an unloaded chunk can only drop it from its index; the item learns of it here.
+    /// An item that offers no work at all, such as a station with nothing ordered, is in no index while planned, so
+    /// its absence tells nothing and its plans stay.
     /// </summary>
     private bool DropWithdrawnPlans(PlaceItem item)
     {
-        if (PoiMgr is not { } pois || item.PlanDict is not { Count: > 0 } plans)
+        if (PoiMgr is not { } pois || item.PlanDict is not { Count: > 0 } plans || ZoPoi.FromItem(item).Count == 0)
             return false;
 
         var withdrawn = PlanningTeams(item)

@@ -7,6 +7,28 @@ public sealed class OrdersAndSettingsTests : ColonyScene
     private const string Tree = "BiomesPrefab/Normal/round_tree";
 
     [Fact]
+    public void A_players_request_for_a_stack_that_has_left_the_backpack_since_is_turned_down_without_an_error()
+    {
+        var colonist = Ann.Colonist;
+        var crate = TestServer.BackpackOf(Server.Place(Crate, new Int2(3, 0), "ann"));
+        var hat = Server.Give(colonist, "base_head_01");
+        var wood = Server.Give(colonist, "wood", 5);
+
+        // The player asks by what its copy of the world shows; the creatures take their turn in the tick before the
+        // requests do, and here the colonist's own work has just carried both stacks into the crate.
+        Ann.Send(TO_ANY_EQUIP_ITEM,
+            new ToAnyEquipItem { EntityUuid = colonist.uuid, EquipStackUuid = hat.StackUuid, EquipSlot = EquipSlot.HEAD });
+        Ann.Send(TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = crate, SrcCount = 2 });
+        foreach (var stack in new[] { hat, wood })
+            Server.Actor.ProcessMoveStack(new ToAnyMoveStack { SrcStackDesc = stack, TargetPackDesc = crate });
+        Server.Tick();
+
+        Assert.Null(colonist.Backpack.GetStackBySlot(nameof(EquipSlot.HEAD)));
+        Assert.Equal((1, 5), (Server.Count(crate, "base_head_01"), Server.Count(crate, "wood")));
+        Assert.Empty(Server.Errors);
+    }
+
+    [Fact]
     public void Gear_shows_on_the_body_and_in_the_hand_until_it_is_taken_off()
     {
         var colonist = Ann.Colonist;

@@ -18,7 +18,10 @@ public static class IPoiTaskBuilderExt
         return entity is not null && p is { TagsNeed: not null, TagLacked: not null };
     }
 
-    /// <summary>The places that hold the lacking materials, for each tag those nearest to the worker first.</summary>
+    /// <summary>
+    /// The places that hold the lacking materials, for each tag those nearest to the worker first. Stock at an item
+    /// that offers no work, such as a station without power, cannot be fetched and is passed over.
+    /// </summary>
     public static List<(string Uuid, Int2 Unit)> GetLackedTagPoi(IOperateMachinePoiTaskParams p, PoiTaskBuildCtx ctx)
     {
         var sources = new List<(string, Int2)>();
@@ -30,7 +33,8 @@ public static class IPoiTaskBuilderExt
             var roiInPlan = new HashSet<string>();
             for (var lack = amount; lack > 0 && roiInPlan.Count < MaxSourcesPerTag;)
             {
-                var stock = ctx.FindNearestStock(tag, p.GetItemRadius, roi => roiInPlan.Contains(roi.Uuid));
+                var stock = ctx.FindNearestStock(
+                    tag, p.GetItemRadius, roi => roiInPlan.Contains(roi.Uuid) || ctx.FindPoint(roi) is null);
                 if (stock is null || ctx.FindPoint(stock) is not { } point)
                     break;
 
