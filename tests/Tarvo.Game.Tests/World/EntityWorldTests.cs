@@ -56,6 +56,71 @@ public sealed class EntityWorldTests : WorldFixture
         Assert.InRange(entities.Count, 2, at - 1);
     }
 
+    /// <summary>The chunks' lists of units with entities, made first and then kept through the world's changes.</summary>
+    [Fact]
+    public void The_units_known_to_hold_entities_follow_moves_arrivals_and_departures()
+    {
+        var random = new Random(7);
+        var chunks = World._chunkMgr.Values().ToList();
+        foreach (var chunk in chunks)
+            RoomDataMgr.EntityUnitsOf(chunk);
+
+        var living = new List<string>();
+        var placed = new List<PlaceItem>();
+        var found = 0;
+        for (var step = 0; step < 600; step++)
+        {
+            var (x, z) = (random.Next(-14, 30), random.Next(-14, 30));
+            switch (random.Next(6))
+            {
+                case 0 or 1 or 2 when living.Count > 0:
+                    var walker = World._entityMgr.GetItem(living[random.Next(living.Count)])!;
+                    var stride = new Vector3(random.NextSingle() * 4 - 2, 0, random.NextSingle() * 4 - 2);
+                    World.UpdateEntityPosition(walker.uuid, walker.position + stride);
+                    break;
+                case 3 when living.Count > 0:
+                    var leaving = living[random.Next(living.Count)];
+                    if (random.Next(2) == 0)
+                        World.RemoveEntity(leaving);
+                    else
+                        World.ForgetEntity(World._entityMgr.GetItem(leaving)!);
+                    living.Remove(leaving);
+                    break;
+                case 4 when placed.Count > 0 && random.Next(2) == 0:
+                    var item = placed[random.Next(placed.Count)];
+                    World.RemovePlaceItem(item);
+                    placed.Remove(item);
+                    break;
+                case 4:
+                    if (World.AddPlaceItem(Bush, new Int2(x, z), out _, out var bush, []))
+                        placed.Add(bush);
+                    break;
+                default:
+                    living.Add(Spawn($"e{step}", x, z).uuid);
+                    break;
+            }
+
+            foreach (var chunk in chunks)
+            {
+                var holding = chunk.units
+                    .Where(unit => unit.Value.add.Values.Any(o => o.data.itemType == MapItemType.Entity))
+                    .Select(unit => unit.Key);
+                Assert.Equal(holding.Order(), chunk.EntityUnits!.Order());
+            }
+
+            var center = living.Count > 0
+                ? ZoTools.PosToUnit(World._entityMgr.GetItem(living[random.Next(living.Count)])!.position).xz()
+                : new Int2(x, z);
+            var gathered = new List<MapItemData>();
+            World.GatherEntityOccupants(center, 2, gathered);
+            var walked = World.AroundItemEnumerator(center, 2).Where(o => o.itemType == MapItemType.Entity);
+            Assert.Equal(walked.Select(o => o.dataUuid), gathered.Select(o => o.dataUuid));
+            found += gathered.Count;
+        }
+
+        Assert.True(found > 100, $"The walks found {found} entities.");
+    }
+
     [Theory]
     [InlineData(0, 0, 0.7f, true)]
     [InlineData(2, 0, 0.5f, true)] // Across the rest of the building that was finished around her.

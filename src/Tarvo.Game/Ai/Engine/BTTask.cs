@@ -60,14 +60,27 @@ public class BTTask : BTNode
             if (above is not BTComposite)
                 continue;
 
-            for (var index = above.children.IndexOf(branch) - 1; index >= 0; index--)
+            var siblings = above.children;
+            for (var index = PlaceOf(branch, siblings) - 1; index >= 0; index--)
             {
-                if (above.children[index] is BTAbort guard && guard.Abort() is (var status, true))
+                if (siblings[index] is BTAbort guard && guard.Abort() is (var status, true))
                     return (branch, status);
             }
         }
 
         return (null, BTStatus.NONE);
+    }
+
+    /// <summary>The node's own place among its siblings, found by reference: the walk above runs at every step.</summary>
+    private static int PlaceOf(BTNode node, List<BTNode> siblings)
+    {
+        for (var index = 0; index < siblings.Count; index++)
+        {
+            if (ReferenceEquals(siblings[index], node))
+                return index;
+        }
+
+        return -1;
     }
 
     /// <summary>Walks on to the next task whose guards hold and steps it in this same tick.</summary>

@@ -29,6 +29,12 @@ public sealed class ChunkData : IntJson
     [Key(12), AllowNull] public int[,] baseUnits;
     [Key(15), AllowNull] public int[,] biomeUnits;
 
+    /// <summary>
+    /// The keys of the units that hold an entity, for the walks that look for entities among the occupants. Made
+    /// from <see cref="units"/> when first asked for, and kept by the world as its occupants come and go.
+    /// </summary>
+    [IgnoreMember, PlainJsonIgnore] internal HashSet<int>? EntityUnits;
+
     /// <summary>The chunk's coordinates.</summary>
     public Int3 Unit() => new(x, 0, z);
 }

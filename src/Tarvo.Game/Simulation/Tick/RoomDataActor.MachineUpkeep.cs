@@ -5,10 +5,13 @@ public sealed partial class RoomDataActor
     /// <summary>The items whose machines run: template, then item, then the last frame in which it runs.</summary>
     public readonly Dictionary<string, Dictionary<string, int>> ActivePlaceItems = [];
 
-    private readonly List<(string Template, string Item)> InvalidActivePlaceItemList = [];
+    private readonly List<(Dictionary<string, int> Items, string Item)> InvalidActivePlaceItemList = [];
 
-    /// <summary>The entries of one pass, kept apart because runners place and remove items.</summary>
-    private readonly List<(string Template, string Item)> _machinePass = [];
+    /// <summary>
+    /// The entries of one pass, kept apart because runners place and remove items. Each holds its template's own
+    /// table, which stays that template's for as long as the world runs.
+    /// </summary>
+    private readonly List<(Dictionary<string, int> Items, string Item)> _machinePass = [];
 
     /// <summary>Runs an item's machine up to and including a frame; 0 or less stops it.</summary>
     /// <remarks>Stopping keeps the saved frame, so that the item goes on when its chunk is loaded again.</remarks>
@@ -35,15 +38,15 @@ public sealed partial class RoomDataActor
     {
         InvalidActivePlaceItemList.Clear();
         _machinePass.Clear();
-        foreach (var (template, items) in ActivePlaceItems)
+        foreach (var (_, items) in ActivePlaceItems)
         {
             foreach (var itemUuid in items.Keys)
-                _machinePass.Add((template, itemUuid));
+                _machinePass.Add((items, itemUuid));
         }
 
         foreach (var entry in _machinePass)
         {
-            if (ActivePlaceItems[entry.Template].TryGetValue(entry.Item, out var lastFrame)
+            if (entry.Items.TryGetValue(entry.Item, out var lastFrame)
                 && lastFrame >= m_FrameCount
                 && FindPlaceItem(entry.Item) is { } item)
             {
@@ -55,8 +58,8 @@ public sealed partial class RoomDataActor
             }
         }
 
-        foreach (var (template, itemUuid) in InvalidActivePlaceItemList)
-            ActivePlaceItems[template].Remove(itemUuid);
+        foreach (var (items, itemUuid) in InvalidActivePlaceItemList)
+            items.Remove(itemUuid);
     }
 
     private static IMachineRunner? RunnerOf(ZoMachine machine) =>

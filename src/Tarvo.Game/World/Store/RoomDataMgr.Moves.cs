@@ -147,6 +147,7 @@ public sealed partial class RoomDataMgr
         occupant.data.position = entity.position;
         var unitData = EnsureUnit(chunk, unit);
         unitData.add[entity.uuid] = occupant;
+        NoteOccupants(chunk, unit);
         return unitData;
     }
 

@@ -65,26 +65,44 @@ public sealed partial class RoomDataMgr
     /// <summary>
     /// The entities among the occupants of the units around a centre, in the order that
     /// <see cref="AroundItemEnumerator"/> yields them, put into a list that the caller keeps. Every entity looks
-    /// around itself at every tick, so this walk makes no enumerators of its own and looks each chunk up once.
+    /// around itself at every tick, so this walk boxes no walk of the grid, looks each chunk up once, and reads only
+    /// the units that its chunk lists as holding an entity.
     /// </summary>
     public void GatherEntityOccupants(Int2 center, int radius, List<MapItemData> into)
     {
         into.Clear();
-        (int Key, ChunkData? Data) chunk = (0, null);
-        var hasChunk = false;
-        foreach (var unit in this.GetNeighborGetter().AroundFill(center, radius, 0))
+        var chunk = (Key: 0, Data: (ChunkData?)null, IsKnown: false);
+        var grid = this.GetNeighborGetter();
+        if (grid is HexNeighborGetter)
         {
-            var chunkKey = ZoTools.PosUnitToChunkUnit(unit, saveChunkSize).ToInt;
-            if (!hasChunk || chunk.Key != chunkKey)
-                (chunk, hasChunk) = ((chunkKey, _chunkMgr.GetItem(chunkKey)), true);
-            if (chunk.Data is null || FindUnit(chunk.Data, unit) is not { } unitData)
-                continue;
+            // The hexagonal walk itself, as the getter would give it, without boxing it.
+            foreach (var unit in ZoTools.YieldFillHexagonAround(center, radius))
+                GatherEntityOccupants(unit, ref chunk, into);
+        }
+        else
+        {
+            foreach (var unit in grid.AroundFill(center, radius, 0))
+                GatherEntityOccupants(unit, ref chunk, into);
+        }
+    }
 
-            foreach (var (_, occupant) in unitData.add)
-            {
-                if (occupant.data.itemType == MapItemType.Entity)
-                    into.Add(occupant.data);
-            }
+    private void GatherEntityOccupants(
+        Int2 unit, ref (int Key, ChunkData? Data, bool IsKnown) chunk, List<MapItemData> into)
+    {
+        var chunkKey = ZoTools.PosUnitToChunkUnit(unit, saveChunkSize).ToInt;
+        if (!chunk.IsKnown || chunk.Key != chunkKey)
+            chunk = (chunkKey, _chunkMgr.GetItem(chunkKey), true);
+        if (chunk.Data is null
+            || !EntityUnitsOf(chunk.Data).Contains(unit.ToInt)
+            || FindUnit(chunk.Data, unit) is not { } unitData)
+        {
+            return;
+        }
+
+        foreach (var (_, occupant) in unitData.add)
+        {
+            if (occupant.data.itemType == MapItemType.Entity)
+                into.Add(occupant.data);
         }
     }
 

@@ -29,7 +29,9 @@ public sealed partial class RoomDataMgr
             return;
 
         var occupant = new AddData { data = data, time = ZoTools.UtcMilliseconds() };
-        EnsureUnit(chunk, data.srcUnit.xz()).add.TryAdd(data.GetMasterUuid(), occupant);
+        var unitData = EnsureUnit(chunk, data.srcUnit.xz());
+        unitData.add.TryAdd(data.GetMasterUuid(), occupant);
+        NoteOccupants(chunk, data.srcUnit.xz());
         chunk.FileState = DataFileState.SAVE;
 
         if (placeItem is not null)
@@ -161,6 +163,46 @@ public sealed partial class RoomDataMgr
 
         if (unitData.add.IsEmpty)
             chunk.units.TryRemove(unit.ToInt, out _);
+        NoteOccupants(chunk, unit);
         return occupant;
+    }
+
+    /// <summary>The keys of the chunk's units that hold an entity.</summary>
+    internal static HashSet<int> EntityUnitsOf(ChunkData chunk)
+    {
+        if (chunk.EntityUnits is { } known)
+            return known;
+
+        var entityUnits = new HashSet<int>();
+        foreach (var (key, unitData) in chunk.units)
+        {
+            if (HoldsEntity(unitData))
+                entityUnits.Add(key);
+        }
+
+        return chunk.EntityUnits = entityUnits;
+    }
+
+    /// <summary>Brings the chunk's entity units up to date after the occupants of one of its units changed.</summary>
+    private static void NoteOccupants(ChunkData chunk, Int2 unit)
+    {
+        if (chunk.EntityUnits is not { } known)
+            return;
+
+        if (FindUnit(chunk, unit) is { } unitData && HoldsEntity(unitData))
+            known.Add(unit.ToInt);
+        else
+            known.Remove(unit.ToInt);
+    }
+
+    private static bool HoldsEntity(MapUnitData unitData)
+    {
+        foreach (var (_, occupant) in unitData.add)
+        {
+            if (occupant.data.itemType == MapItemType.Entity)
+                return true;
+        }
+
+        return false;
     }
 }
