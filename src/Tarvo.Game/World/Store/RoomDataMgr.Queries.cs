@@ -11,6 +11,9 @@ public sealed partial class RoomDataMgr
 
     private static readonly Int2[] ChunkWindow = [.. ZoTools.SquareNeighborGetter.AroundFill(Int2.Zero(), 1, 0)];
 
+    /// <summary>Swapped whole, so that a reader on another thread sees one window or the other.</summary>
+    private UnitWindow? _occupantWindow;
+
     /// <summary>The place items within a radius, looking no farther than the 3 × 3 chunks around the centre.</summary>
     public IEnumerable<PlaceItem> AroundPlaceItemEnumerator(Vector3 centerPos, float radius)
     {
@@ -72,8 +75,9 @@ public sealed partial class RoomDataMgr
         into.Clear();
         (int Key, ChunkData? Data) chunk = (0, null);
         var hasChunk = false;
-        foreach (var unit in this.GetNeighborGetter().AroundFill(center, radius, 0))
+        foreach (var offset in OccupantWindow(radius))
         {
+            var unit = center + offset;
             var chunkKey = ZoTools.PosUnitToChunkUnit(unit, saveChunkSize).ToInt;
             if (!hasChunk || chunk.Key != chunkKey)
                 (chunk, hasChunk) = ((chunkKey, _chunkMgr.GetItem(chunkKey)), true);
@@ -87,6 +91,20 @@ public sealed partial class RoomDataMgr
             }
         }
     }
+
+    /// <summary>
+    /// The offsets of the units that <see cref="INeighborGetter.AroundFill"/> yields around the origin, in its order;
+    /// the walk is the same around every centre. Kept for the last radius asked, which is always the same one.
+    /// </summary>
+    private Int2[] OccupantWindow(int radius)
+    {
+        var getter = this.GetNeighborGetter();
+        if (_occupantWindow is not { } window || window.Getter != getter || window.Radius != radius)
+            _occupantWindow = window = new(getter, radius, [.. getter.AroundFill(Int2.Zero(), radius, 0)]);
+        return window.Offsets;
+    }
+
+    private sealed record UnitWindow(INeighborGetter Getter, int Radius, Int2[] Offsets);
 
     /// <summary>The occupants under points half a unit apart along a line, once for each point.</summary>
     public IEnumerable<MapItemData> RayCast(Vector3 start, Vector3 end) => OccupantsOf(UnitsAlong(start, end));

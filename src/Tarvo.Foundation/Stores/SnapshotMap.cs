@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
+namespace ZoCore.Data;
+
+/// <summary>
+/// A small map that any thread may read or walk without a lock while one thread changes it: the entries stand in an
+/// array that is never changed, and every change puts a new array in its place under a lock.
+/// </summary>
+/// <remarks>
+/// For the world's many small maps (the occupants of a unit, the entities of a chunk), which the server walks around
+/// every creature at every tick: a walk is a struct over the array as it stood when the walk began, so it makes no
+/// object, and it neither sees nor is disturbed by changes made during it. A lookup compares keys one by one, so the
+/// map suits a few dozen entries, not thousands. Entries keep the order of their first addition.
+/// </remarks>
+public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
+    where TKey : notnull
+{
+    private static readonly EqualityComparer<TKey> KeyComparer = EqualityComparer<TKey>.Default;
+
+    private volatile KeyValuePair<TKey, TValue>[] _entries = [];
+
+    public SnapshotMap()
+    {
+    }
+
+    public SnapshotMap(IEnumerable<KeyValuePair<TKey, TValue>> entries)
+    {
+        foreach (var (key, value) in entries)
+            this[key] = value;
+    }
+
+    /// <summary>Takes the array for its own; the keys must be distinct.</summary>
+    internal SnapshotMap(KeyValuePair<TKey, TValue>[] distinctEntries) => _entries = distinctEntries;
+
+    public int Count => _entries.Length;
+
+    public bool IsEmpty => _entries.Length == 0;
+
+    public IEnumerable<TKey> Keys => _entries.Select(entry => entry.Key);
+
+    public IEnumerable<TValue> Values => _entries.Select(entry => entry.Value);
+
+    /// <summary>The entries as they stand, in an array that no later change touches.</summary>
+    public ReadOnlySpan<KeyValuePair<TKey, TValue>> Snapshot => _entries;
+
+    public TValue this[TKey key]
+    {
+        get => TryGetValue(key, out var value) ? value : throw new KeyNotFoundException($"No entry for {key}.");
+        set => Change(key, value, replace: true);
+    }
+
+    public bool ContainsKey(TKey key) => IndexOf(_entries, key) >= 0;
+
+    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
+    {
+        var entries = _entries;
+        var index = IndexOf(entries, key);
+        value = index >= 0 ? entries[index].Value : default;
+        return index >= 0;
+    }
+
+    /// <summary>Adds an entry unless the key is present.</summary>
+    public bool TryAdd(TKey key, TValue value) => Change(key, value, replace: false);
+
+    public bool TryRemove(TKey key, [MaybeNullWhen(false)] out TValue value)
+    {
+        lock (this)
+        {
+            var entries = _entries;
+            var index = IndexOf(entries, key);
+            if (index < 0)
+            {
+                value = default;
+                return false;
+            }
+
+            value = entries[index].Value;
+            if (entries.Length == 1)
+            {
+                _entries = [];
+                return true;
+            }
+
+            var rest = new KeyValuePair<TKey, TValue>[entries.Length - 1];
+            Array.Copy(entries, rest, index);
+            Array.Copy(entries, index + 1, rest, index, rest.Length - index);
+            _entries = rest;
+            return true;
+        }
+    }
+
+    public void Clear()
+    {
+        lock (this)
+            _entries = [];
+    }
+
+    public Enumerator GetEnumerator() => new(_entries);
+
+    IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() =>
+        ((IEnumerable<KeyValuePair<TKey, TValue>>)_entries).GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _entries.GetEnumerator();
+
+    private bool Change(TKey key, TValue value, bool replace)
+    {
+        lock (this)
+        {
+            var entries = _entries;
+            var index = IndexOf(entries, key);
+            if (index >= 0 && !replace)
+                return false;
+
+            var changed = new KeyValuePair<TKey, TValue>[index >= 0 ? entries.Length : entries.Length + 1];
+            entries.CopyTo(changed, 0);
+            changed[index >= 0 ? index : entries.Length] = new(key, value);
+            _entries = changed;
+            return true;
+        }
+    }
+
+    private static int IndexOf(KeyValuePair<TKey, TValue>[] entries, TKey key)
+    {
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (KeyComparer.Equals(entries[i].Key, key))
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>A walk over the entries as they stood when it began.</summary>
+    public struct Enumerator(KeyValuePair<TKey, TValue>[] entries)
+    {
+        private int _index = -1;
+
+        public readonly KeyValuePair<TKey, TValue> Current => entries[_index];
+
+        public bool MoveNext() => ++_index < entries.Length;
+    }
+}
