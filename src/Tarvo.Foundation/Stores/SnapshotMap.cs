@@ -4,8 +4,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace ZoCore.Data;
 
 /// <summary>
-/// A small map that any thread may read or walk without a lock while one thread changes it: the entries stand in an
-/// array that is never changed, and every change puts a new array in its place under a lock.
+/// A small map that any thread may read or walk without a lock while others change it: the entries stand in an
+/// array that is never changed, and every change puts a new array in its place, made again if another change came
+/// between.
 /// </summary>
 /// <remarks>
 /// For the world's many small maps (the occupants of a unit, the entities of a chunk), which the server walks around
@@ -18,7 +19,7 @@ public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue
 {
     private static readonly EqualityComparer<TKey> KeyComparer = EqualityComparer<TKey>.Default;
 
-    private volatile KeyValuePair<TKey, TValue>[] _entries = [];
+    private KeyValuePair<TKey, TValue>[] _entries = [];
 
     public SnapshotMap()
     {
@@ -33,16 +34,16 @@ public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue
     /// <summary>Takes the array for its own; the keys must be distinct.</summary>
     internal SnapshotMap(KeyValuePair<TKey, TValue>[] distinctEntries) => _entries = distinctEntries;
 
-    public int Count => _entries.Length;
+    public int Count => Entries.Length;
 
-    public bool IsEmpty => _entries.Length == 0;
+    public bool IsEmpty => Entries.Length == 0;
 
-    public IEnumerable<TKey> Keys => _entries.Select(entry => entry.Key);
+    public IEnumerable<TKey> Keys => Entries.Select(entry => entry.Key);
 
-    public IEnumerable<TValue> Values => _entries.Select(entry => entry.Value);
+    public IEnumerable<TValue> Values => Entries.Select(entry => entry.Value);
 
     /// <summary>The entries as they stand, in an array that no later change touches.</summary>
-    public ReadOnlySpan<KeyValuePair<TKey, TValue>> Snapshot => _entries;
+    public ReadOnlySpan<KeyValuePair<TKey, TValue>> Snapshot => Entries;
 
     public TValue this[TKey key]
     {
@@ -50,11 +51,11 @@ public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue
         set => Change(key, value, replace: true);
     }
 
-    public bool ContainsKey(TKey key) => IndexOf(_entries, key) >= 0;
+    public bool ContainsKey(TKey key) => IndexOf(Entries, key) >= 0;
 
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
-        var entries = _entries;
+        var entries = Entries;
         var index = IndexOf(entries, key);
         value = index >= 0 ? entries[index].Value : default;
         return index >= 0;
@@ -65,9 +66,9 @@ public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue
 
     public bool TryRemove(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
-        lock (this)
+        while (true)
         {
-            var entries = _entries;
+            var entries = Entries;
             var index = IndexOf(entries, key);
             if (index < 0)
             {
@@ -75,39 +76,33 @@ public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue
                 return false;
             }
 
-            value = entries[index].Value;
-            if (entries.Length == 1)
-            {
-                _entries = [];
-                return true;
-            }
-
-            var rest = new KeyValuePair<TKey, TValue>[entries.Length - 1];
+            var rest = entries.Length == 1 ? [] : new KeyValuePair<TKey, TValue>[entries.Length - 1];
             Array.Copy(entries, rest, index);
             Array.Copy(entries, index + 1, rest, index, rest.Length - index);
-            _entries = rest;
-            return true;
+            if (TrySwap(entries, rest))
+            {
+                value = entries[index].Value;
+                return true;
+            }
         }
     }
 
-    public void Clear()
-    {
-        lock (this)
-            _entries = [];
-    }
+    public void Clear() => Volatile.Write(ref _entries, []);
 
-    public Enumerator GetEnumerator() => new(_entries);
+    private KeyValuePair<TKey, TValue>[] Entries => Volatile.Read(ref _entries);
+
+    public Enumerator GetEnumerator() => new(Entries);
 
     IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() =>
-        ((IEnumerable<KeyValuePair<TKey, TValue>>)_entries).GetEnumerator();
+        ((IEnumerable<KeyValuePair<TKey, TValue>>)Entries).GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => _entries.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => Entries.GetEnumerator();
 
     private bool Change(TKey key, TValue value, bool replace)
     {
-        lock (this)
+        while (true)
         {
-            var entries = _entries;
+            var entries = Entries;
             var index = IndexOf(entries, key);
             if (index >= 0 && !replace)
                 return false;
@@ -115,10 +110,14 @@ public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue
             var changed = new KeyValuePair<TKey, TValue>[index >= 0 ? entries.Length : entries.Length + 1];
             entries.CopyTo(changed, 0);
             changed[index >= 0 ? index : entries.Length] = new(key, value);
-            _entries = changed;
-            return true;
+            if (TrySwap(entries, changed))
+                return true;
         }
     }
+
+    /// <summary>Puts the changed array in place of the one it was made from, unless another change came between.</summary>
+    private bool TrySwap(KeyValuePair<TKey, TValue>[] from, KeyValuePair<TKey, TValue>[] to) =>
+        Interlocked.CompareExchange(ref _entries, to, from) == from;
 
     private static int IndexOf(KeyValuePair<TKey, TValue>[] entries, TKey key)
     {

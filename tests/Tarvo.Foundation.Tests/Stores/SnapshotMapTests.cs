@@ -80,6 +80,24 @@ public sealed class SnapshotMapTests
     }
 
     [Fact]
+    public async Task NoChangeIsLostWhenThreadsChangeTheMapAtOnce()
+    {
+        const int Keys = 300;
+        var map = new SnapshotMap<int, int>();
+
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(thread => Task.Run(() =>
+        {
+            for (var i = 0; i < Keys; i++)
+                Assert.True(map.TryAdd(thread * Keys + i, thread));
+            for (var i = 0; i < Keys; i += 2)
+                Assert.True(map.TryRemove(thread * Keys + i, out _));
+        })));
+
+        Assert.Equal(4 * Keys / 2, map.Count);
+        Assert.All(map, entry => Assert.Equal(1, entry.Key % Keys % 2));
+    }
+
+    [Fact]
     public void ItWritesTheBytesOfAConcurrentMapWithTheSameEntries()
     {
         string[] keys = ["b", "a", "B", "c10", "c2"];
