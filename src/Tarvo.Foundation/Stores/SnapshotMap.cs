@@ -25,12 +25,6 @@ public sealed class SnapshotMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue
     {
     }
 
-    public SnapshotMap(IEnumerable<KeyValuePair<TKey, TValue>> entries)
-    {
-        foreach (var (key, value) in entries)
-            this[key] = value;
-    }
-
     /// <summary>Takes the array for its own; the keys must be distinct.</summary>
     internal SnapshotMap(KeyValuePair<TKey, TValue>[] distinctEntries) => _entries = distinctEntries;
 
