@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace ZoCore.Utils;
 
@@ -10,6 +12,21 @@ public static class MessageFrame
 
     /// <summary>The whole frame of a message whose payload is in <see cref="ZoMessage.Data"/>.</summary>
     public static byte[] Encode(ZoMessage message) => Wrap(ZoSerializer.Serialize(message));
+
+    /// <summary>
+    /// The same frame, written over whatever <paramref name="into"/> held: a writer that sends one frame after another
+    /// keeps one buffer for them all, and must be done with each frame before it encodes the next.
+    /// </summary>
+    public static ReadOnlyMemory<byte> Encode(ZoMessage message, ArrayBufferWriter<byte> into)
+    {
+        into.ResetWrittenCount();
+        into.GetSpan(HeaderSize);
+        into.Advance(HeaderSize);
+        ZoSerializer.Serialize(into, message);
+        var frame = MemoryMarshal.AsMemory(into.WrittenMemory);
+        BinaryPrimitives.WriteInt32BigEndian(frame.Span, frame.Length - HeaderSize);
+        return frame;
+    }
 
     /// <summary>Puts the length before a body.</summary>
     public static byte[] Wrap(ReadOnlySpan<byte> body)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using MessagePack.Formatters;
 using MessagePack.Resolvers;
 
@@ -20,6 +21,8 @@ public static class ZoSerializer
                 [new VectorFormatter(), new StringInterningFormatter()], [new MapResolver(), StandardResolver.Instance]));
 
     public static byte[] Serialize<T>(T value) => MessagePackSerializer.Serialize(value, Options);
+
+    public static void Serialize<T>(IBufferWriter<byte> into, T value) => MessagePackSerializer.Serialize(into, value, Options);
 
     /// <summary>Decodes bytes that this process made.</summary>
     public static T Deserialize<T>(ReadOnlyMemory<byte> bytes) => MessagePackSerializer.Deserialize<T>(bytes, Options);

@@ -54,6 +54,22 @@ public sealed class FrameTests : IDisposable
         Assert.Empty(_sandbox.Errors);
     }
 
+    [Fact]
+    public void AFrameWrittenOverTheLastInOneBufferIsTheFrameOnItsOwn()
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        int[] sizes = [5000, 3, 0, 70_000, 12];
+
+        foreach (var size in sizes)
+        {
+            var message = new ZoMessage { MesType = size, Data = [.. Enumerable.Range(0, size).Select(i => (byte)i)] };
+            var frame = MessageFrame.Encode(message, buffer);
+
+            Assert.Equal(MessageFrame.Encode(message), frame.ToArray());
+            Assert.Equal(message.Data, MessageFrame.Decode(frame[MessageFrame.HeaderSize..].ToArray()).Data);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(BadFrames), DisableDiscoveryEnumeration = true)]
     public async Task ABadFrameEndsItsOwnConnectionWithALogLine(string logged, byte[] frame)

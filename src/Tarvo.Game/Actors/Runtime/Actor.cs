@@ -102,7 +102,7 @@ public abstract partial class Actor
     }
 
     /// <summary>Waits for the next message of the awaitable mailbox, which has a single consumer.</summary>
-    public async Task<ZoMessage> PullOneMessageAsync(CancellationTokenSource cts)
+    public async ValueTask<ZoMessage> PullOneMessageAsync(CancellationTokenSource cts)
     {
         ZoMessage? message;
         while (!_asyncMailbox.TryDequeue(out message))

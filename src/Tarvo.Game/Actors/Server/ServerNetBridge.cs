@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using static ZoServer.Actors.ZoMessageType;
@@ -10,6 +11,8 @@ namespace ZoServer.Actors;
 /// </summary>
 public sealed class ServerNetBridge : NetClient
 {
+    private const int KeptFrameCapacity = 64 * 1024;
+
     private readonly TcpClient _tcpClient;
     private readonly NetworkStream stream;
     private readonly Socket _socket;
@@ -20,6 +23,15 @@ public sealed class ServerNetBridge : NetClient
     private readonly FrameAllowance _outgoing = FrameAllowance.ForOutgoing();
     private readonly FrameAllowance _strangersAllowance;
     private SocketMessageReader? _socketMessageReader;
+
+    /// <summary>
+    /// The frame on its way out. The writer encodes each frame over the last one only once that one is written, and
+    /// lets a buffer go that a large frame (a chunk of land) has grown, rather than keep it for every small one.
+    /// </summary>
+    private ArrayBufferWriter<byte> _frame = new();
+
+    /// <summary>The last token made: the messages of one millisecond share it.</summary>
+    private (long Time, string Digest, string Token)? _lastToken;
 
     /// <summary>The key of the tokens, learnt from the successful join answer.</summary>
     private volatile string? pwdsha;
@@ -190,8 +202,10 @@ public sealed class ServerNetBridge : NetClient
                 Stamp(message);
 
                 // Awaited, so that a peer that stops reading holds no thread.
-                await stream.WriteAsync(MessageFrame.Encode(message), cts.Token).ConfigureAwait(false);
+                await stream.WriteAsync(MessageFrame.Encode(message, _frame), cts.Token).ConfigureAwait(false);
                 _outgoing.Release(SizeOf(message));
+                if (_frame.Capacity > KeptFrameCapacity)
+                    _frame = new();
             }
         }
         catch (Exception e)
@@ -206,7 +220,14 @@ public sealed class ServerNetBridge : NetClient
         message.TimeMilli = ZoTools.UtcMilliseconds();
         message.SrcId = uuid;
         if (NeedsToken(message) && pwdsha is { } digest)
-            message.Token = Credentials.Token(message.TimeMilli, digest);
+            message.Token = TokenAt(message.TimeMilli, digest);
+    }
+
+    private string TokenAt(long time, string digest)
+    {
+        if (_lastToken is not { } last || last.Time != time || !ReferenceEquals(last.Digest, digest))
+            _lastToken = last = (time, digest, Credentials.Token(time, digest));
+        return last.Token;
     }
 
     private void Disconnect(string reason)

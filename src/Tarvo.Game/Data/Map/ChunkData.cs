@@ -15,8 +15,8 @@ public sealed class ChunkData : IntJson
     [Key(4)] public int uuid { get; set; }
     [Key(5)] public string? templateUuid;
 
-    [Key(7), MessagePackFormatter(typeof(ConcurrentMapFormatter<string, Entity>))]
-    public ConcurrentDictionary<string, Entity> entities = new();
+    [Key(7), MessagePackFormatter(typeof(SnapshotMapFormatter<string, Entity>))]
+    public SnapshotMap<string, Entity> entities = new();
 
     /// <summary>The place items whose master unit lies here.</summary>
     [Key(8), MessagePackFormatter(typeof(ConcurrentMapFormatter<string, PlaceItem>))]

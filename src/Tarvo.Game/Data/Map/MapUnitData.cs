@@ -5,8 +5,8 @@ namespace ZoServer.Data;
 public sealed class MapUnitData
 {
     /// <summary>By master uuid.</summary>
-    [Key(0), MessagePackFormatter(typeof(ConcurrentMapFormatter<string, AddData>))]
-    public ConcurrentDictionary<string, AddData> add = new(concurrencyLevel: 1, capacity: 1);
+    [Key(0), MessagePackFormatter(typeof(SnapshotMapFormatter<string, AddData>))]
+    public SnapshotMap<string, AddData> add = new();
 
     [Key(2)] public Int2 unit;
 }

@@ -16,7 +16,7 @@ public sealed partial class RoomDataActor
     /// <summary>Sends to every user whose team holds the chunk.</summary>
     public void BroadCastMessageToAoi<T>(T data, ZoMessageType eType, ZoMessage? srcMsg, Int2 msgChunk)
     {
-        foreach (var (team, bridgeUuid) in _dataMgrForWrite.NameMapRunTimeClient)
+        foreach (var (team, bridgeUuid) in _dataMgrForWrite.ConnectedUsers)
         {
             if (IsTeamLoadUnit(team, msgChunk))
                 SendImmutableData(bridgeUuid, data, eType, srcMsg);

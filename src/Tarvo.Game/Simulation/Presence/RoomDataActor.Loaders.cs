@@ -62,10 +62,17 @@ public sealed partial class RoomDataActor
     {
         if (FindUser(teamName) is not { } user)
             return false;
+        if (AOIChunkLoader.GetValueOrDefault(user.uuid)?.IsLoaded(chunk) == true)
+            return true;
 
-        return Holds(user.uuid) || user.TeamEntities.Any(member => Holds(member.Key));
+        // Every move asks this of every user, so the walk is over the loaders, which makes no enumerator.
+        foreach (var (loaderUuid, loader) in AOIChunkLoader)
+        {
+            if (loader.IsLoaded(chunk) && user.TeamEntities.ContainsKey(loaderUuid))
+                return true;
+        }
 
-        bool Holds(string loaderUuid) => AOIChunkLoader.GetValueOrDefault(loaderUuid)?.IsLoaded(chunk) == true;
+        return false;
     }
 
     /// <summary>The chunks that the given loaders hold, each with true when no other loader holds it.</summary>

@@ -83,8 +83,11 @@ public sealed partial class RoomDataActor
         if (collisions is null)
             return sum;
 
-        foreach (var push in collisions.Select(GetMessageData<InServerEntityCollision>))
+        foreach (var message in collisions)
+        {
+            var push = GetMessageData<InServerEntityCollision>(message);
             sum = (sum.Force + push.Force, sum.KeepForward || push.KeepForward);
+        }
         return sum;
     }
 
@@ -124,8 +127,8 @@ public sealed partial class RoomDataActor
 
     private void EchoMove(ToClientEntitySimpleMove move, Entity entity, EntityPosUpdateRes result, ZoMessage? src)
     {
-        var arrival = new ToClientEntityJoinAoi { Entity = entity };
-        foreach (var (team, bridgeUuid) in _dataMgrForWrite.NameMapRunTimeClient)
+        ToClientEntityJoinAoi? arrival = null;
+        foreach (var (team, bridgeUuid) in _dataMgrForWrite.ConnectedUsers)
         {
             var seesIt = IsTeamLoadUnit(team, result.newChunkUnit);
             var sawIt = result.isNewChunk ? IsTeamLoadUnit(team, result.oldChunkUnit) : seesIt;
@@ -134,7 +137,7 @@ public sealed partial class RoomDataActor
             else if (sawIt)
                 SendImmutableData(bridgeUuid, move, TO_CLIENT_ENTITY_LEAVE_AOI, src);
             else if (seesIt)
-                SendImmutableData(bridgeUuid, arrival, TO_CLIENT_ENTITY_JOIN_AOI, src);
+                SendImmutableData(bridgeUuid, arrival ??= new() { Entity = entity }, TO_CLIENT_ENTITY_JOIN_AOI, src);
         }
     }
 

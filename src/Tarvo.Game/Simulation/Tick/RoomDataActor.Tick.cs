@@ -8,6 +8,9 @@ public sealed partial class RoomDataActor
     /// <summary>This tick's collision messages by pushed entity, in the order of each entity's first push.</summary>
     private readonly OrderedDictionary<string, List<ZoMessage>> _collisions = [];
 
+    /// <summary>This tick's messages but the collisions, in the order they are handled; filled and emptied by each tick.</summary>
+    private readonly List<(long Time, int Place, ZoMessage Message)> _inProcessOrder = [];
+
     public override void Update(int deltaTime, int frameCount)
     {
         m_FrameCount = frameCount;
@@ -44,18 +47,37 @@ public sealed partial class RoomDataActor
         m_EntityPosUpdateCache.Clear();
         GroupCollisions(batch);
 
-        // OrderBy is stable, which List.Sort is not.
-        foreach (var message in batch.Where(message => !IsCollision(message)).OrderBy(CalcProcessTime))
+        // Each message's place in the batch breaks ties, as List.Sort alone would not keep it.
+        _inProcessOrder.Clear();
+        foreach (var message in batch)
         {
-            if (message.Kind() == ZoMessageType.TO_SERVER_SHUT_DOWN)
-            {
-                ShutDown(message);
-                return;
-            }
+            if (!IsCollision(message))
+                _inProcessOrder.Add((CalcProcessTime(message), _inProcessOrder.Count, message));
+        }
 
-            HandleMessage(message);
+        _inProcessOrder.Sort(ByProcessTime);
+        try
+        {
+            foreach (var (_, _, message) in _inProcessOrder)
+            {
+                if (message.Kind() == ZoMessageType.TO_SERVER_SHUT_DOWN)
+                {
+                    ShutDown(message);
+                    return;
+                }
+
+                HandleMessage(message);
+            }
+        }
+        finally
+        {
+            // Held no longer than the tick, so that the messages can go with it.
+            _inProcessOrder.Clear();
         }
     }
+
+    private static int ByProcessTime((long Time, int Place, ZoMessage) a, (long Time, int Place, ZoMessage) b) =>
+        a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Place.CompareTo(b.Place);
 
     private void GroupCollisions(List<ZoMessage> batch)
     {

@@ -11,6 +11,9 @@ public sealed partial class RoomDataMgr
 
     private static readonly Int2[] ChunkWindow = [.. ZoTools.SquareNeighborGetter.AroundFill(Int2.Zero(), 1, 0)];
 
+    /// <summary>Swapped whole, so that a reader on another thread sees one window or the other.</summary>
+    private UnitWindow? _occupantWindow;
+
     /// <summary>The place items within a radius, looking no farther than the 3 × 3 chunks around the centre.</summary>
     public IEnumerable<PlaceItem> AroundPlaceItemEnumerator(Vector3 centerPos, float radius)
     {
@@ -72,18 +75,8 @@ public sealed partial class RoomDataMgr
     {
         into.Clear();
         var chunk = (Key: 0, Data: (ChunkData?)null, IsKnown: false);
-        var grid = this.GetNeighborGetter();
-        if (grid is HexNeighborGetter)
-        {
-            // The hexagonal walk itself, as the getter would give it, without boxing it.
-            foreach (var unit in ZoTools.YieldFillHexagonAround(center, radius))
-                GatherEntityOccupants(unit, ref chunk, into);
-        }
-        else
-        {
-            foreach (var unit in grid.AroundFill(center, radius, 0))
-                GatherEntityOccupants(unit, ref chunk, into);
-        }
+        foreach (var offset in OccupantWindow(radius))
+            GatherEntityOccupants(center + offset, ref chunk, into);
     }
 
     private void GatherEntityOccupants(
@@ -105,6 +98,20 @@ public sealed partial class RoomDataMgr
                 into.Add(occupant.data);
         }
     }
+
+    /// <summary>
+    /// The offsets of the units that <see cref="INeighborGetter.AroundFill"/> yields around the origin, in its order;
+    /// the walk is the same around every centre. Kept for the last radius asked, which is always the same one.
+    /// </summary>
+    private Int2[] OccupantWindow(int radius)
+    {
+        var getter = this.GetNeighborGetter();
+        if (_occupantWindow is not { } window || window.Getter != getter || window.Radius != radius)
+            _occupantWindow = window = new(getter, radius, [.. getter.AroundFill(Int2.Zero(), radius, 0)]);
+        return window.Offsets;
+    }
+
+    private sealed record UnitWindow(INeighborGetter Getter, int Radius, Int2[] Offsets);
 
     /// <summary>The occupants under points half a unit apart along a line, once for each point.</summary>
     public IEnumerable<MapItemData> RayCast(Vector3 start, Vector3 end) => OccupantsOf(UnitsAlong(start, end));

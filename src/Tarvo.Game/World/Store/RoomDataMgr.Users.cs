@@ -5,6 +5,12 @@ public sealed partial class RoomDataMgr
     /// <summary>User name to the uuid of the connection it joined through.</summary>
     public IReadOnlyDictionary<string, string> NameMapRunTimeClient => nameMapRunTimeClient;
 
+    /// <summary>
+    /// The same pairs as they stand, for the walks that every move makes: the span is of entries that no later join
+    /// or leave changes, and walking it makes no enumerator.
+    /// </summary>
+    public ReadOnlySpan<KeyValuePair<string, string>> ConnectedUsers => nameMapRunTimeClient.Snapshot;
+
     /// <summary>Connection uuid to the name of its user.</summary>
     public IReadOnlyDictionary<string, string> RuntimeClientMapName => runTimeClientMapName;
 

@@ -14,7 +14,7 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
     public readonly IntKeyDataMgr<ChunkData> _chunkMgr = new(isBinary: true);
     public readonly DataMgr<ClientUser> _userMgr = new(isBinary: true);
 
-    private readonly ConcurrentDictionary<string, string> nameMapRunTimeClient = new();
+    private readonly SnapshotMap<string, string> nameMapRunTimeClient = new();
     private readonly ConcurrentDictionary<string, string> runTimeClientMapName = new();
     private readonly ChunkCreator? _chunkCreator;
     private readonly ChunksAhead? _chunksAhead;

@@ -1,0 +1,76 @@
+using MessagePack.Formatters;
+
+namespace ZoCore.Data;
+
+/// <summary>
+/// Writes a <see cref="SnapshotMap{TKey,TValue}"/> as <see cref="ConcurrentMapFormatter{TKey,TValue}"/> writes a
+/// concurrent map, in key order, so that records kept in either give the same bytes and read into either.
+/// </summary>
+public sealed class SnapshotMapFormatter<TKey, TValue> : IMessagePackFormatter<SnapshotMap<TKey, TValue>?>
+    where TKey : notnull
+{
+    /// <summary>Up to this many entries, a repeated key is found by comparing keys one by one.</summary>
+    private const int LinearDedupLimit = 8;
+
+    private static readonly IComparer<TKey>? KeyOrder =
+        StringComparer.Ordinal as IComparer<TKey>
+        ?? (typeof(IComparable<TKey>).IsAssignableFrom(typeof(TKey)) || typeof(IComparable).IsAssignableFrom(typeof(TKey))
+            ? Comparer<TKey>.Default
+            : null);
+
+    public void Serialize(ref MessagePackWriter writer, SnapshotMap<TKey, TValue>? value, MessagePackSerializerOptions options)
+    {
+        if (value is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+
+        var keys = options.Resolver.GetFormatterWithVerify<TKey>();
+        var values = options.Resolver.GetFormatterWithVerify<TValue>();
+        var entries = value.Snapshot.ToArray();
+        if (KeyOrder is { } order)
+            Array.Sort(entries, (a, b) => order.Compare(a.Key, b.Key));
+        writer.WriteMapHeader(entries.Length);
+        foreach (var entry in entries)
+        {
+            keys.Serialize(ref writer, entry.Key, options);
+            values.Serialize(ref writer, entry.Value, options);
+        }
+    }
+
+    /// <summary>A key that comes twice keeps its last value, as it would in a concurrent map.</summary>
+    public SnapshotMap<TKey, TValue>? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+            return null;
+
+        var keys = options.Resolver.GetFormatterWithVerify<TKey>();
+        var values = options.Resolver.GetFormatterWithVerify<TValue>();
+        var count = reader.ReadMapHeader();
+        var entries = new List<KeyValuePair<TKey, TValue>>(Math.Min(count, 1024));
+        Dictionary<TKey, int>? places = count > LinearDedupLimit
+            ? new(options.Security.GetEqualityComparer<TKey>())
+            : null;
+        options.Security.DepthStep(ref reader);
+        for (var i = 0; i < count; i++)
+        {
+            var key = keys.Deserialize(ref reader, options);
+            var entry = new KeyValuePair<TKey, TValue>(key, values.Deserialize(ref reader, options));
+            var place = places is null
+                ? entries.FindIndex(other => EqualityComparer<TKey>.Default.Equals(other.Key, key))
+                : places.GetValueOrDefault(key, -1);
+            if (place >= 0)
+            {
+                entries[place] = entry;
+                continue;
+            }
+
+            places?.Add(key, entries.Count);
+            entries.Add(entry);
+        }
+
+        reader.Depth--;
+        return new SnapshotMap<TKey, TValue>([.. entries]);
+    }
+}
