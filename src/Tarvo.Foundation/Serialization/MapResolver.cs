@@ -3,13 +3,14 @@ using MessagePack.Formatters;
 
 namespace ZoCore.Data;
 
-/// <summary>Writes ordered and concurrent dictionaries as plain MessagePack maps.</summary>
+/// <summary>Writes ordered and concurrent dictionaries and snapshot maps as plain MessagePack maps.</summary>
 internal sealed class MapResolver : IFormatterResolver
 {
     private static readonly Dictionary<Type, Type> Formatters = new()
     {
         [typeof(OrderedDictionary<,>)] = typeof(OrderedMapFormatter<,>),
         [typeof(ConcurrentDictionary<,>)] = typeof(ConcurrentMapFormatter<,>),
+        [typeof(SnapshotMap<,>)] = typeof(SnapshotMapFormatter<,>),
     };
 
     public IMessagePackFormatter<T>? GetFormatter<T>() =>
