@@ -57,6 +57,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         while (stage < stages.Count && Day(server) < mostDays)
         {
             planner.NewRound();
+            planner.Urgent = true;
             while (stage < stages.Count && stages[stage].Done())
             {
                 _reached.Add((stages[stage].Name, Day(server)));
@@ -72,6 +73,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
                 milestones.Remove(name);
             }
 
+            planner.Urgent = false;
             if (stage == stages.Count)
                 break;
             if (saveTo is not null && Day(server) >= saveAt)
@@ -103,7 +105,10 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
                 recruiter.CrewWanted = Recruiter.FullTeam;
             Upkeep(colony, planner, armoury);
             armoury.Train();
+            planner.Urgent = true;
             stages[stage].Done();
+            planner.Urgent = false;
+            planner.EndRound();
 
             // Nobody sets out for a trader or a villager while raiders are about.
             if (_fighting.Count == 0)
@@ -331,7 +336,11 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
                 return;
             _looter = null;
             if (!looter.IsDead)
+            {
+                // The loot goes into the stores at once: what a pack holds serves no station nor site.
+                colony.Tidy(looter);
                 colony.SetMode(looter, ControlState.AutoWork);
+            }
         }
 
         var piles = colony.Piles.ToList();
@@ -421,6 +430,18 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         Say(colony.Server, $"books lie: {colony.Whereabouts("book")}");
         foreach (var person in colony.People.Where(person => person.GetBackpack().IterStacks().Any()))
             Say(colony.Server, $"{person.Name} carries {Listed(person.GetBackpack())}");
+        foreach (var station in colony.Ours.Where(item => item.MachineType == ZoMachineType.normal))
+        {
+            var machine = station.GetMachine()!;
+            var bills = machine.Formulas.Where(formula => formula.PlanCount > 0 && !formula.Disable)
+                .Select(formula => $"{formula.ExpectedOutputTags.FirstOrDefault()?.ItemName} {formula.PlanCount}")
+                .ToList();
+            if (bills.Count > 0)
+                Say(colony.Server, $"{Planner.Short(station.templateUuid)} plans {string.Join(", ", bills)}; "
+                    + $"{machine.Operators.Count} at work, progress {machine.Progress:0.##}, holds "
+                    + Listed(machine.InputBackpack));
+        }
+
         foreach (var site in colony.Ours.Where(item => item.MachineType == ZoMachineType.scaffolding))
             Say(colony.Server, $"{Planner.Short(site.templateUuid)} site holds {Listed(site.GetMachine()?.InputBackpack)}");
     }

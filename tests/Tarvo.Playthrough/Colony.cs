@@ -157,6 +157,25 @@ internal sealed class Colony(TestColony colony)
             colony.Mark(list);
     }
 
+    /// <summary>Takes things out of the team's plan, as the plan tool's cancel does.</summary>
+    public void Unmark(IEnumerable<PlaceItem> items)
+    {
+        var list = items.Select(item => item.uuid).ToList();
+        if (list.Count > 0)
+            Player.Request(TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = Team, UuidList = list });
+    }
+
+    /// <summary>Swaps two bills of a station, as the station panel's arrows do.</summary>
+    public void MoveBill(PlaceItem station, int from, int to) => Player.Request(
+        TO_ANY_UPDATE_MACHINE_FORMULA,
+        new ToAnyUpdateMachineFormula
+        {
+            ItemUuid = station.uuid,
+            UpdateEvent = MachineFormulaUpdateEvent.SWAP,
+            IndexA = from,
+            IndexB = to,
+        });
+
     public void PlanBuilding(string template, Int2 unit)
     {
         _laidOut.Add((template, unit));
