@@ -439,7 +439,12 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             if (bills.Count > 0)
                 Say(colony.Server, $"{Planner.Short(station.templateUuid)} plans {string.Join(", ", bills)}; "
                     + $"{machine.Operators.Count} at work, progress {machine.Progress:0.##}, holds "
-                    + Listed(machine.InputBackpack));
+                    + $"{Listed(machine.InputBackpack)}; made {Listed(machine.OutputBackpack)}"
+                    + (machine.GetOutputBackpack().IsFull() ? " (full)" : "")
+                    + (machine is { InputPower: true, PowerProvider: null } ? " (no power"
+                        + string.Concat(colony.Own.Where(item => item.GetMachine() is { OutputPower: true })
+                            .Select(item => $", {Planner.Short(item.templateUuid)} {item.MachineType} at "
+                                + $"{Vector3.Distance(item.GetPos(), station.GetPos()):0.#}")) + ")" : ""));
         }
 
         foreach (var site in colony.Ours.Where(item => item.MachineType == ZoMachineType.scaffolding))

@@ -138,9 +138,11 @@ internal sealed class Planner(Colony colony, Action<string> say)
         var held = site.FindMachine(ZoMachineType.scaffolding)?.InputBackpack;
         foreach (var (item, count) in formula?.ExpectedInputTags ?? [])
         {
-            // A tool in the bill is wanted whole: the worn ones that the team carries do not pay it.
+            // A tool in the bill is wanted whole: the worn ones that the team carries do not pay it. What the site
+            // holds in full is wanted no more: asked for again, the star chart would be made twice.
             var lacking = Math.Max(0, count - Colony.Count(held, item));
-            Want(item, lacking > 0 ? lacking + colony.WornDown(item) : 0);
+            if (lacking > 0)
+                Want(item, lacking + colony.WornDown(item));
         }
     }
 

@@ -97,6 +97,9 @@ public sealed partial class RoomDataActor
     {
         foreach (var (_, item) in chunk.placeItems)
         {
+            // Power links are not saved: a station that runs only while it is worked would otherwise offer no work
+            // again, and so never run to look for its generator.
+            _dataMgrForWrite.ConnectPower(item);
             if (item.IsDefaultActive(item.MachineType))
                 SetPlaceItemActiveExpireTime(item, int.MaxValue);
             else if (m_FrameCount < item.ExpireFrameCount)

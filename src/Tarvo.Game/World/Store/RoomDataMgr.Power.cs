@@ -58,7 +58,8 @@ public sealed partial class RoomDataMgr
             && FlatDistanceSquared(provider.GetPos(), position) <= reach * reach;
     }
 
-    private void ConnectPower(PlaceItem item)
+    /// <summary>Links a placed or loaded item with the power around it, as consumer and as provider.</summary>
+    internal void ConnectPower(PlaceItem item)
     {
         if (item.GetMachine() is not { } machine)
             return;
