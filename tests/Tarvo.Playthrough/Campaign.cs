@@ -103,7 +103,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             // The guide asks for a full team at the dish; it is hired once the smith turns out Legendary sets.
             if (armoury.Forging)
                 recruiter.CrewWanted = Recruiter.FullTeam;
-            Upkeep(colony, planner, armoury);
+            Upkeep(colony, planner, armoury, line => Say(server, line));
             armoury.Train();
             planner.Urgent = true;
             stages[stage].Done();
@@ -361,7 +361,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         .Any(input => input is "steel" or "iron_ingot") == true;
 
     /// <summary>Food and water for everyone, a weapon and armour, and a tool of each kind.</summary>
-    private static void Upkeep(Colony colony, Planner planner, Armoury armoury)
+    private static void Upkeep(Colony colony, Planner planner, Armoury armoury, Action<string> say)
     {
         if (colony.Standing("BiomesPrefab/Building/workbench") is null)
             return;
@@ -373,7 +373,11 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
 
         // A station that is not in the team's plan gets no automatic work: the dish once its wave is over, which
         // the building panel's button adds to it.
-        colony.Mark(colony.Own.Where(item => item.MachineType == ZoMachineType.normal && !item.IsInPlan(colony.Team)));
+        var unplanned = colony.Own.Where(item => item.MachineType == ZoMachineType.normal && !item.IsInPlan(colony.Team))
+            .ToList();
+        if (unplanned.Count > 0)
+            say($"adds {string.Join(", ", unplanned.Select(item => Planner.Short(item.templateUuid)))} to the plan again");
+        colony.Mark(unplanned);
 
         var people = colony.People.Count;
         foreach (var (slot, choices) in Armoury.Gear)

@@ -265,8 +265,9 @@ internal sealed class Planner(Colony colony, Action<string> say)
             && !_urgentBefore.Contains(other));
         if (above < 0 || above >= own || !_busy.Add("order " + station.uuid))
             return;
+        var passed = Product(formulas[above]);
         colony.MoveBill(station, own, above);
-        say($"moves {item} above {Product(formulas[above])} at {Short(station.templateUuid)}");
+        say($"moves {item} above {passed} at {Short(station.templateUuid)}");
 
         static string? Product(MachineFormula formula) => formula.ExpectedOutputTags.FirstOrDefault()?.ItemName;
     }
