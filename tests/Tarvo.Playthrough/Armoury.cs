@@ -96,10 +96,14 @@ internal sealed class Armoury(Colony colony, Planner planner, Action<string> say
     {
         var people = colony.People;
         var firstBlow = BrokenDishRunner.CalcAtk(0);
-        if (!people.All(person => firstBlow - person.GetDefense() <= person.GetMaximumBlood() / 10f))
+
+        // The first blow alone would pass a set with one piece short of the best, and the wave's later aliens hit
+        // harder: in one run a crew in such a chest lost two of seven. So the whole Legendary set comes first.
+        var forging = Forging;
+        var setsMade = forging && Gear.All(gear => Legendary(gear.Choices[0]) >= people.Count);
+        if (!setsMade || !people.All(person => firstBlow - person.GetDefense() <= person.GetMaximumBlood() / 10f))
         {
             // Until the smith is a master, asking for the best set for all is what leads the research there.
-            var forging = Forging;
             foreach (var (_, choices) in Gear)
             {
                 if (!forging)

@@ -57,6 +57,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         while (stage < stages.Count && Day(server) < mostDays)
         {
             planner.NewRound();
+            planner.Urgent = true;
             while (stage < stages.Count && stages[stage].Done())
             {
                 _reached.Add((stages[stage].Name, Day(server)));
@@ -72,6 +73,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
                 milestones.Remove(name);
             }
 
+            planner.Urgent = false;
             if (stage == stages.Count)
                 break;
             if (saveTo is not null && Day(server) >= saveAt)
@@ -101,9 +103,12 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             // The guide asks for a full team at the dish; it is hired once the smith turns out Legendary sets.
             if (armoury.Forging)
                 recruiter.CrewWanted = Recruiter.FullTeam;
-            Upkeep(colony, planner, armoury);
+            Upkeep(colony, planner, armoury, line => Say(server, line));
             armoury.Train();
+            planner.Urgent = true;
             stages[stage].Done();
+            planner.Urgent = false;
+            planner.EndRound();
 
             // Nobody sets out for a trader or a villager while raiders are about.
             if (_fighting.Count == 0)
@@ -331,7 +336,11 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
                 return;
             _looter = null;
             if (!looter.IsDead)
+            {
+                // The loot goes into the stores at once: what a pack holds serves no station nor site.
+                colony.Tidy(looter);
                 colony.SetMode(looter, ControlState.AutoWork);
+            }
         }
 
         var piles = colony.Piles.ToList();
@@ -352,7 +361,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         .Any(input => input is "steel" or "iron_ingot") == true;
 
     /// <summary>Food and water for everyone, a weapon and armour, and a tool of each kind.</summary>
-    private static void Upkeep(Colony colony, Planner planner, Armoury armoury)
+    private static void Upkeep(Colony colony, Planner planner, Armoury armoury, Action<string> say)
     {
         if (colony.Standing("BiomesPrefab/Building/workbench") is null)
             return;
@@ -364,7 +373,11 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
 
         // A station that is not in the team's plan gets no automatic work: the dish once its wave is over, which
         // the building panel's button adds to it.
-        colony.Mark(colony.Own.Where(item => item.MachineType == ZoMachineType.normal && !item.IsInPlan(colony.Team)));
+        var unplanned = colony.Own.Where(item => item.MachineType == ZoMachineType.normal && !item.IsInPlan(colony.Team))
+            .ToList();
+        if (unplanned.Count > 0)
+            say($"adds {string.Join(", ", unplanned.Select(item => Planner.Short(item.templateUuid)))} to the plan again");
+        colony.Mark(unplanned);
 
         var people = colony.People.Count;
         foreach (var (slot, choices) in Armoury.Gear)
@@ -421,6 +434,23 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         Say(colony.Server, $"books lie: {colony.Whereabouts("book")}");
         foreach (var person in colony.People.Where(person => person.GetBackpack().IterStacks().Any()))
             Say(colony.Server, $"{person.Name} carries {Listed(person.GetBackpack())}");
+        foreach (var station in colony.Ours.Where(item => item.MachineType == ZoMachineType.normal))
+        {
+            var machine = station.GetMachine()!;
+            var bills = machine.Formulas.Where(formula => formula.PlanCount > 0 && !formula.Disable)
+                .Select(formula => $"{formula.ExpectedOutputTags.FirstOrDefault()?.ItemName} {formula.PlanCount}")
+                .ToList();
+            if (bills.Count > 0)
+                Say(colony.Server, $"{Planner.Short(station.templateUuid)} plans {string.Join(", ", bills)}; "
+                    + $"{machine.Operators.Count} at work, progress {machine.Progress:0.##}, holds "
+                    + $"{Listed(machine.InputBackpack)}; made {Listed(machine.OutputBackpack)}"
+                    + (machine.GetOutputBackpack().IsFull() ? " (full)" : "")
+                    + (machine is { InputPower: true, PowerProvider: null } ? " (no power"
+                        + string.Concat(colony.Own.Where(item => item.GetMachine() is { OutputPower: true })
+                            .Select(item => $", {Planner.Short(item.templateUuid)} {item.MachineType} at "
+                                + $"{Vector3.Distance(item.GetPos(), station.GetPos()):0.#}")) + ")" : ""));
+        }
+
         foreach (var site in colony.Ours.Where(item => item.MachineType == ZoMachineType.scaffolding))
             Say(colony.Server, $"{Planner.Short(site.templateUuid)} site holds {Listed(site.GetMachine()?.InputBackpack)}");
     }

@@ -157,6 +157,25 @@ internal sealed class Colony(TestColony colony)
             colony.Mark(list);
     }
 
+    /// <summary>Takes things out of the team's plan, as the plan tool's cancel does.</summary>
+    public void Unmark(IEnumerable<PlaceItem> items)
+    {
+        var list = items.Select(item => item.uuid).ToList();
+        if (list.Count > 0)
+            Player.Request(TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = Team, UuidList = list });
+    }
+
+    /// <summary>Swaps two bills of a station, as the station panel's arrows do.</summary>
+    public void MoveBill(PlaceItem station, int from, int to) => Player.Request(
+        TO_ANY_UPDATE_MACHINE_FORMULA,
+        new ToAnyUpdateMachineFormula
+        {
+            ItemUuid = station.uuid,
+            UpdateEvent = MachineFormulaUpdateEvent.SWAP,
+            IndexA = from,
+            IndexB = to,
+        });
+
     public void PlanBuilding(string template, Int2 unit)
     {
         _laidOut.Add((template, unit));
@@ -176,16 +195,24 @@ internal sealed class Colony(TestColony colony)
     /// </summary>
     public void Tidy(Entity person)
     {
+        // Each stack goes to a store with room for it, counting what this tidy has sent there already: a move
+        // that a full store refuses is logged as an error.
         var pack = person.GetBackpack();
-        var store = Stores.FirstOrDefault(store => store.GetMachine()?.GetOutputBackpack().IsFull() == false);
-        if (store is null)
-            return;
+        var room = Stores.Select(store => (Store: store, Pack: store.GetMachine()?.GetOutputBackpack()))
+            .Where(store => store.Pack is not null)
+            .Select(store => (store.Store, Pack: store.Pack!, Left: store.Pack!.CarryWeight - store.Pack.GetTotalWeight()))
+            .ToList();
         foreach (var stack in pack.IterStacks().Where(stack => !pack.IsWorn(stack.Uuid) && !Kept(stack.ItemName)).ToList())
         {
+            var weight = stack.ItemCount * (ZoItem.Find(stack.ItemName)?.Weight ?? 0);
+            var to = room.FindIndex(store => store.Left >= weight && store.Pack.CanAdd(stack.ItemName, stack.ItemCount));
+            if (to < 0)
+                continue;
+            room[to] = room[to] with { Left = room[to].Left - weight };
             Player.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
             {
                 SrcStackDesc = new ItemStackDesc(person.GetBackpackDesc(), stack.Uuid),
-                TargetPackDesc = TestServer.BackpackOf(store),
+                TargetPackDesc = TestServer.BackpackOf(room[to].Store),
                 SrcCount = stack.ItemCount,
             });
         }

@@ -8,13 +8,24 @@ internal sealed class Planner(Colony colony, Action<string> say)
 {
     private const int MostMarksPerItem = 8;
     private const int Reach = 90;
+    private const string Corn = "corn";
+    private const string CornField = "mapPrefabs/CornBig";
 
     private readonly HashSet<string> _busy = [];
     private readonly Dictionary<string, float> _wanted = [];
 
+    /// <summary>What the stage in hand asked a station for, this round and the last.</summary>
+    private readonly HashSet<string> _urgent = [], _urgentBefore = [];
+
     private static TemplateMgr Templates => TemplateMgr.Instance;
 
     public Action<string>? Trace { get; set; }
+
+    /// <summary>
+    /// Whether the wants come from the stage in hand rather than from the upkeep. A station works the first of its
+    /// bills that it can pay, so the stage's bills are moved above the upkeep's, as a player reorders them.
+    /// </summary>
+    public bool Urgent { get; set; }
 
     /// <summary>How many rounds of wants there have been.</summary>
     public int Round { get; private set; }
@@ -25,6 +36,33 @@ internal sealed class Planner(Colony colony, Action<string> say)
         Round++;
         _busy.Clear();
         _wanted.Clear();
+        _urgentBefore.Clear();
+        _urgentBefore.UnionWith(_urgent);
+        _urgent.Clear();
+    }
+
+    /// <summary>
+    /// Called once after each round of wants. A bill whose goods the team now holds in full is cancelled, and the
+    /// maize fields are left alone while there is maize enough: made goods come several at a time with skill, and
+    /// a bill left standing would go on turning out what nobody needs, with the hands that others wait for.
+    /// </summary>
+    public void EndRound()
+    {
+        foreach (var station in colony.Ours.Where(item => item.MachineType == ZoMachineType.normal).ToList())
+        {
+            foreach (var formula in station.GetMachine()!.Formulas)
+            {
+                if (formula.PlanCount <= 0 || formula.ExpectedOutputTags.FirstOrDefault()?.ItemName is not { } item
+                    || !_wanted.TryGetValue(item, out var total) || colony.Stock(item) < total)
+                    continue;
+                colony.PlanCraft(station, item, 0);
+                Trace?.Invoke($"cancels {item} at {Short(station.templateUuid)}");
+            }
+        }
+
+        if (_wanted.TryGetValue(Corn, out var corn) && colony.Stock(Corn) < corn)
+            return;
+        colony.Unmark(Fields.Where(field => field.IsInPlan(colony.Team)));
     }
 
     /// <summary>Whether the team holds the goods; if not, sets work in hand that will bring them.</summary>
@@ -100,9 +138,11 @@ internal sealed class Planner(Colony colony, Action<string> say)
         var held = site.FindMachine(ZoMachineType.scaffolding)?.InputBackpack;
         foreach (var (item, count) in formula?.ExpectedInputTags ?? [])
         {
-            // A tool in the bill is wanted whole: the worn ones that the team carries do not pay it.
+            // A tool in the bill is wanted whole: the worn ones that the team carries do not pay it. What the site
+            // holds in full is wanted no more: asked for again, the star chart would be made twice.
             var lacking = Math.Max(0, count - Colony.Count(held, item));
-            Want(item, lacking > 0 ? lacking + colony.WornDown(item) : 0);
+            if (lacking > 0)
+                Want(item, lacking + colony.WornDown(item));
         }
     }
 
@@ -184,6 +224,9 @@ internal sealed class Planner(Colony colony, Action<string> say)
                 say($"plans {batches} {item} at {Short(template)}");
             }
 
+            if (Urgent)
+                PutFirst(station, item);
+
             foreach (var (input, count) in formula.ExpectedInputTags ?? [])
                 Want(input, count < 1 ? count : count * batches);
             WantPower(station);
@@ -209,6 +252,24 @@ internal sealed class Planner(Colony colony, Action<string> say)
         else
             WantResearchOf(ResearchItem.FormulaUuid(locked, ZoMachineType.normal, item));
         return true;
+    }
+
+    /// <summary>Moves the stage's bill above the first planned bill of the upkeep, one move a station a round.</summary>
+    private void PutFirst(PlaceItem station, string item)
+    {
+        _urgent.Add(item);
+        var formulas = station.GetMachine()!.Formulas;
+        var own = formulas.FindIndex(formula => Product(formula) == item);
+        var above = formulas.FindIndex(formula => formula.PlanCount > 0 && !formula.Disable
+            && Product(formula) is { } other && other != item && !_urgent.Contains(other)
+            && !_urgentBefore.Contains(other));
+        if (above < 0 || above >= own || !_busy.Add("order " + station.uuid))
+            return;
+        var passed = Product(formulas[above]);
+        colony.MoveBill(station, own, above);
+        say($"moves {item} above {passed} at {Short(station.templateUuid)}");
+
+        static string? Product(MachineFormula formula) => formula.ExpectedOutputTags.FirstOrDefault()?.ItemName;
     }
 
     /// <summary>A station that runs on power and has none in reach gets a turbine laid out beside it.</summary>
@@ -275,21 +336,24 @@ internal sealed class Planner(Colony colony, Action<string> say)
     /// <summary>Plants corn fields, the one crop that a player sows.</summary>
     private bool Grow(string item)
     {
-        const string Corn = "mapPrefabs/CornBig";
-        if (item != "corn")
+        if (item != Corn)
             return false;
 
-        var fields = colony.Ours.Count(found => found.templateUuid == Corn);
+        var fields = Fields.Count();
         for (var i = fields; i < 12; i++)
         {
             var unit = colony.FreeUnitNear(colony.Home + new Int2(-6, 6), 0);
             colony.Player.Request(
-                ZoMessageType.TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Corn, UnitsPos = [unit] });
+                ZoMessageType.TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = CornField, UnitsPos = [unit] });
         }
 
-        colony.Mark(colony.Items.Where(found => found.templateUuid == Corn && !found.IsInPlan(colony.Team)));
+        colony.Mark(Fields.Where(found => !found.IsInPlan(colony.Team)));
         return true;
     }
+
+    /// <summary>The maize fields sown about home, whether or not they are in the team's plan.</summary>
+    private IEnumerable<PlaceItem> Fields => colony.Items.Where(found => found.templateUuid == CornField
+        && Distance(found.Unit, colony.Home) < Reach);
 
     private bool WantTool(string tag) => HasTool(tag) || Want(tag, 1);
 

@@ -64,6 +64,24 @@ public sealed class AutoWorkTests : ColonyScene
     }
 
     [Fact]
+    public void A_station_that_runs_on_power_is_worked_again_after_a_reload()
+    {
+        const string Assembler = "BiomesPrefab/Building/assembler";
+        Int2 stationUnit = new(8, 8);
+        var turbine = Colony.Own("BiomesPrefab/Building/wind_turbine", new(8, 5));
+        Colony.Own(Crate, new(2, 8), ("iron_ingot", 1));
+        Colony.PlanCraft(Colony.Own(Assembler, stationUnit), "gear", 1);
+        Server.Tick(1);
+        Assert.Equal(turbine.uuid, Colony.ItemAt(stationUnit, Assembler)!.GetMachine()!.PowerProvider);
+
+        // The link to the generator is not saved; a station that runs only while worked must find it on loading.
+        Colony.Reload();
+        Assert.Equal(turbine.uuid, Colony.ItemAt(stationUnit, Assembler)!.GetMachine()!.PowerProvider);
+        Colony.AddColonist(Camp);
+        Server.TickUntil(() => Server.Count(Colony.ItemAt(stationUnit, Assembler)!, "gear") > 0, maxTicks: 2000);
+    }
+
+    [Fact]
     public void Goods_whose_storage_is_gone_are_laid_on_the_ground()
     {
         var crate = Colony.Own(Crate, new(2, 8));
