@@ -12,12 +12,6 @@ namespace ZoCore.Data;
 public sealed class ConcurrentMapFormatter<TKey, TValue> : IMessagePackFormatter<ConcurrentDictionary<TKey, TValue>?>
     where TKey : notnull
 {
-    private static readonly IComparer<TKey>? KeyOrder =
-        StringComparer.Ordinal as IComparer<TKey>
-        ?? (typeof(IComparable<TKey>).IsAssignableFrom(typeof(TKey)) || typeof(IComparable).IsAssignableFrom(typeof(TKey))
-            ? Comparer<TKey>.Default
-            : null);
-
     public void Serialize(
         ref MessagePackWriter writer, ConcurrentDictionary<TKey, TValue>? value, MessagePackSerializerOptions options)
     {
@@ -27,17 +21,7 @@ public sealed class ConcurrentMapFormatter<TKey, TValue> : IMessagePackFormatter
             return;
         }
 
-        var keys = options.Resolver.GetFormatterWithVerify<TKey>();
-        var values = options.Resolver.GetFormatterWithVerify<TValue>();
-        var entries = value.ToArray();
-        if (KeyOrder is { } order)
-            Array.Sort(entries, (a, b) => order.Compare(a.Key, b.Key));
-        writer.WriteMapHeader(entries.Length);
-        foreach (var entry in entries)
-        {
-            keys.Serialize(ref writer, entry.Key, options);
-            values.Serialize(ref writer, entry.Value, options);
-        }
+        SortedMapWriter<TKey, TValue>.Write(ref writer, value.ToArray(), options);
     }
 
     public ConcurrentDictionary<TKey, TValue>? Deserialize(

@@ -12,12 +12,6 @@ public sealed class SnapshotMapFormatter<TKey, TValue> : IMessagePackFormatter<S
     /// <summary>Up to this many entries, a repeated key is found by comparing keys one by one.</summary>
     private const int LinearDedupLimit = 8;
 
-    private static readonly IComparer<TKey>? KeyOrder =
-        StringComparer.Ordinal as IComparer<TKey>
-        ?? (typeof(IComparable<TKey>).IsAssignableFrom(typeof(TKey)) || typeof(IComparable).IsAssignableFrom(typeof(TKey))
-            ? Comparer<TKey>.Default
-            : null);
-
     public void Serialize(ref MessagePackWriter writer, SnapshotMap<TKey, TValue>? value, MessagePackSerializerOptions options)
     {
         if (value is null)
@@ -26,17 +20,7 @@ public sealed class SnapshotMapFormatter<TKey, TValue> : IMessagePackFormatter<S
             return;
         }
 
-        var keys = options.Resolver.GetFormatterWithVerify<TKey>();
-        var values = options.Resolver.GetFormatterWithVerify<TValue>();
-        var entries = value.Snapshot.ToArray();
-        if (KeyOrder is { } order)
-            Array.Sort(entries, (a, b) => order.Compare(a.Key, b.Key));
-        writer.WriteMapHeader(entries.Length);
-        foreach (var entry in entries)
-        {
-            keys.Serialize(ref writer, entry.Key, options);
-            values.Serialize(ref writer, entry.Value, options);
-        }
+        SortedMapWriter<TKey, TValue>.Write(ref writer, value.Snapshot.ToArray(), options);
     }
 
     /// <summary>A key that comes twice keeps its last value, as it would in a concurrent map.</summary>
