@@ -20,6 +20,7 @@ internal sealed class MemoryOverTime : IMeasure
 
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan WalkPerKey = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan MenuPatience = TimeSpan.FromSeconds(5);
 
     /// <summary>Zigzags away from the start, so that most of the walk is over land not seen before.</summary>
     private static readonly string[] WalkKeys = ["w", "d", "w", "a", "d", "s", "d", "w", "a", "s"];
@@ -90,14 +91,23 @@ internal sealed class MemoryOverTime : IMeasure
         ];
     }
 
-    /// <summary>Opens the menu (a first Escape may only put the guide away) and saves and leaves for the start.</summary>
+    /// <summary>
+    /// Opens the menu (a first Escape may only put the guide away) and saves and leaves for the start. On a busy
+    /// machine a frame can take longer than a second, so each Escape is given a few seconds to show the menu before
+    /// the next, which would close it again.
+    /// </summary>
     private static void Leave(DrivenWindow window)
     {
         window.WaitUntil("the menu", () =>
         {
             window.Press("Escape");
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            return GameScreen.Shows(window.Screenshot(), SaveAndLeave);
+            for (var shown = Stopwatch.StartNew(); shown.Elapsed < MenuPatience; Thread.Sleep(TimeSpan.FromMilliseconds(250)))
+            {
+                if (GameScreen.Shows(window.Screenshot(), SaveAndLeave))
+                    return true;
+            }
+
+            return false;
         });
         window.Click(SaveAndLeave.X, SaveAndLeave.Y);
         window.WaitForPicture("the start screen", picture => GameScreen.Shows(picture, Control.Continue));
