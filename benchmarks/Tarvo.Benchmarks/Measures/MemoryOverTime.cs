@@ -21,6 +21,7 @@ internal sealed class MemoryOverTime : IMeasure
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan WalkPerKey = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan MenuPatience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan LandPatience = TimeSpan.FromSeconds(40);
 
     /// <summary>Zigzags away from the start, so that most of the walk is over land not seen before.</summary>
     private static readonly string[] WalkKeys = ["w", "d", "w", "a", "d", "s", "d", "w", "a", "s"];
@@ -55,7 +56,7 @@ internal sealed class MemoryOverTime : IMeasure
                 GameScreen.Click(window, Control.Continue);
             }
 
-            GameScreen.WaitForPlayScreen(window);
+            EnterWorld(window);
             firstInWorld ??= ProcessMemory.Resident(process);
             var walk = Stopwatch.StartNew();
             for (var step = 0; walk.Elapsed < walkPerVisit; step++)
@@ -89,6 +90,23 @@ internal sealed class MemoryOverTime : IMeasure
             new("growth after the first visit, per 10 minutes", 10 * Slope(settled), FlatTarget, Unit: "MB"),
             new($"samples over {clock.Elapsed.TotalMinutes:0} minutes", samples.Count, Unit: ""),
         ];
+    }
+
+    /// <summary>
+    /// Waits for the play screen's panels and then for the land to stream in under the colonist. A world continued at
+    /// night, or left with the colonist by the water, may never pass the test for land, which looks for the sea's
+    /// blue; after a while the walk starts anyway.
+    /// </summary>
+    private static void EnterWorld(DrivenWindow window)
+    {
+        window.WaitForPicture("the play screen", picture => GameScreen.Shows(picture, Control.Build, Control.Guide));
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < LandPatience; Thread.Sleep(TimeSpan.FromMilliseconds(250)))
+        {
+            if (GameScreen.StandsOnLand(window.Screenshot()))
+                return;
+        }
+
+        Console.Error.WriteLine("No land was seen under the colonist; walking anyway.");
     }
 
     /// <summary>
