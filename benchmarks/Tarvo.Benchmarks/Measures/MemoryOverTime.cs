@@ -93,9 +93,9 @@ internal sealed class MemoryOverTime : IMeasure
     }
 
     /// <summary>
-    /// Waits for the play screen's panels and then for the land to stream in under the colonist. A world continued at
-    /// night, or left with the colonist by the water, may never pass the test for land, which looks for the sea's
-    /// blue; after a while the walk starts anyway.
+    /// Waits for the play screen's panels and then for the land to stream in under the colonist. The test for land
+    /// looks for the sea's blue at the colonist's feet, which a view by the water or a bluish light can fail for good,
+    /// so after a while the walk starts anyway: the figures are the process's memory, not the land's.
     /// </summary>
     private static void EnterWorld(DrivenWindow window)
     {
