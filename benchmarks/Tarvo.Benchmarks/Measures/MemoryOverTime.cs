@@ -20,6 +20,8 @@ internal sealed class MemoryOverTime : IMeasure
 
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan WalkPerKey = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan MenuPatience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan LandPatience = TimeSpan.FromSeconds(40);
 
     /// <summary>Zigzags away from the start, so that most of the walk is over land not seen before.</summary>
     private static readonly string[] WalkKeys = ["w", "d", "w", "a", "d", "s", "d", "w", "a", "s"];
@@ -54,7 +56,7 @@ internal sealed class MemoryOverTime : IMeasure
                 GameScreen.Click(window, Control.Continue);
             }
 
-            GameScreen.WaitForPlayScreen(window);
+            EnterWorld(window);
             firstInWorld ??= ProcessMemory.Resident(process);
             var walk = Stopwatch.StartNew();
             for (var step = 0; walk.Elapsed < walkPerVisit; step++)
@@ -90,14 +92,40 @@ internal sealed class MemoryOverTime : IMeasure
         ];
     }
 
-    /// <summary>Opens the menu (a first Escape may only put the guide away) and saves and leaves for the start.</summary>
+    /// <summary>
+    /// Waits for the play screen's panels and then for the land to stream in under the colonist. The test for land
+    /// looks for the sea's blue at the colonist's feet, which a view by the water or a bluish light can fail for good,
+    /// so after a while the walk starts anyway: the figures are the process's memory, not the land's.
+    /// </summary>
+    private static void EnterWorld(DrivenWindow window)
+    {
+        window.WaitForPicture("the play screen", picture => GameScreen.Shows(picture, Control.Build, Control.Guide));
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < LandPatience; Thread.Sleep(TimeSpan.FromMilliseconds(250)))
+        {
+            if (GameScreen.StandsOnLand(window.Screenshot()))
+                return;
+        }
+
+        Console.Error.WriteLine("No land was seen under the colonist; walking anyway.");
+    }
+
+    /// <summary>
+    /// Opens the menu (a first Escape may only put the guide away) and saves and leaves for the start. On a busy
+    /// machine a frame can take longer than a second, so each Escape is given a few seconds to show the menu before
+    /// the next, which would close it again.
+    /// </summary>
     private static void Leave(DrivenWindow window)
     {
         window.WaitUntil("the menu", () =>
         {
             window.Press("Escape");
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            return GameScreen.Shows(window.Screenshot(), SaveAndLeave);
+            for (var shown = Stopwatch.StartNew(); shown.Elapsed < MenuPatience; Thread.Sleep(TimeSpan.FromMilliseconds(250)))
+            {
+                if (GameScreen.Shows(window.Screenshot(), SaveAndLeave))
+                    return true;
+            }
+
+            return false;
         });
         window.Click(SaveAndLeave.X, SaveAndLeave.Y);
         window.WaitForPicture("the start screen", picture => GameScreen.Shows(picture, Control.Continue));

@@ -42,7 +42,8 @@ public static class ClientScenes
     /// The world just left is gone once the frame that builds the start screen ends: its server has stopped and its
     /// scene and the client's records of it are let go. Its objects filled most of the managed heap, which the
     /// collector would otherwise give back to the system only bit by bit over the following minute, so that the
-    /// next world would start on top of the last one's memory.
+    /// next world would start on top of the last one's memory; and its threads leave freed native memory in the C
+    /// library's arenas, which the allocator would keep for good.
     /// </summary>
     private static void ReleaseWorldMemory()
     {
@@ -51,7 +52,7 @@ public static class ClientScenes
         static void Collect()
         {
             Stage.FrameEnding -= Collect;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            FreedMemory.HandBack();
         }
     }
 
