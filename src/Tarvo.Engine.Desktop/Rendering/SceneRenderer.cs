@@ -65,7 +65,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     /// <param name="width">Its width in pixels.</param>
     /// <param name="height">Its height in pixels.</param>
     /// <param name="hidden">
-    /// Pixel rectangles, counted from the top left, that will be painted over solid: the world is not shaded there.
+    /// Pixel rectangles, counted from the top left, that will be painted over solid: the world is neither shaded nor
+    /// finished there.
     /// </param>
     public void Draw(uint framebuffer, int width, int height, IReadOnlyList<SKRect>? hidden = null)
     {
@@ -74,7 +75,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         var window = new Destination(framebuffer, width, height);
         gl.ResetState();
         window.Bind(gl);
-        if (Camera.Main is not { Background: null })
+        // Where the world isn't finished, the screens' text still blends over an opaque picture.
+        if (Camera.Main is not { Background: null } || this.hidden.Count > 0)
             gl.ClearTo(Color.Black);
 
         var scale = MathF.Min(1, MathF.Sqrt((float)quality.MostPixels / (width * height)));
@@ -114,7 +116,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         DrawWorld(camera.Background, hides ? hidden : []);
         scene.End();
 
-        Finish(scene, destination, isStudio: camera.Background is not null);
+        Finish(scene, destination, isStudio: camera.Background is not null, hides ? hidden : []);
         outlines.Draw(shot, destination);
         meshes.Paint(shot.OnTop, Variant.Studio, testsDepth: false);
     }
@@ -188,7 +190,9 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void Finish(RenderTarget scene, Destination destination, bool isStudio)
+    /// <summary>Smooths the edges, adds the halo and darkens the corners; not where the screens will paint solid.</summary>
+    private void Finish(
+        RenderTarget scene, Destination destination, bool isStudio, List<(Vector2 Low, Vector2 High)> unseen)
     {
         if (!isStudio)
             bloom.Draw(scene);
@@ -198,6 +202,19 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         var settings = new Vector4(1f / scene.Destination.Width, 1f / scene.Destination.Height, halo, 0);
         destination.Bind(gl);
         scene.BindTexture(Sampler.Picture);
-        screen.Paint("finish", variant, settings, blends: isStudio);
+        if (unseen.Count == 0)
+        {
+            screen.Paint("finish", variant, settings, blends: isStudio);
+            return;
+        }
+
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var open in OpenArea.Outside(unseen, destination.Width, destination.Height))
+        {
+            gl.Scissor(open.Left, open.Bottom, (uint)open.Width, (uint)open.Height);
+            screen.Paint("finish", variant, settings, blends: isStudio);
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
     }
 }
