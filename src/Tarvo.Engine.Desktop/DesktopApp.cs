@@ -40,8 +40,9 @@ public static class DesktopApp
 
     private static void RunFrames(GameWindow window, Action start)
     {
-        using var world = new SceneRenderer(Silk.NET.OpenGL.GL.GetApi(GameWindow.FindGlFunction));
-        using var ui = new UiSurface();
+        var gl = Silk.NET.OpenGL.GL.GetApi(GameWindow.FindGlFunction);
+        using var world = new SceneRenderer(gl);
+        using var ui = new UiSurface(gl);
         using var events = new WindowEvents(window);
         using var sound = new SoundDevice();
         var pacer = new FramePacer();
@@ -58,8 +59,11 @@ public static class DesktopApp
             if (window.IsMinimized)
                 continue;
 
-            world.Draw(0, Screen.Width, Screen.Height, UiSystem.SolidAreas());
+            // The screens come first. The software renderer has every pass that reads an earlier picture wait until that
+            // is drawn, and Skia's drawing waits on whatever is still being drawn: after the world, the screens would
+            // wait for all of it.
             ui.Draw();
+            world.Draw(0, Screen.Width, Screen.Height, UiSystem.SolidAreas(), ui.Texture);
             window.Present();
             LastFrameWork = pacer.SinceFrameBegan;
             frameLog?.WriteLine(FormattableString.Invariant($"{LastFrameWork.TotalMilliseconds:0.###}"));

@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Tarvo.Engine.Desktop;
 
 /// <summary>
-/// Draws the stage's cameras with OpenGL 3.3. While it exists it also takes their off-screen pictures.
+/// Draws the stage's cameras with OpenGL 3.3, and lays a picture of the screens over them. While it exists it also
+/// takes the cameras' off-screen pictures.
 /// </summary>
 public sealed class SceneRenderer : ICapturer, IDisposable
 {
@@ -47,7 +48,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         gl.ResetState();
         shaders = new ShaderLibrary(gl, quality);
         uniforms = new FrameUniforms(gl);
-        meshes = new MeshPainter(gl, shaders);
+        meshes = new MeshPainter(gl, shaders, quality.TrianglesPerSending);
         screen = new ScreenPainter(gl, shaders);
         shadows = new ShadowPass(gl, quality.ShadowSize);
         bloom = new BloomPass(gl, screen);
@@ -65,10 +66,13 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     /// <param name="width">Its width in pixels.</param>
     /// <param name="height">Its height in pixels.</param>
     /// <param name="hidden">
-    /// Pixel rectangles, counted from the top left, that will be painted over solid: the world is neither shaded nor
+    /// Pixel rectangles, counted from the top left, that the overlay paints solid: the world is neither shaded nor
     /// finished there.
     /// </param>
-    public void Draw(uint framebuffer, int width, int height, IReadOnlyList<SKRect>? hidden = null)
+    /// <param name="overlay">
+    /// A texture of the framebuffer's size with premultiplied alpha, laid over everything; 0 for none.
+    /// </param>
+    public void Draw(uint framebuffer, int width, int height, IReadOnlyList<SKRect>? hidden = null, uint overlay = 0)
     {
         Hide(hidden ?? [], width, height);
         Camera.RefreshTargets();
@@ -82,6 +86,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         var scale = MathF.Min(1, MathF.Sqrt((float)quality.MostPixels / (width * height)));
         foreach (var camera in Camera.OnScreen)
             Draw(camera, null, screenScene, scale, window);
+        if (overlay != 0)
+            LayOver(overlay, window);
         meshes.EndFrame();
     }
 
@@ -115,10 +121,20 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         scene.Begin(Math.Max(1, (int)(destination.Width * scale)), Math.Max(1, (int)(destination.Height * scale)));
         DrawWorld(camera.Background, hides ? hidden : []);
         scene.End();
+        // Sent before the halo, which has to wait for the world, the mask is ready by the time its line reads it.
+        outlines.DrawMask(shot, destination);
 
         Finish(scene, destination, isStudio: camera.Background is not null, hides ? hidden : []);
         outlines.Draw(shot, destination);
         meshes.Paint(shot.OnTop, Variant.Studio, testsDepth: false);
+    }
+
+    private void LayOver(uint overlay, Destination window)
+    {
+        window.Bind(gl);
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.Picture);
+        gl.BindTexture(TextureTarget.Texture2D, overlay);
+        screen.Paint("finish", Variant.Studio, Vector4.Zero, blends: true);
     }
 
     private void BindShore()

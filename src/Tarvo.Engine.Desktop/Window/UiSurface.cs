@@ -1,20 +1,22 @@
+using Silk.NET.OpenGL;
 using SkiaSharp;
 using Tarvo.Engine.Ui;
 
 namespace Tarvo.Engine.Desktop;
 
-/// <summary>Lets Skia draw the UI straight into the window's framebuffer, over the world.</summary>
-internal sealed class UiSurface : IDisposable
+/// <summary>Lets Skia draw the UI into a texture of the window's size, which the renderer lays over the world.</summary>
+internal sealed unsafe class UiSurface : IDisposable
 {
-    private const uint WindowFramebuffer = 0;
-
+    private readonly GL gl;
     private readonly GRGlInterface functions;
     private readonly GRContext context;
-    private GRBackendRenderTarget? target;
+    private uint texture;
+    private GRBackendTexture? target;
     private SKSurface? surface;
 
-    public UiSurface()
+    public UiSurface(GL gl)
     {
+        this.gl = gl;
         // The loader answers even for EGL functions that aren't there, and Skia would call them.
         functions = GRGlInterface.Create(name =>
                 name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GameWindow.FindGlFunction(name))
@@ -22,13 +24,18 @@ internal sealed class UiSurface : IDisposable
         context = GRContext.CreateGl(functions) ?? throw StartupException.NoOpenGl("no drawing context could be made");
     }
 
+    /// <summary>The picture of the screens with premultiplied alpha, the size of the window; 0 before the first.</summary>
+    public uint Texture => texture;
+
+    /// <summary>Takes the pictures of models that the screens show, then draws the screens. The graphics state is lost.</summary>
     public void Draw()
     {
         ModelFrame.PhotographAll();
         context.ResetContext();
         if (surface is null || target?.Width != Screen.Width || target.Height != Screen.Height)
-            surface = Remake();
+            surface = Remake(Screen.Width, Screen.Height);
 
+        surface.Canvas.Clear(SKColors.Transparent);
         UiSystem.Draw(surface.Canvas);
         context.Flush();
     }
@@ -39,14 +46,28 @@ internal sealed class UiSurface : IDisposable
         target?.Dispose();
         context.Dispose();
         functions.Dispose();
+        if (texture != 0)
+            gl.DeleteTexture(texture);
     }
 
-    private SKSurface Remake()
+    private SKSurface Remake(int width, int height)
     {
         surface?.Dispose();
         target?.Dispose();
-        var framebuffer = new GRGlFramebufferInfo(WindowFramebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
-        target = new GRBackendRenderTarget(Screen.Width, Screen.Height, 0, GameWindow.StencilBits, framebuffer);
-        return SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        if (texture != 0)
+            gl.DeleteTexture(texture);
+
+        texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        context.ResetContext();
+
+        var format = SKColorType.Rgba8888.ToGlSizedFormat();
+        target = new GRBackendTexture(width, height, false, new GRGlTextureInfo((uint)GLEnum.Texture2D, texture, format));
+        return SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw StartupException.NoOpenGl("the screens could not be given a picture to draw into");
     }
 }

@@ -33,6 +33,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         DescribeAttributes();
     }
 
+    public int TriangleCount => (int)indexCount / 3;
+
     public void Draw(uint instanceBuffer, int first, int count)
     {
         gl.BindVertexArray(layout);

@@ -3,12 +3,14 @@ using Silk.NET.OpenGL;
 
 namespace Tarvo.Engine.Desktop;
 
-/// <summary>Draws the runs of a draw list, one instanced call each.</summary>
-internal sealed class MeshPainter(GL gl, ShaderLibrary shaders) : IDisposable
+/// <summary>Draws the runs of a draw list, one instanced call each, or a few for a long run.</summary>
+/// <param name="trianglesPerSending">After about this many triangles, what was drawn is sent on; 0 for never.</param>
+internal sealed class MeshPainter(GL gl, ShaderLibrary shaders, int trianglesPerSending) : IDisposable
 {
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
     private readonly GpuCache<Picture, GpuTexture> pictures = new(_ => new GpuTexture(gl));
     private readonly uint instances = gl.GenBuffer();
+    private int unsent;
 
     /// <param name="list">What to draw.</param>
     /// <param name="pass">The switches that the whole pass shares.</param>
@@ -61,7 +63,28 @@ internal sealed class MeshPainter(GL gl, ShaderLibrary shaders) : IDisposable
             gl.FrontFace(batch.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             if (batch.Material is { Blend: Blend.Alpha, Wash: > 0 } && testsDepth)
                 DrawDepthAlone(meshes[batch.Mesh], first, count);
-            meshes[batch.Mesh].Draw(instances, first, count);
+            Draw(meshes[batch.Mesh], first, count);
+        }
+    }
+
+    private void Draw(GpuMesh mesh, int first, int count)
+    {
+        if (trianglesPerSending == 0)
+        {
+            mesh.Draw(instances, first, count);
+            return;
+        }
+
+        var perCall = Math.Max(1, trianglesPerSending / Math.Max(1, mesh.TriangleCount));
+        for (var done = 0; done < count; done += perCall)
+        {
+            var part = Math.Min(perCall, count - done);
+            mesh.Draw(instances, first + done, part);
+            if ((unsent += part * mesh.TriangleCount) < trianglesPerSending)
+                continue;
+
+            gl.Flush();
+            unsent = 0;
         }
     }
 

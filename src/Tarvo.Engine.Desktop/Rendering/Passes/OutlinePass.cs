@@ -4,7 +4,8 @@ using Silk.NET.OpenGL;
 namespace Tarvo.Engine.Desktop;
 
 /// <summary>
-/// Draws the outlined meshes as a mask, then a line around the mask; both only where they are on screen.
+/// Draws the outlined meshes as a mask, then a line around the mask; both only where they are on screen. The mask is
+/// drawn early, so that it is ready by the time the line reads it.
 /// </summary>
 internal sealed class OutlinePass(GL gl, MeshPainter meshes, ScreenPainter screen) : IDisposable
 {
@@ -15,19 +16,28 @@ internal sealed class OutlinePass(GL gl, MeshPainter meshes, ScreenPainter scree
 
     private readonly RenderTarget mask = new(gl);
 
+    public void DrawMask(Shot shot, Destination destination)
+    {
+        if (shot.Outlined.Runs.Count == 0)
+            return;
+
+        mask.Begin(destination.Width, destination.Height);
+        gl.Enable(EnableCap.ScissorTest);
+        Confine(shot, destination, 2 * WidthOn(shot, destination) + 2 * Margin);
+        gl.ClearTo(Color.Clear);
+        meshes.Paint(shot.Outlined, Variant.Mask, testsDepth: false);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Draws the line around the mask that <see cref="DrawMask"/> drew for the same shot.</summary>
     public void Draw(Shot shot, Destination destination)
     {
         if (shot.Outlined.Runs.Count == 0)
             return;
 
-        var width = shot.OutlineWidth * destination.Height / ReferenceHeight;
-        mask.Begin(destination.Width, destination.Height);
-        gl.Enable(EnableCap.ScissorTest);
-        Confine(shot, destination, 2 * width + 2 * Margin);
-        gl.ClearTo(Color.Clear);
-        meshes.Paint(shot.Outlined, Variant.Mask, testsDepth: false);
-
+        var width = WidthOn(shot, destination);
         destination.Bind(gl);
+        gl.Enable(EnableCap.ScissorTest);
         Confine(shot, destination, width + Margin);
         mask.BindTexture(Sampler.Picture);
         screen.Paint(
@@ -36,6 +46,9 @@ internal sealed class OutlinePass(GL gl, MeshPainter meshes, ScreenPainter scree
     }
 
     public void Dispose() => mask.Dispose();
+
+    private static float WidthOn(Shot shot, Destination destination) =>
+        shot.OutlineWidth * destination.Height / ReferenceHeight;
 
     private void Confine(Shot shot, Destination destination, float margin)
     {
