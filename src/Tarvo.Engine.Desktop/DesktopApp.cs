@@ -62,8 +62,8 @@ public static class DesktopApp
             // The screens come first. The software renderer has every pass that reads an earlier picture wait until that
             // is drawn, and Skia's drawing waits on whatever is still being drawn: after the world, the screens would
             // wait for all of it.
-            ui.Draw();
-            world.Draw(0, Screen.Width, Screen.Height, UiSystem.SolidAreas(), ui.Texture);
+            var solid = ui.Draw();
+            world.Draw(0, Screen.Width, Screen.Height, solid, ui.Texture);
             window.Present();
             LastFrameWork = pacer.SinceFrameBegan;
             frameLog?.WriteLine(FormattableString.Invariant($"{LastFrameWork.TotalMilliseconds:0.###}"));

@@ -13,6 +13,7 @@ internal sealed unsafe class UiSurface : IDisposable
     private uint texture;
     private GRBackendTexture? target;
     private SKSurface? surface;
+    private ulong? drawnLook;
 
     public UiSurface(GL gl)
     {
@@ -27,17 +28,28 @@ internal sealed unsafe class UiSurface : IDisposable
     /// <summary>The picture of the screens with premultiplied alpha, the size of the window; 0 before the first.</summary>
     public uint Texture => texture;
 
-    /// <summary>Takes the pictures of models that the screens show, then draws the screens. The graphics state is lost.</summary>
-    public void Draw()
+    /// <summary>
+    /// Takes the pictures of models that the screens show, then draws the screens unless they would look as they did.
+    /// The graphics state is lost.
+    /// </summary>
+    /// <returns>The pixel rectangles, counted from the top left, that the screens paint solid.</returns>
+    public List<SKRect> Draw()
     {
         ModelFrame.PhotographAll();
+        var survey = UiSystem.Survey();
+        var isSameSize = surface is not null && target?.Width == Screen.Width && target.Height == Screen.Height;
+        if (isSameSize && survey.Look is { } look && look == drawnLook)
+            return survey.Solid;
+
         context.ResetContext();
-        if (surface is null || target?.Width != Screen.Width || target.Height != Screen.Height)
+        if (!isSameSize)
             surface = Remake(Screen.Width, Screen.Height);
 
-        surface.Canvas.Clear(SKColors.Transparent);
+        surface!.Canvas.Clear(SKColors.Transparent);
         UiSystem.Draw(surface.Canvas);
         context.Flush();
+        drawnLook = survey.Look;
+        return survey.Solid;
     }
 
     public void Dispose()

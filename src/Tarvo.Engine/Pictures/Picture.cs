@@ -99,9 +99,18 @@ public sealed class Picture : ISharedAsset
             throw new ArgumentException($"A {Width} x {Height} picture takes {target.Length} bytes.", nameof(rgba));
 
         var stride = Bitmap.RowBytes;
+        var isSame = true;
         for (var row = 0; row < Height; row++)
-            rgba.Slice((bottomRowFirst ? Height - 1 - row : row) * stride, stride).CopyTo(target[(row * stride)..]);
-        Changed();
+        {
+            var from = rgba.Slice((bottomRowFirst ? Height - 1 - row : row) * stride, stride);
+            var to = target.Slice(row * stride, stride);
+            isSame &= from.SequenceEqual(to);
+            from.CopyTo(to);
+        }
+
+        // The same pixels again keep the version, so that nothing made from them need be made anew.
+        if (!isSame)
+            Changed();
     }
 
     /// <summary>The colour, not premultiplied, at a column and a row counted from the top left.</summary>

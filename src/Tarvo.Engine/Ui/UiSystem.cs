@@ -31,23 +31,24 @@ public static class UiSystem
     }
 
     /// <summary>Draws the world canvases, the screens, the debug GUI and the tooltip, screen-sized.</summary>
-    public static void Draw(SKCanvas target) => Draw(new Painter(target));
+    public static void Draw(SKCanvas target)
+    {
+        using var painter = new Painter(target);
+        Draw(painter);
+    }
 
-    /// <summary>
-    /// The pixel rectangles, counted from the top left, that the UI as it stands will paint solid, so that nothing
-    /// under them need be drawn first. Nothing is drawn to find them.
-    /// </summary>
-    public static List<SKRect> SolidAreas()
+    /// <summary>Goes through the drawing of the UI as it stands, without drawing anything.</summary>
+    public static UiSurvey Survey()
     {
         List<SKRect> solid = [];
         using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        Draw(new Painter(nowhere, solid));
-        return solid;
+        using var painter = new Painter(nowhere, solid);
+        Draw(painter);
+        return new UiSurvey(solid, painter.IsUnknowable ? null : painter.Look);
     }
 
-    private static void Draw(Painter brush)
+    private static void Draw(Painter painter)
     {
-        using var painter = brush;
         WorldCanvas.DrawAll(painter);
         foreach (var canvas in Canvases)
             canvas.Draw(painter, Matrix3x2.CreateScale(Screen.UiScale), parentAlpha: 1);

@@ -31,7 +31,7 @@ public class DrawingTests : UiTest
         Show(Stack(Box(Color.Blue).Size(200))).Faded(0.5f);
         Show(Box(Theme.Sheet).Size(200, 100).Pin(Anchor.Bottom, 0));
 
-        var solid = UiSystem.SolidAreas();
+        var solid = UiSystem.Survey().Solid;
         Assert.Equal(3, solid.Count);
         Assert.Contains(solid, area => area.Contains(SKRect.Create(20, 20, 260, 160)));
         Assert.Contains(solid, area => area.Contains(SKRect.Create(20, 330, 60, 60)) && area.Bottom <= 410);
@@ -45,6 +45,43 @@ public class DrawingTests : UiTest
                     Assert.True(picture.GetPixel(x, y).Alpha >= 250, $"({x}, {y}) lets the world through");
             }
         }
+    }
+
+    /// <summary>The window draws the screens again only when their look changes, so it must change with anything drawn.</summary>
+    [Fact]
+    public void The_look_holds_while_nothing_changes_and_changes_with_anything_drawn()
+    {
+        var gem = Picture.FromPixels(1, 1, [255, 0, 0, 255]);
+        var label = Label().Set(label => label.Text = "Wood");
+        var box = Box(Color.Red).Size(100);
+        var group = Show(Column(label, box, Icon(gem, 32)));
+        List<ulong?> seen = [Look()];
+        Assert.Equal(seen[0], Look());
+
+        (string What, Action Change)[] changes =
+        [
+            ("text", () => label.Text = "Stone"),
+            ("colour", () => box.Color = Color.Blue),
+            ("size", () => box.Size(120)),
+            ("fade", () => group.Faded(0.5f)),
+            ("pixels", () => gem.SetPixels([0, 255, 0, 255])),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            change();
+            Driver.Step();
+            Assert.True(!seen.Contains(Look()), $"the {what} changed and the look stayed");
+            seen.Add(Look());
+        }
+
+        gem.SetPixels([0, 255, 0, 255]);
+        Driver.Step();
+        Assert.Equal(seen[^1], Look());
+
+        Show(new SceneObject("Sketch").Add<Sketch>().Size(10));
+        Assert.Null(Look());
+
+        static ulong? Look() => UiSystem.Survey().Look;
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public class Sketch : Node
     internal override void DrawBelow(Painter painter)
     {
         base.DrawBelow(painter);
+        painter.NoteUnknowable();
         var canvas = painter.Canvas;
         var depth = painter.Alpha < 1 ? canvas.SaveLayer(painter.Fill(Color.White)) : canvas.Save();
         Stage.Guard(this, self => self.Paint?.Invoke(canvas, self.Size));

@@ -42,6 +42,7 @@ public class SymbolIcon : Node
 
     internal override void DrawBelow(Painter painter)
     {
+        painter.Note((int)Symbol, Size.X, Size.Y);
         var canvas = painter.Canvas;
         canvas.Save();
         canvas.Scale(Size.X / Grid, Size.Y / Grid);

@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tarvo.Engine.Ui;
 
 /// <summary>
 /// Draws the UI's shapes on a Skia canvas. Alpha is multiplied into each shape and clips are plain rectangles, since
-/// layers and soft clips are what a software renderer is slow at.
+/// layers and soft clips are what a software renderer is slow at. Whatever it is asked to draw also goes into its
+/// <see cref="Look"/>, so that a picture that would come out the same need not be drawn again.
 /// </summary>
 /// <param name="canvas">What it draws on.</param>
 /// <param name="solid">Given, it collects the pixel rectangles that its shapes paint solid.</param>
@@ -38,6 +40,12 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
     public float Alpha { get; private set; } = 1;
 
+    /// <summary>A number made from everything drawn so far: equal numbers mean, but for chance, equal pictures.</summary>
+    public ulong Look { get; private set; } = 0xCBF29CE484222325;
+
+    /// <summary>Whether something was drawn that can't be told from its number, such as a hand-painted sketch.</summary>
+    public bool IsUnknowable { get; private set; }
+
     /// <summary>
     /// The canvas in the space last entered. Most nodes draw nothing, so it is only moved when asked for.
     /// </summary>
@@ -60,7 +68,28 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
         return new SKColor(r, g, b, a);
     }
 
-    public void Enter(Matrix3x2 space, float alpha) => (toPixels, Alpha, isCanvasPlaced) = (space, alpha, false);
+    public void Enter(Matrix3x2 space, float alpha)
+    {
+        (toPixels, Alpha, isCanvasPlaced) = (space, alpha, false);
+        Note(space.M11, space.M12, space.M21, space.M22);
+        Note(space.M31, space.M32, alpha);
+    }
+
+    /// <summary>Takes into the look what is drawn on <see cref="Canvas"/> directly: the thing drawn and where.</summary>
+    public void Note(object drawn, float x = 0, float y = 0)
+    {
+        Mix((ulong)RuntimeHelpers.GetHashCode(drawn));
+        Note(x, y);
+    }
+
+    public void Note(float a, float b = 0, float c = 0, float d = 0)
+    {
+        Mix(BitConverter.SingleToUInt32Bits(a) | (ulong)BitConverter.SingleToUInt32Bits(b) << 32);
+        Mix(BitConverter.SingleToUInt32Bits(c) | (ulong)BitConverter.SingleToUInt32Bits(d) << 32);
+    }
+
+    /// <summary>Says that what is drawn next on <see cref="Canvas"/> can't be told from anything noted.</summary>
+    public void NoteUnknowable() => IsUnknowable = true;
 
     public bool CanSee(Vector2 size, Matrix3x2 space) =>
         SKRect.Inflate(PixelBounds(SKRect.Create(size.X, size.Y), space), Overhang, Overhang)
@@ -68,6 +97,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
     public void PushClip(SKRect box)
     {
+        Note(box);
         Canvas.Save();
         Canvas.ClipRect(Snapped(box));
         clips.Push(SKRect.Intersect(clips.Peek(), PixelBounds(box, toPixels)));
@@ -75,6 +105,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
     public void PopClip()
     {
+        Mix(1);
         canvas.Restore();
         clips.Pop();
         isCanvasPlaced = false;
@@ -85,6 +116,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     public SKPaint Fill(SKColor color, float opacity)
     {
         fill.Color = Faded(color, opacity);
+        Mix((uint)fill.Color);
         return fill;
     }
 
@@ -92,6 +124,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     {
         stroke.Color = Faded(ToSkia(color), opacity);
         stroke.StrokeWidth = width;
+        Mix((uint)stroke.Color | (ulong)BitConverter.SingleToUInt32Bits(width) << 32);
         return stroke;
     }
 
@@ -101,6 +134,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
             return;
 
         radius = Fitted(radius, box);
+        Note(box, radius);
         var paint = Fill(color);
         if (solid is not null && paint.Color.Alpha >= SolidAlpha && IsUpright)
             Solid(PixelBounds(Snapped(box), toPixels), radius * MathF.Max(toPixels.M11, toPixels.M22));
@@ -113,6 +147,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
         if (color.A <= 0)
             return;
 
+        Note(box, radius);
         if (IsUpright)
             width = MathF.Max(1, MathF.Round(width * toPixels.M11)) / toPixels.M11;
         radius = MathF.Max(0, Fitted(radius, box) - width / 2);
@@ -122,6 +157,8 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
     public void Shadow(SKRect box, float radius)
     {
+        Note(box, radius);
+        Mix(2);
         radius = Fitted(radius, box);
         box.Offset(0, ShadowDrop);
         fill.MaskFilter = ShadowFilter;
@@ -132,6 +169,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     public void CoverScreen(Color color)
     {
         var shade = Faded(ToSkia(color), 1);
+        Mix((uint)shade);
         if (solid is not null && shade.Alpha >= SolidAlpha)
             Solid(SKRect.Create(Screen.Width, Screen.Height), corner: 0);
         canvas.DrawColor(shade, SKBlendMode.SrcOver);
@@ -139,6 +177,8 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
     public void Picture(Picture picture, SKRect box, Color tint, float radius = 0)
     {
+        Note(picture, picture.Version, picture.PointFiltered ? 1 : 0);
+        Note(box, radius);
         var sampling = picture.PointFiltered
             ? new SKSamplingOptions(SKFilterMode.Nearest)
             : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -162,6 +202,14 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
         fill.Dispose();
         stroke.Dispose();
     }
+
+    private void Note(SKRect box, float radius = 0)
+    {
+        Note(box.Left, box.Top, box.Right, box.Bottom);
+        Note(radius);
+    }
+
+    private void Mix(ulong value) => Look = BitOperations.RotateLeft((Look ^ value) * 0x9E3779B97F4A7C15, 29);
 
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 

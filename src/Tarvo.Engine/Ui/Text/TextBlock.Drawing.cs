@@ -18,12 +18,16 @@ internal sealed partial class TextBlock
         {
             var stroke = painter.Stroke(Theme.TextOutline, fontSize * OutlineThickness, opacity: color.A);
             foreach (var run in runs)
+            {
+                painter.Note(run.Blob, topLeft.X, topLeft.Y);
                 painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, stroke);
+            }
         }
 
         foreach (var run in runs)
         {
             var paint = run.Color is { } own ? painter.Fill(own, opacity: color.A) : painter.Fill(color);
+            painter.Note(run.Blob, topLeft.X, topLeft.Y);
             painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, paint);
             if (run.Underline is { } line)
                 painter.Canvas.DrawRect(line.Left + topLeft.X, line.Top + topLeft.Y, line.Width, line.Height, paint);

@@ -22,6 +22,7 @@ public sealed class WorldText : WorldElement
     internal override void Draw(Painter painter, Vector2 scale)
     {
         scale *= FontSize / SetSize;
+        painter.Note(scale.X, scale.Y);
         painter.Canvas.Scale(scale.X, scale.Y);
         Block.Draw(painter, CornerFor(Block.Size), Color, outlined: true);
     }
