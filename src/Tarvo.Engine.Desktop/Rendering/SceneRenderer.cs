@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -36,6 +37,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private readonly RenderTarget captureScene;
     private readonly RenderTarget captured;
     private readonly List<(Vector2 Low, Vector2 High)> hidden = [];
+    private readonly ConditionalWeakTable<Picture, StrongBox<(ulong? Look, int Version)>> capturedLooks = [];
     private Vector2 screenSize;
 
     public SceneRenderer(GL gl, RenderQuality? quality = null)
@@ -85,19 +87,26 @@ public sealed class SceneRenderer : ICapturer, IDisposable
 
         var scale = MathF.Min(1, MathF.Sqrt((float)quality.MostPixels / (width * height)));
         foreach (var camera in Camera.OnScreen)
-            Draw(camera, null, screenScene, scale, window);
+            Draw(camera, screenScene, scale, window);
         if (overlay != 0)
             LayOver(overlay, window);
         meshes.EndFrame();
     }
 
+    /// <summary>Leaves the picture as it is when it already shows what the camera sees: reading it back is dear.</summary>
     public void Capture(Camera camera, Picture picture, SceneObject? subject)
     {
+        shot.Take(camera, picture.Width, picture.Height, subject);
+        var look = shot.Look();
+        if (look is not null && capturedLooks.TryGetValue(picture, out var last) && last.Value == (look, picture.Version))
+            return;
+
         gl.ResetState();
         var destination = captured.Begin(picture.Width, picture.Height);
         gl.ClearTo(Color.Clear);
-        Draw(camera, subject, captureScene, scale: 1, destination);
+        Draw(shot, camera, captureScene, scale: 1, destination);
         captured.ReadInto(picture);
+        capturedLooks.AddOrUpdate(picture, new((look, picture.Version)));
     }
 
     public void Dispose()
@@ -109,10 +118,16 @@ public sealed class SceneRenderer : ICapturer, IDisposable
             part.Dispose();
     }
 
-    private void Draw(Camera camera, SceneObject? subject, RenderTarget scene, float scale, Destination destination)
+    private void Draw(Camera camera, RenderTarget scene, float scale, Destination destination)
     {
         var hides = scene == screenScene && camera.Background is null;
-        shot.Take(camera, destination.Width, destination.Height, subject, hides ? hidden : null);
+        shot.Take(camera, destination.Width, destination.Height, hidden: hides ? hidden : null);
+        Draw(shot, camera, scene, scale, destination);
+    }
+
+    private void Draw(Shot shot, Camera camera, RenderTarget scene, float scale, Destination destination)
+    {
+        var hides = scene == screenScene && camera.Background is null;
         uniforms.Upload(shot, quality.ShadowSize);
         if (camera.Background is null)
             shadows.Draw(shot, meshes);

@@ -141,6 +141,33 @@ public class ShotTests : StageTest
         Assert.Equal(0, Take().Lighting.LampReach.Radius);
     }
 
+    /// <summary>A picture of a model is taken again only when its look changes, so it must change with the model.</summary>
+    [Fact]
+    public void TheLookHoldsWhileNothingChangesAndChangesWithWhatIsSeen()
+    {
+        var cube = Cube();
+        List<ulong?> seen = [Take().Look()];
+        Assert.Equal(seen[0], Take().Look());
+
+        (string What, Action Change)[] changes =
+        [
+            ("place", () => cube.At(0.5f)),
+            ("tint", () => cube.Require<MeshRenderer>().Tint = Color.Red),
+            ("mesh", () => cube.Require<MeshRenderer>().Mesh = Meshes.Ball),
+            ("view", () => camera.Owner.At(0, 8, -7)),
+            ("another", () => Cube().At(-1)),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            change();
+            Assert.True(!seen.Contains(Take().Look()), $"the {what} changed and the look stayed");
+            seen.Add(Take().Look());
+        }
+
+        cube.Require<MeshRenderer>().Material = Material.Foliage;
+        Assert.Null(Take().Look());
+    }
+
     private static SceneObject Cube() => new SceneObject().WithMesh(Meshes.Cube);
 
     private Shot Take()

@@ -59,6 +59,45 @@ internal sealed class Shot
             list.Finish();
     }
 
+    /// <summary>
+    /// A number made from everything the shot holds and how it is seen and lit: equal numbers mean, but for chance,
+    /// equal pictures. Null when something in it moves by itself, as swaying plants and water do.
+    /// </summary>
+    public ulong? Look()
+    {
+        var look = new Fingerprint();
+        var m = View.ViewProjection;
+        foreach (var row in (ReadOnlySpan<Vector4>)[new(m.M11, m.M12, m.M13, m.M14), new(m.M21, m.M22, m.M23, m.M24),
+                     new(m.M31, m.M32, m.M33, m.M34), new(m.M41, m.M42, m.M43, m.M44)])
+            look.Add(row);
+        foreach (var light in (ReadOnlySpan<Vector3>)[Lighting.ToSun, Lighting.Sun, Lighting.FromAbove, Lighting.FromBelow])
+            look.Add(light);
+        look.Add(OutlineWidth);
+
+        foreach (var list in (ReadOnlySpan<DrawList>)[World, Casters, OnTop, Outlined])
+        {
+            foreach (var (batch, first, count) in list.Runs)
+            {
+                if (batch.Material.WindStrength > 0 || batch.Material.Shading == Shading.Water)
+                    return null;
+
+                look.Add(batch.Mesh);
+                look.Add(batch.Material);
+                look.Add((ulong)(batch.Material.Picture?.Version ?? -1));
+                look.Add((ulong)count << 1 | (batch.IsMirrored ? 1UL : 0));
+                foreach (ref readonly var instance in list.Instances.Slice(first, count))
+                {
+                    look.Add(instance.X);
+                    look.Add(instance.Y);
+                    look.Add(instance.Z);
+                    look.Add(instance.Tint);
+                }
+            }
+        }
+
+        return look.Value;
+    }
+
     /// <param name="batch">What to draw.</param>
     /// <param name="instance">Where, and in which tint.</param>
     /// <param name="anchor">The point by whose depth see-through things are sorted.</param>

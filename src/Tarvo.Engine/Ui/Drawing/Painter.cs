@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tarvo.Engine.Ui;
@@ -37,11 +36,12 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     private readonly Stack<SKRect> clips = new([SKRect.Create(Screen.Width, Screen.Height)]);
     private Matrix3x2 toPixels = Matrix3x2.Identity;
     private bool isCanvasPlaced;
+    private Fingerprint look = new();
 
     public float Alpha { get; private set; } = 1;
 
     /// <summary>A number made from everything drawn so far: equal numbers mean, but for chance, equal pictures.</summary>
-    public ulong Look { get; private set; } = 0xCBF29CE484222325;
+    public ulong Look => look.Value;
 
     /// <summary>Whether something was drawn that can't be told from its number, such as a hand-painted sketch.</summary>
     public bool IsUnknowable { get; private set; }
@@ -78,15 +78,11 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     /// <summary>Takes into the look what is drawn on <see cref="Canvas"/> directly: the thing drawn and where.</summary>
     public void Note(object drawn, float x = 0, float y = 0)
     {
-        Mix((ulong)RuntimeHelpers.GetHashCode(drawn));
+        look.Add(drawn);
         Note(x, y);
     }
 
-    public void Note(float a, float b = 0, float c = 0, float d = 0)
-    {
-        Mix(BitConverter.SingleToUInt32Bits(a) | (ulong)BitConverter.SingleToUInt32Bits(b) << 32);
-        Mix(BitConverter.SingleToUInt32Bits(c) | (ulong)BitConverter.SingleToUInt32Bits(d) << 32);
-    }
+    public void Note(float a, float b = 0, float c = 0, float d = 0) => look.Add(new Vector4(a, b, c, d));
 
     /// <summary>Says that what is drawn next on <see cref="Canvas"/> can't be told from anything noted.</summary>
     public void NoteUnknowable() => IsUnknowable = true;
@@ -105,7 +101,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
     public void PopClip()
     {
-        Mix(1);
+        look.Add(1);
         canvas.Restore();
         clips.Pop();
         isCanvasPlaced = false;
@@ -116,7 +112,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     public SKPaint Fill(SKColor color, float opacity)
     {
         fill.Color = Faded(color, opacity);
-        Mix((uint)fill.Color);
+        look.Add((uint)fill.Color);
         return fill;
     }
 
@@ -124,7 +120,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     {
         stroke.Color = Faded(ToSkia(color), opacity);
         stroke.StrokeWidth = width;
-        Mix((uint)stroke.Color | (ulong)BitConverter.SingleToUInt32Bits(width) << 32);
+        look.Add((uint)stroke.Color | (ulong)BitConverter.SingleToUInt32Bits(width) << 32);
         return stroke;
     }
 
@@ -158,7 +154,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     public void Shadow(SKRect box, float radius)
     {
         Note(box, radius);
-        Mix(2);
+        look.Add(2);
         radius = Fitted(radius, box);
         box.Offset(0, ShadowDrop);
         fill.MaskFilter = ShadowFilter;
@@ -169,7 +165,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     public void CoverScreen(Color color)
     {
         var shade = Faded(ToSkia(color), 1);
-        Mix((uint)shade);
+        look.Add((uint)shade);
         if (solid is not null && shade.Alpha >= SolidAlpha)
             Solid(SKRect.Create(Screen.Width, Screen.Height), corner: 0);
         canvas.DrawColor(shade, SKBlendMode.SrcOver);
@@ -208,8 +204,6 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
         Note(box.Left, box.Top, box.Right, box.Bottom);
         Note(radius);
     }
-
-    private void Mix(ulong value) => Look = BitOperations.RotateLeft((Look ^ value) * 0x9E3779B97F4A7C15, 29);
 
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
