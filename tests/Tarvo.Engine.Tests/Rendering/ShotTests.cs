@@ -145,7 +145,9 @@ public class ShotTests : StageTest
     [Fact]
     public void TheLookHoldsWhileNothingChangesAndChangesWithWhatIsSeen()
     {
+        camera.Background = Color.Clear;
         var cube = Cube();
+        var fill = new SceneObject().Turned(x: 30).Add<DirectionalLight>();
         List<ulong?> seen = [Take().Look()];
         Assert.Equal(seen[0], Take().Look());
 
@@ -156,6 +158,9 @@ public class ShotTests : StageTest
             ("mesh", () => cube.Require<MeshRenderer>().Mesh = Meshes.Ball),
             ("view", () => camera.Owner.At(0, 8, -7)),
             ("another", () => Cube().At(-1)),
+            ("light's direction", () => fill.Owner.Turned(x: 60)),
+            ("light's strength", () => fill.Intensity = 2),
+            ("background", () => camera.Background = Color.Black),
         ];
         foreach (var (what, change) in changes)
         {
@@ -165,6 +170,11 @@ public class ShotTests : StageTest
         }
 
         cube.Require<MeshRenderer>().Material = Material.Foliage;
+        Assert.Null(Take().Look());
+
+        // Out of doors the clouds drift and lamps flicker by themselves.
+        cube.Require<MeshRenderer>().Material = Material.Lit;
+        camera.Background = null;
         Assert.Null(Take().Look());
     }
 

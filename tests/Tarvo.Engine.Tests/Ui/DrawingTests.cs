@@ -54,7 +54,8 @@ public class DrawingTests : UiTest
         var gem = Picture.FromPixels(1, 1, [255, 0, 0, 255]);
         var label = Label().Set(label => label.Text = "Wood");
         var box = Box(Color.Red).Size(100);
-        var group = Show(Column(label, box, Icon(gem, 32)));
+        var icon = Icon(gem, 32);
+        var group = Show(Column(label, box, icon));
         List<ulong?> seen = [Look()];
         Assert.Equal(seen[0], Look());
 
@@ -65,6 +66,7 @@ public class DrawingTests : UiTest
             ("size", () => box.Size(120)),
             ("fade", () => group.Faded(0.5f)),
             ("pixels", () => gem.SetPixels([0, 255, 0, 255])),
+            ("tint", () => icon.Color = Color.Red),
         ];
         foreach (var (what, change) in changes)
         {

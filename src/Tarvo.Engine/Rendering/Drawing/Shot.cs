@@ -10,6 +10,7 @@ internal sealed class Shot
     private Frustum frustum = new(Matrix4x4.Identity);
     private LayerSet layers;
     private IReadOnlyList<(Vector2 Low, Vector2 High)> hidden = [];
+    private Color? background;
 
     public View View { get; private set; }
     public Lighting Lighting { get; private set; } = new();
@@ -40,7 +41,7 @@ internal sealed class Shot
         Camera camera, int width, int height, SceneObject? subject = null,
         IReadOnlyList<(Vector2 Low, Vector2 High)>? hidden = null)
     {
-        this.hidden = hidden ?? [];
+        (this.hidden, background) = (hidden ?? [], camera.Background);
         View = camera.ViewFor(width, height);
         Lighting = camera.Background is null ? Lighting.Outdoors(View) : Lighting.Studio(View);
         Shadow = camera.Background is null && subject is null ? new ShadowView(View, Lighting) : null;
@@ -61,17 +62,28 @@ internal sealed class Shot
 
     /// <summary>
     /// A number made from everything the shot holds and how it is seen and lit: equal numbers mean, but for chance,
-    /// equal pictures. Null when something in it moves by itself, as swaying plants and water do.
+    /// equal pictures. Null when something in it moves by itself, as swaying plants, water and, out of doors, the sky
+    /// and flickering lamps do.
     /// </summary>
     public ulong? Look()
     {
+        if (background is not { } ground)
+            return null;
+
         var look = new Fingerprint();
+        look.Add(ground.ToVector());
         var m = View.ViewProjection;
         foreach (var row in (ReadOnlySpan<Vector4>)[new(m.M11, m.M12, m.M13, m.M14), new(m.M21, m.M22, m.M23, m.M24),
                      new(m.M31, m.M32, m.M33, m.M34), new(m.M41, m.M42, m.M43, m.M44)])
             look.Add(row);
         foreach (var light in (ReadOnlySpan<Vector3>)[Lighting.ToSun, Lighting.Sun, Lighting.FromAbove, Lighting.FromBelow])
             look.Add(light);
+        foreach (var (towards, energy) in Lighting.Fills)
+        {
+            look.Add(towards);
+            look.Add(energy);
+        }
+
         look.Add(OutlineWidth);
 
         foreach (var list in (ReadOnlySpan<DrawList>)[World, Casters, OnTop, Outlined])

@@ -179,6 +179,8 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
             ? new SKSamplingOptions(SKFilterMode.Nearest)
             : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         var solidTint = tint.WithAlpha(1);
+        // The paint below carries only the tint's alpha; its colour goes into a filter.
+        Note(solidTint.R, solidTint.G, solidTint.B);
         using var filter = solidTint == Color.White
             ? null
             : SKColorFilter.CreateBlendMode(ToSkia(solidTint), SKBlendMode.Modulate);
