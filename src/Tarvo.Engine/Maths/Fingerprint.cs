@@ -8,9 +8,14 @@ namespace Tarvo.Engine;
 /// </summary>
 internal struct Fingerprint()
 {
+    private static long lastSerial;
+
     public ulong Value { get; private set; } = 0xCBF29CE484222325;
 
     public void Add(ulong value) => Value = BitOperations.RotateLeft((Value ^ value) * 0x9E3779B97F4A7C15, 29);
+
+    /// <summary>A number that no other caller gets, to stand for a thing whose content never changes.</summary>
+    public static long NewSerial() => Interlocked.Increment(ref lastSerial);
 
     /// <summary>Takes in which object it is, not what it holds.</summary>
     public void Add(object which) => Add((ulong)RuntimeHelpers.GetHashCode(which));

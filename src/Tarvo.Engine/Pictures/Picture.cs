@@ -26,6 +26,9 @@ public sealed class Picture : ISharedAsset
     /// <summary>Whether the picture is enlarged as hard squares instead of being smoothed.</summary>
     public bool PointFiltered { get; set; }
 
+    /// <summary>Tells this picture from every other, even one made after it was gone.</summary>
+    internal long Serial { get; } = Fingerprint.NewSerial();
+
     /// <summary>Goes up with every change of the pixels, so that a copy on the graphics card can be renewed.</summary>
     public int Version { get; private set; }
 

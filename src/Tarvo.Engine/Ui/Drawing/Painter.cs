@@ -76,9 +76,12 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     }
 
     /// <summary>Takes into the look what is drawn on <see cref="Canvas"/> directly: the thing drawn and where.</summary>
-    public void Note(object drawn, float x = 0, float y = 0)
+    /// <param name="drawn">Stands for what is drawn: a serial for a thing that never changes, or a value.</param>
+    /// <param name="x">Where it goes across.</param>
+    /// <param name="y">And down.</param>
+    public void Note(long drawn, float x = 0, float y = 0)
     {
-        look.Add(drawn);
+        look.Add((ulong)drawn);
         Note(x, y);
     }
 
@@ -173,7 +176,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
     public void Picture(Picture picture, SKRect box, Color tint, float radius = 0)
     {
-        Note(picture, picture.Version, picture.PointFiltered ? 1 : 0);
+        Note(picture.Serial, picture.Version, picture.PointFiltered ? 1 : 0);
         Note(box, radius);
         var sampling = picture.PointFiltered
             ? new SKSamplingOptions(SKFilterMode.Nearest)

@@ -19,7 +19,7 @@ internal sealed partial class TextBlock
             var stroke = painter.Stroke(Theme.TextOutline, fontSize * OutlineThickness, opacity: color.A);
             foreach (var run in runs)
             {
-                painter.Note(run.Blob, topLeft.X, topLeft.Y);
+                painter.Note(run.Serial, topLeft.X, topLeft.Y);
                 painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, stroke);
             }
         }
@@ -27,7 +27,7 @@ internal sealed partial class TextBlock
         foreach (var run in runs)
         {
             var paint = run.Color is { } own ? painter.Fill(own, opacity: color.A) : painter.Fill(color);
-            painter.Note(run.Blob, topLeft.X, topLeft.Y);
+            painter.Note(run.Serial, topLeft.X, topLeft.Y);
             painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, paint);
             if (run.Underline is { } line)
                 painter.Canvas.DrawRect(line.Left + topLeft.X, line.Top + topLeft.Y, line.Width, line.Height, paint);
@@ -67,9 +67,10 @@ internal sealed partial class TextBlock
         var top = baseline + first.Size * UnderlineDrop;
         var underline = new SKRect(box.Left, top, placed[^1].Box.Right, top + first.Size * UnderlineThickness);
         return builder.Build() is { } blob
-            ? new Run(blob, first.Style.Color, first.Style.Underlined ? underline : null)
+            ? new Run(blob, first.Style.Color, first.Style.Underlined ? underline : null, Fingerprint.NewSerial())
             : null;
     }
 
-    private sealed record Run(SKTextBlob Blob, SKColor? Color, SKRect? Underline);
+    /// <param name="Serial">Stands for the run's glyphs in the look of the screens.</param>
+    private sealed record Run(SKTextBlob Blob, SKColor? Color, SKRect? Underline, long Serial);
 }
