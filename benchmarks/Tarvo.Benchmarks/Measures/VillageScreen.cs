@@ -1,0 +1,190 @@
+using SkiaSharp;
+using Tarvo.Engine;
+using Tarvo.WindowKit;
+
+namespace Tarvo.Benchmarks;
+
+/// <summary>
+/// The real program in a window of its own at 1280 x 720, on the play screen of a quick game, with the colonist
+/// standing in the nearest village: she is sent there as a player would send her, from the world map, and the camera
+/// is drawn back to take in the village. The world is then left and continued once for each hour, the sky held at
+/// that hour. It needs Xvfb and xdotool, and the program built in Release.
+/// </summary>
+internal sealed class VillageScreen : IMeasure
+{
+    private const double Target = 33;
+
+    /// <summary>Notches of the wheel by which the map is zoomed out, to find a village around the colonist.</summary>
+    private const int MapZoomOut = 8;
+
+    /// <summary>Steps of the camera away from the colonist, one a notch: from 10 to 24 units.</summary>
+    private const int CameraSteps = 14;
+
+    /// <summary>The map's own colour for village ground; each unit is shifted a little from it.</summary>
+    private static readonly SKColor VillageOnMap = new(0xC8, 0xA8, 0x72);
+
+    /// <summary>The map shows left of its side panel; its middle is the middle of the screen.</summary>
+    private const int MapRight = 955, MapMiddleX = GameScreen.Width / 2, MapMiddleY = GameScreen.Height / 2;
+
+    private const int MapStep = 2;
+
+    /// <summary>Where the wheel turns the camera, and where the pointer then rests: on a panel, touching nothing.</summary>
+    private const int WheelX = 640, WheelY = 200, RestX = 200, RestY = 660;
+
+    private static readonly TimeSpan WheelPause = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan TilesPause = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan Spell = TimeSpan.FromSeconds(20);
+
+    /// <summary>Pictures in a row in which the view stays put, so that a slow frame is not taken for arrival.</summary>
+    private const int StillPictures = 3;
+
+    private static readonly (string Name, float Hour)[] Hours = [("noon", 12), ("dusk", 17.7f), ("night", 23)];
+
+    private static readonly Control WorldMap = new("World Map", 916, 87, 874, 87, new(63, 77, 108));
+    private static readonly Control Walk = new("Walk", 1187, 126, 1166, 126, new(63, 77, 108));
+
+    public string Name => "village";
+
+    public IEnumerable<Figure> Run()
+    {
+        var dataHome = Directory.CreateTempSubdirectory("tarvo-village-").FullName;
+        var shots = Directory.CreateTempSubdirectory("tarvo-village-shots-").FullName;
+        Console.Error.WriteLine($"Screenshots of the village: {shots}");
+        List<Figure> figures = [];
+        try
+        {
+            using var screen = new VirtualScreen(GameScreen.Width, GameScreen.Height);
+            foreach (var (name, hour) in Hours)
+            {
+                var frameLog = Path.Combine(dataHome, $"frames-{name}.txt");
+                using var window = GameScreen.Start(screen, dataHome, new()
+                {
+                    ["TARVO_FRAME_LOG"] = frameLog,
+                    ["TARVO_SKY_HOUR"] = FormattableString.Invariant($"{hour}"),
+                });
+                if (figures.Count == 0)
+                {
+                    GameScreen.Click(window, Control.FirstQuickGame);
+                    GameScreen.Click(window, Control.CreateWorld);
+                    GameScreen.WaitForPlayScreen(window);
+                    WalkToVillage(window, shots);
+                }
+                else
+                {
+                    // Leaving saved the colonist where she stood.
+                    GameScreen.Click(window, Control.Continue);
+                    GameScreen.WaitForPlayScreen(window);
+                }
+
+                DrawCameraBack(window);
+                Thread.Sleep(Settling);
+                var first = LoggedFrames.Read(frameLog).Count;
+                Thread.Sleep(Spell / 2);
+                Save(window.Screenshot(), shots, name);
+                Thread.Sleep(Spell / 2);
+                var frames = LoggedFrames.Read(frameLog)[first..];
+                figures.Add(new($"{name}, {frames.Count} frames, median", frames.Median(), Target));
+                figures.Add(new($"{name}, 99th percentile", frames.Percentile(99)));
+
+                window.Close();
+                window.Program.WaitForExit();
+            }
+        }
+        finally
+        {
+            Directory.Delete(dataHome, recursive: true);
+        }
+
+        return figures;
+    }
+
+    /// <summary>
+    /// Zooms the world map out, centres it on the middle of the nearest village that it shows, and has the colonist
+    /// walk there; waits until she has arrived.
+    /// </summary>
+    private static void WalkToVillage(DrivenWindow window, string shots)
+    {
+        GameScreen.Click(window, WorldMap);
+        window.WaitForPicture(Walk.Name, picture => GameScreen.Shows(picture, Walk));
+        window.Wheel(MapMiddleX, MapMiddleY, -MapZoomOut);
+        window.WaitForPicture("a village on the map", picture => VillageMiddle(picture) is not null);
+
+        // The tiles come in one a frame; a nearer village may still be on its way.
+        Thread.Sleep(TilesPause);
+        var map = window.Screenshot();
+        var (x, y) = VillageMiddle(map) ?? throw new InvalidOperationException("The village left the map.");
+        Save(map, shots, "map");
+        window.Drag(x, y, MapMiddleX, MapMiddleY);
+        Thread.Sleep(TilesPause);
+        Save(window.Screenshot(), shots, "map-centred");
+        GameScreen.Click(window, Walk);
+        window.Press("Escape");
+        window.MoveTo(RestX, RestY);
+        window.WaitForPicture("the play screen", picture => GameScreen.Shows(picture, Control.Build));
+
+        var last = window.Screenshot();
+        window.WaitUntil("the colonist to set off", () => GameScreen.Moved(last, last = window.Screenshot()));
+        var still = 0;
+        window.WaitUntil("the colonist to arrive", () =>
+            (still = GameScreen.Moved(last, last = window.Screenshot()) ? 0 : still + 1) >= StillPictures);
+    }
+
+    /// <summary>The camera goes back a step a frame, so that the notches are turned one at a time.</summary>
+    private static void DrawCameraBack(DrivenWindow window)
+    {
+        for (var step = 0; step < CameraSteps; step++)
+        {
+            window.Wheel(WheelX, WheelY, -1);
+            Thread.Sleep(WheelPause);
+        }
+
+        window.MoveTo(RestX, RestY);
+    }
+
+    /// <summary>
+    /// The village ground nearest the middle of the map, grown to all the village ground joined to it; answers the
+    /// spot of it nearest its centre, which lies on one of its roads or squares.
+    /// </summary>
+    private static (int X, int Y)? VillageMiddle(Picture map)
+    {
+        var spots = new HashSet<(int X, int Y)>();
+        for (var y = 0; y < GameScreen.Height; y += MapStep)
+        {
+            for (var x = 0; x < MapRight; x += MapStep)
+            {
+                if (Near(map.GetPixel(x, y), VillageOnMap))
+                    spots.Add((x, y));
+            }
+        }
+
+        if (spots.Count == 0)
+            return null;
+
+        var nearest = spots.MinBy(spot => Distance(spot, (MapMiddleX, MapMiddleY)));
+        List<(int X, int Y)> village = [nearest];
+        spots.Remove(nearest);
+        for (var i = 0; i < village.Count; i++)
+        {
+            foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(MapStep, 0), (-MapStep, 0), (0, MapStep), (0, -MapStep)])
+            {
+                var next = (village[i].X + dx, village[i].Y + dy);
+                if (spots.Remove(next))
+                    village.Add(next);
+            }
+        }
+
+        var centre = ((int)village.Average(spot => spot.X), (int)village.Average(spot => spot.Y));
+        return village.MinBy(spot => Distance(spot, centre));
+    }
+
+    private static double Distance((int X, int Y) one, (int X, int Y) other) =>
+        Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Y - other.Y, 2));
+
+    private static bool Near(SKColor color, SKColor expected) =>
+        Math.Abs(color.Red - expected.Red) + Math.Abs(color.Green - expected.Green)
+            + Math.Abs(color.Blue - expected.Blue) < 30;
+
+    private static void Save(Picture picture, string folder, string name) =>
+        File.WriteAllBytes(Path.Combine(folder, $"village-{name}.png"), picture.EncodePng());
+}
