@@ -17,16 +17,27 @@ internal sealed class VillageScreen : IMeasure
     /// <summary>Notches of the wheel by which the map is zoomed out, to find a village around the colonist.</summary>
     private const int MapZoomOut = 8;
 
-    /// <summary>Steps of the camera away from the colonist, one a notch: from 10 to 24 units.</summary>
-    private const int CameraSteps = 14;
+    /// <summary>Steps of the camera away from the colonist, one a notch: from 10 to 30 units.</summary>
+    private const int CameraSteps = 20;
+
+    /// <summary>A band of ground around the colonist's feet, with the camera as near as a world opens with it.</summary>
+    private const int FeetLeft = 480, FeetRight = 800, FeetTop = 370, FeetBottom = 460;
 
     /// <summary>The map's own colour for village ground; each unit is shifted a little from it.</summary>
     private static readonly SKColor VillageOnMap = new(0xC8, 0xA8, 0x72);
+
+    private const int ShiftOnMap = 8, ShiftSpread = 4;
+
+    /// <summary>Spots of the map, two pixels apart, that a village covers at the least: a square and more.</summary>
+    private const int LeastVillage = 150;
 
     /// <summary>The map shows left of its side panel; its middle is the middle of the screen.</summary>
     private const int MapRight = 955, MapMiddleX = GameScreen.Width / 2, MapMiddleY = GameScreen.Height / 2;
 
     private const int MapStep = 2;
+
+    /// <summary>The most times that the map is dragged to centre the village.</summary>
+    private const int MapDrags = 4;
 
     /// <summary>Where the wheel turns the camera, and where the pointer then rests: on a panel, touching nothing.</summary>
     private const int WheelX = 640, WheelY = 200, RestX = 200, RestY = 660;
@@ -63,32 +74,17 @@ internal sealed class VillageScreen : IMeasure
                     ["TARVO_FRAME_LOG"] = frameLog,
                     ["TARVO_SKY_HOUR"] = FormattableString.Invariant($"{hour}"),
                 });
-                if (figures.Count == 0)
+                try
                 {
-                    GameScreen.Click(window, Control.FirstQuickGame);
-                    GameScreen.Click(window, Control.CreateWorld);
-                    GameScreen.WaitForPlayScreen(window);
-                    WalkToVillage(window, shots);
+                    figures.AddRange(Visit(window, name, frameLog, shots, isFirst: figures.Count == 0));
                 }
-                else
+                catch
                 {
-                    // Leaving saved the colonist where she stood.
-                    GameScreen.Click(window, Control.Continue);
-                    GameScreen.WaitForPlayScreen(window);
+                    Console.Error.WriteLine($"The program wrote:\n{string.Join('\n', window.Program.Lines)}");
+                    if (window.Program.HasExited)
+                        Console.Error.WriteLine($"It ended with the exit code {window.Program.WaitForExit()}.");
+                    throw;
                 }
-
-                DrawCameraBack(window);
-                Thread.Sleep(Settling);
-                var first = LoggedFrames.Read(frameLog).Count;
-                Thread.Sleep(Spell / 2);
-                Save(window.Screenshot(), shots, name);
-                Thread.Sleep(Spell / 2);
-                var frames = LoggedFrames.Read(frameLog)[first..];
-                figures.Add(new($"{name}, {frames.Count} frames, median", frames.Median(), Target));
-                figures.Add(new($"{name}, 99th percentile", frames.Percentile(99)));
-
-                window.Close();
-                window.Program.WaitForExit();
             }
         }
         finally
@@ -97,6 +93,41 @@ internal sealed class VillageScreen : IMeasure
         }
 
         return figures;
+    }
+
+    private static List<Figure> Visit(DrivenWindow window, string name, string frameLog, string shots, bool isFirst)
+    {
+        if (isFirst)
+        {
+            GameScreen.Click(window, Control.FirstQuickGame);
+            GameScreen.Click(window, Control.CreateWorld);
+            GameScreen.WaitForPlayScreen(window);
+            WalkToVillage(window, shots);
+        }
+        else
+        {
+            // Leaving saved the colonist where she stood. At night the land is as blue as the sea is by day, so the
+            // streaming of the land is seen as the view coming to rest.
+            GameScreen.Click(window, Control.Continue);
+            window.WaitForPicture("the play screen", picture => GameScreen.Shows(picture, Control.Build, Control.Guide));
+            WaitUntilStill(window, "the land to stream in", _ => true);
+        }
+
+        DrawCameraBack(window);
+        Thread.Sleep(Settling);
+        var first = LoggedFrames.Read(frameLog).Count;
+        Thread.Sleep(Spell / 2);
+        Save(window.Screenshot(), shots, name);
+        Thread.Sleep(Spell / 2);
+        var frames = LoggedFrames.Read(frameLog)[first..];
+
+        window.Close();
+        window.Program.WaitForExit();
+        return
+        [
+            new($"{name}, {frames.Count} frames, median", frames.Median(), Target),
+            new($"{name}, 99th percentile", frames.Percentile(99)),
+        ];
     }
 
     /// <summary>
@@ -111,13 +142,19 @@ internal sealed class VillageScreen : IMeasure
         window.WaitForPicture("a village on the map", picture => VillageMiddle(picture) is not null);
 
         // The tiles come in one a frame; a nearer village may still be on its way.
-        Thread.Sleep(TilesPause);
-        var map = window.Screenshot();
-        var (x, y) = VillageMiddle(map) ?? throw new InvalidOperationException("The village left the map.");
-        Save(map, shots, "map");
-        window.Drag(x, y, MapMiddleX, MapMiddleY);
-        Thread.Sleep(TilesPause);
-        Save(window.Screenshot(), shots, "map-centred");
+        // What shows of it may be cut off by the edge of the land streamed so far, so it is centred again once the
+        // rest has come in.
+        for (var drag = 0; drag < MapDrags; drag++)
+        {
+            Thread.Sleep(TilesPause);
+            var map = window.Screenshot();
+            Save(map, shots, $"map-{drag}");
+            var (x, y) = VillageMiddle(map) ?? throw new InvalidOperationException("The village left the map.");
+            if (Math.Abs(x - MapMiddleX) + Math.Abs(y - MapMiddleY) <= MapStep * 2)
+                break;
+            window.Drag(x, y, MapMiddleX, MapMiddleY);
+        }
+
         GameScreen.Click(window, Walk);
         window.Press("Escape");
         window.MoveTo(RestX, RestY);
@@ -125,9 +162,17 @@ internal sealed class VillageScreen : IMeasure
 
         var last = window.Screenshot();
         window.WaitUntil("the colonist to set off", () => GameScreen.Moved(last, last = window.Screenshot()));
-        var still = 0;
-        window.WaitUntil("the colonist to arrive", () =>
-            (still = GameScreen.Moved(last, last = window.Screenshot()) ? 0 : still + 1) >= StillPictures);
+
+        // She may stop a moment on the way, so she has arrived only once she stands still on the village's paving.
+        Save(WaitUntilStill(window, "the colonist to arrive", IsOnPaving), shots, "arrived");
+    }
+
+    private static Picture WaitUntilStill(DrivenWindow window, string what, Func<Picture, bool> shows)
+    {
+        var (last, still) = (window.Screenshot(), 0);
+        window.WaitUntil(what, () =>
+            (still = GameScreen.Moved(last, last = window.Screenshot()) ? 0 : still + 1) >= StillPictures && shows(last));
+        return last;
     }
 
     /// <summary>The camera goes back a step a frame, so that the notches are turned one at a time.</summary>
@@ -153,24 +198,28 @@ internal sealed class VillageScreen : IMeasure
         {
             for (var x = 0; x < MapRight; x += MapStep)
             {
-                if (Near(map.GetPixel(x, y), VillageOnMap))
+                if (IsVillageOnMap(map.GetPixel(x, y)))
                     spots.Add((x, y));
             }
         }
 
-        if (spots.Count == 0)
-            return null;
-
-        var nearest = spots.MinBy(spot => Distance(spot, (MapMiddleX, MapMiddleY)));
-        List<(int X, int Y)> village = [nearest];
-        spots.Remove(nearest);
-        for (var i = 0; i < village.Count; i++)
+        List<(int X, int Y)> village = [];
+        while (village.Count < LeastVillage)
         {
-            foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(MapStep, 0), (-MapStep, 0), (0, MapStep), (0, -MapStep)])
+            if (spots.Count == 0)
+                return null;
+
+            var nearest = spots.MinBy(spot => Distance(spot, (MapMiddleX, MapMiddleY)));
+            village = [nearest];
+            spots.Remove(nearest);
+            for (var i = 0; i < village.Count; i++)
             {
-                var next = (village[i].X + dx, village[i].Y + dy);
-                if (spots.Remove(next))
-                    village.Add(next);
+                foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(MapStep, 0), (-MapStep, 0), (0, MapStep), (0, -MapStep)])
+                {
+                    var next = (village[i].X + dx, village[i].Y + dy);
+                    if (spots.Remove(next))
+                        village.Add(next);
+                }
             }
         }
 
@@ -181,9 +230,36 @@ internal sealed class VillageScreen : IMeasure
     private static double Distance((int X, int Y) one, (int X, int Y) other) =>
         Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Y - other.Y, 2));
 
-    private static bool Near(SKColor color, SKColor expected) =>
-        Math.Abs(color.Red - expected.Red) + Math.Abs(color.Green - expected.Green)
-            + Math.Abs(color.Blue - expected.Blue) < 30;
+    /// <summary>
+    /// Whether a quarter of a band around the colonist's feet shows the village's paving (its roads are narrow), in
+    /// the light of noon, at which the walk is made.
+    /// </summary>
+    private static bool IsOnPaving(Picture picture)
+    {
+        var (paving, all) = (0, 0);
+        for (var y = FeetTop; y < FeetBottom; y += MapStep)
+        {
+            for (var x = FeetLeft; x < FeetRight; x += MapStep, all++)
+            {
+                var color = picture.GetPixel(x, y);
+                paving += color is { Red: >= 195 and <= 240, Green: >= 180 and <= 220, Blue: >= 145 and <= 190 }
+                    && color.Red > color.Green && color.Green > color.Blue ? 1 : 0;
+            }
+        }
+
+        return paving * 4 > all;
+    }
+
+    /// <summary>
+    /// The map shifts all three channels of a unit's colour alike, by at most 8, so the blend of two other grounds
+    /// (such as the two sands of a desert) that comes near it on the whole is still told apart.
+    /// </summary>
+    private static bool IsVillageOnMap(SKColor color)
+    {
+        int red = color.Red - VillageOnMap.Red, green = color.Green - VillageOnMap.Green, blue = color.Blue - VillageOnMap.Blue;
+        return Math.Abs(red) <= ShiftOnMap && Math.Abs(green) <= ShiftOnMap && Math.Abs(blue) <= ShiftOnMap
+            && Math.Abs(red - green) <= ShiftSpread && Math.Abs(green - blue) <= ShiftSpread;
+    }
 
     private static void Save(Picture picture, string folder, string name) =>
         File.WriteAllBytes(Path.Combine(folder, $"village-{name}.png"), picture.EncodePng());
