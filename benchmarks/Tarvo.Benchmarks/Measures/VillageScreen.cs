@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tarvo.Engine;
 using Tarvo.WindowKit;
@@ -16,6 +17,9 @@ internal sealed class VillageScreen : IMeasure
 
     /// <summary>Notches of the wheel by which the map is zoomed out, to find a village around the colonist.</summary>
     private const int MapZoomOut = 8;
+
+    /// <summary>Notches further out, two steps of half of them, when the map shows no village at first.</summary>
+    private const int MapZoomFurther = 6;
 
     /// <summary>Steps of the camera away from the colonist, one a notch: from 10 to 30 units.</summary>
     private const int CameraSteps = 20;
@@ -44,6 +48,9 @@ internal sealed class VillageScreen : IMeasure
 
     private static readonly TimeSpan WheelPause = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan TilesPause = TimeSpan.FromSeconds(3);
+
+    /// <summary>How long the tiles of the map may take to come in, one a frame, before it is zoomed out further.</summary>
+    private static readonly TimeSpan VillagePatience = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Spell = TimeSpan.FromSeconds(20);
 
@@ -115,11 +122,16 @@ internal sealed class VillageScreen : IMeasure
 
         DrawCameraBack(window);
         Thread.Sleep(Settling);
-        var first = LoggedFrames.Read(frameLog).Count;
-        Thread.Sleep(Spell / 2);
-        Save(window.Screenshot(), shots, name);
-        Thread.Sleep(Spell / 2);
-        var frames = LoggedFrames.Read(frameLog)[first..];
+        var frames = Frames(window, frameLog, shots, name);
+
+        // The same view once the screens are put away by the command line, to tell what they cost.
+        window.Press("slash");
+        Thread.Sleep(WheelPause);
+        window.Type("/HideUI");
+        window.Press("Return");
+        window.WaitForPicture("the screens to go", picture => !GameScreen.Shows(picture, Control.Build));
+        Thread.Sleep(Settling);
+        var bare = Frames(window, frameLog, shots, name + "-bare");
 
         window.Close();
         window.Program.WaitForExit();
@@ -127,7 +139,18 @@ internal sealed class VillageScreen : IMeasure
         [
             new($"{name}, {frames.Count} frames, median", frames.Median(), Target),
             new($"{name}, 99th percentile", frames.Percentile(99)),
+            new($"{name} without the screens, {bare.Count} frames, median", bare.Median()),
         ];
+    }
+
+    /// <summary>The frames of one spell, with a screenshot halfway through it.</summary>
+    private static List<double> Frames(DrivenWindow window, string frameLog, string shots, string name)
+    {
+        var first = LoggedFrames.Read(frameLog).Count;
+        Thread.Sleep(Spell / 2);
+        Save(window.Screenshot(), shots, name);
+        Thread.Sleep(Spell / 2);
+        return LoggedFrames.Read(frameLog)[first..];
     }
 
     /// <summary>
@@ -138,12 +161,25 @@ internal sealed class VillageScreen : IMeasure
     {
         GameScreen.Click(window, WorldMap);
         window.WaitForPicture(Walk.Name, picture => GameScreen.Shows(picture, Walk));
-        window.Wheel(MapMiddleX, MapMiddleY, -MapZoomOut);
-        window.WaitForPicture("a village on the map", picture => VillageMiddle(picture) is not null);
+        var zoomedOut = 0;
+        for (var wait = Stopwatch.StartNew(); ; Thread.Sleep(TilesPause))
+        {
+            // A step further out once the land in reach has come in with no village on it.
+            if (zoomedOut == 0 || (wait.Elapsed > VillagePatience && zoomedOut < MapZoomOut + MapZoomFurther))
+            {
+                var notches = zoomedOut == 0 ? MapZoomOut : MapZoomFurther / 2;
+                window.Wheel(MapMiddleX, MapMiddleY, -notches);
+                (zoomedOut, wait) = (zoomedOut + notches, Stopwatch.StartNew());
+            }
 
-        // The tiles come in one a frame; a nearer village may still be on its way.
-        // What shows of it may be cut off by the edge of the land streamed so far, so it is centred again once the
-        // rest has come in.
+            if (VillageMiddle(window.Screenshot()) is not null)
+                break;
+            if (wait.Elapsed > VillagePatience)
+                throw new InvalidOperationException("The map shows no village around the colonist.");
+        }
+
+        // The tiles come in one a frame: a nearer village may still be on its way, and what shows of this one may be
+        // cut off by the edge of the land streamed so far, so it is centred again once the rest has come in.
         for (var drag = 0; drag < MapDrags; drag++)
         {
             Thread.Sleep(TilesPause);
