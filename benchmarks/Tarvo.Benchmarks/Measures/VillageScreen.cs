@@ -51,12 +51,14 @@ internal sealed class VillageScreen : IMeasure
 
     /// <summary>How long the tiles of the map may take to come in, one a frame, before it is zoomed out further.</summary>
     private static readonly TimeSpan VillagePatience = TimeSpan.FromSeconds(40);
+
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Spell = TimeSpan.FromSeconds(20);
 
     /// <summary>Pictures in a row in which the view stays put, so that a slow frame is not taken for arrival.</summary>
     private const int StillPictures = 3;
 
+    /// <summary>The walk is made on the first visit, by whose light of noon the village's paving is told.</summary>
     private static readonly (string Name, float Hour)[] Hours = [("noon", 12), ("dusk", 17.7f), ("night", 23)];
 
     private static readonly Control WorldMap = new("World Map", 916, 87, 874, 87, new(63, 77, 108));
