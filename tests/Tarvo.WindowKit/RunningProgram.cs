@@ -26,6 +26,8 @@ public sealed class RunningProgram : IDisposable
     /// <summary>The process id, under which the system keeps its threads and memory.</summary>
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>The standard output and the standard error together.</summary>
     public IReadOnlyList<string> Lines => [.. lines];
 

@@ -50,7 +50,7 @@ internal sealed class PlayScreen : IMeasure
             .Where(thread => thread.Seconds > 0).OrderByDescending(thread => thread.Seconds)
             .Select(thread => FormattableString.Invariant($"{thread.Key} {thread.Seconds:0.00}"))));
 
-        var firstWalkFrame = FrameTimes(frameLog).Count;
+        var firstWalkFrame = LoggedFrames.Read(frameLog).Count;
         foreach (var key in WalkKeys)
         {
             window.Hold(key);
@@ -58,7 +58,7 @@ internal sealed class PlayScreen : IMeasure
             window.Release(key);
         }
 
-        var walking = FrameTimes(frameLog)[firstWalkFrame..];
+        var walking = LoggedFrames.Read(frameLog)[firstWalkFrame..];
         var (resident, peak) = (ProcessMemory.Resident(window.Program.Id), ProcessMemory.Peak(window.Program.Id));
         return
         [
@@ -69,20 +69,6 @@ internal sealed class PlayScreen : IMeasure
             new("memory of the process after the walk", resident, Target: 600, Unit: "MB"),
             new("highest memory of the process", peak, Target: 600, Unit: "MB"),
         ];
-    }
-
-    private static List<double> FrameTimes(string frameLog)
-    {
-        using var reader = new StreamReader(new FileStream(
-            frameLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        List<double> times = [];
-        while (reader.ReadLine() is { } line)
-        {
-            if (double.TryParse(line, CultureInfo.InvariantCulture, out var time))
-                times.Add(time);
-        }
-
-        return times;
     }
 
     /// <summary>The processor seconds spent so far by each name of thread of a process.</summary>

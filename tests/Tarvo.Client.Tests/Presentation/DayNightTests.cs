@@ -29,4 +29,39 @@ public sealed class DayNightTests
         game.Run(2);
         Assert.InRange(sky.Hour, 0.3f, 1.2f);
     }
+
+    [Fact]
+    public void A_pinned_hour_holds_the_sky_against_the_server_clock_and_the_hold_at_noon()
+    {
+        using var game = FightTests.InFightWorld();
+        var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
+        DayNightMgr.PinnedHour = 17.7f;
+        try
+        {
+            DayNightMgr.LockMid = true;
+            game.Server.Frame += 6000;
+            game.Run(2);
+            Assert.Equal(17.7f, sky.Hour);
+        }
+        finally
+        {
+            (DayNightMgr.PinnedHour, DayNightMgr.LockMid) = (null, false);
+        }
+
+        game.Step();
+        Assert.NotEqual(17.7f, sky.Hour);
+    }
+
+    [Theory]
+    [InlineData("23", 23f)]
+    [InlineData("17.7", 17.7f)]
+    [InlineData("0", 0f)]
+    [InlineData("17,7", null)]
+    [InlineData("25", null)]
+    [InlineData("-1", null)]
+    [InlineData("NaN", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void The_pinned_hour_is_read_as_an_hour_of_the_day_or_not_at_all(string? text, float? hour) =>
+        Assert.Equal(hour, DayNightMgr.HourOf(text));
 }
