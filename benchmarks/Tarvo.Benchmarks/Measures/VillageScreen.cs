@@ -122,6 +122,10 @@ internal sealed class VillageScreen : IMeasure
             WaitUntilStill(window, "the land to stream in", _ => true);
         }
 
+        // First as the camera stands when a world opens, then drawn back as far as it goes, to see all the village.
+        window.MoveTo(RestX, RestY);
+        Thread.Sleep(Settling);
+        var near = Frames(window, frameLog, shots, name + "-near");
         DrawCameraBack(window);
         Thread.Sleep(Settling);
         var frames = Frames(window, frameLog, shots, name);
@@ -139,7 +143,9 @@ internal sealed class VillageScreen : IMeasure
         window.Program.WaitForExit();
         return
         [
-            new($"{name}, {frames.Count} frames, median", frames.Median(), Target),
+            new($"{name}, camera at 10 units, {near.Count} frames, median", near.Median(), Target),
+            new($"{name}, camera at 10 units, 99th percentile", near.Percentile(99)),
+            new($"{name}, camera at 30 units, {frames.Count} frames, median", frames.Median(), Target),
             new($"{name}, 99th percentile", frames.Percentile(99)),
             new($"{name} without the screens, {bare.Count} frames, median", bare.Median()),
         ];
