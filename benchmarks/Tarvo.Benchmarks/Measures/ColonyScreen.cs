@@ -26,10 +26,12 @@ internal sealed class ColonyScreen : IMeasure
     private const string SaveVariable = "TARVO_COLONY_SAVE";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan WalkPerKey = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Walking = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan LongestLeg = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
 
-    /// <summary>Two small rounds on either side of where the colonist stands, so that the colony stays in view.</summary>
-    private static readonly string[] WalkKeys = ["w", "d", "s", "a", "s", "a", "w", "d"];
+    /// <summary>Small rounds about where the colonist stands, so that the colony stays in view.</summary>
+    private static readonly string[] Turns = ["w", "d", "s", "a"];
 
     private static string Artifacts { get; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../.."));
 
@@ -142,26 +144,47 @@ internal sealed class ColonyScreen : IMeasure
         Thread.Sleep(Settling);
 
         var shot = Path.Combine(Artifacts, "benchmarks", "colony-walk.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
         var firstWalkFrame = FrameLog.Read(frameLog).Count;
         var before = ProcessThreads.Times(window.Program.Id);
         var walk = Stopwatch.StartNew();
-        for (var leg = 0; leg < WalkKeys.Length; leg++)
+
+        // Buildings stand in the way in a colony: a leg ends early once the ground stands still, and the walk turns.
+        var (moving, turnsAtWalls, shotTaken) = (TimeSpan.Zero, 0, false);
+        for (var leg = 0; walk.Elapsed < Walking; leg++)
         {
-            window.Hold(WalkKeys[leg]);
-            Thread.Sleep(WalkPerKey / 2);
-            if (leg == 1)
+            var key = Turns[leg % Turns.Length];
+            window.Hold(key);
+            var (last, lastSeen) = (window.Screenshot(), walk.Elapsed);
+            for (var held = Stopwatch.StartNew(); held.Elapsed < LongestLeg && walk.Elapsed < Walking;)
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
-                File.WriteAllBytes(shot, window.Screenshot().EncodePng());
+                Thread.Sleep(LookEvery);
+                var (now, seen) = (window.Screenshot(), walk.Elapsed);
+                if (GameScreen.GroundIsStill(last, now))
+                {
+                    turnsAtWalls++;
+                    break;
+                }
+
+                moving += seen - lastSeen;
+                (last, lastSeen) = (now, seen);
+                if (!shotTaken && seen > Walking / 4)
+                {
+                    File.WriteAllBytes(shot, now.EncodePng());
+                    shotTaken = true;
+                }
             }
 
-            Thread.Sleep(WalkPerKey / 2);
-            window.Release(WalkKeys[leg]);
+            window.Release(key);
         }
+
+        if (!shotTaken)
+            File.WriteAllBytes(shot, window.Screenshot().EncodePng());
 
         var walking = FrameLog.Read(frameLog)[firstWalkFrame..];
         Console.Error.WriteLine(FormattableString.Invariant(
-            $"{walking.Count} frames in {walk.Elapsed.TotalSeconds:0} s of walking; threads by CPU seconds meanwhile: ")
+            $"{walking.Count} frames in {walk.Elapsed.TotalSeconds:0} s of walking, {moving.TotalSeconds:0} s of it seen to ")
+            + FormattableString.Invariant($"move and {turnsAtWalls} turns where the way was blocked; threads by CPU seconds meanwhile: ")
             + ProcessThreads.Busiest(before, ProcessThreads.Times(window.Program.Id)));
         Console.Error.WriteLine($"The colony during the walk: {shot}");
         return
