@@ -3,13 +3,24 @@ using System.Diagnostics;
 namespace Tarvo.Playthrough;
 
 /// <summary>One player on a new generated world, leading the team in automatic work up to the launch.</summary>
-/// <param name="saveAt">The day on which to save the world into <paramref name="saveTo"/> and stop.</param>
+/// <param name="saveAt">
+/// The day on which to save the world into <paramref name="saveTo"/> and stop, once the founder is home.
+/// </param>
 /// <param name="from">A world saved so, to play on from.</param>
 internal sealed class Campaign(double mostDays, double traceDay, double saveAt, string? saveTo, string? from)
 {
     private const string HomeFile = "playthrough-home.txt";
 
     private const int TicksPerDay = 24_000;
+
+    /// <summary>How near the middle of the colony the founder stands when the world is saved, so that it opens there.</summary>
+    private const int HomeReach = 8;
+
+    /// <summary>The longest wait, in days, for the founder to come home before the world is saved anyway.</summary>
+    private const double SaveWait = 0.25;
+
+    /// <summary>The game's standard difficulty, which changes none of the definitions that the player plays with.</summary>
+    private const int StandardDifficulty = 1;
     private const int ThinkGap = 400;
 
     private readonly List<(string Stage, double Day)> _reached = [];
@@ -34,8 +45,13 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             CopyFolder(from!, sandbox.DataFolder);
         }
 
-        using var test = new TestColony(flatLand: false, configure: config => config.userChunkLoadRadius =
-            TemplateMgr.Instance.RoomConfigTemplates.GetItem("default")!.userChunkLoadRadius, sandbox);
+        using var test = new TestColony(flatLand: false, configure: config =>
+        {
+            config.userChunkLoadRadius = TemplateMgr.Instance.RoomConfigTemplates.GetItem("default")!.userChunkLoadRadius;
+
+            // Named in the save, so that the game opens it with the same definitions as were played.
+            config.DifficultyId = StandardDifficulty;
+        }, sandbox);
         var colony = new Colony(test) { Home = TestColony.UnitOf(test.Founder) };
         var server = test.Server;
         if (from is not null)
@@ -76,7 +92,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             planner.Urgent = false;
             if (stage == stages.Count)
                 break;
-            if (saveTo is not null && Day(server) >= saveAt)
+            if (saveTo is not null && Day(server) >= saveAt && (IsHome(colony) || Day(server) >= saveAt + SaveWait))
             {
                 Save(test, colony, saveTo);
                 return false;
@@ -191,6 +207,8 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
             person.GetBackpack().GetStackBySlot(gear.Slot.ToStr()) is { Quality: LevelQuality.Legendary } worn
             && worn.ItemName == gear.Choices[0])),
     };
+
+    private static bool IsHome(Colony colony) => ZoTools.HexDistance(TestColony.UnitOf(colony.Founder), colony.Home) <= HomeReach;
 
     /// <summary>Saves the world as a player's exit does, and keeps a copy of its data folder to play on from.</summary>
     private void Save(TestColony test, Colony colony, string folder)

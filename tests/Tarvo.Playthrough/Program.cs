@@ -2,7 +2,8 @@ using Tarvo.Playthrough;
 
 // Plays the shipped game from a new world to the rocket with a player's requests alone, and prints the day on
 // which each stage was reached. Arguments: the most in-game days to play, and a day whose reasoning to show;
-// "--save-at DAY FOLDER" stops on that day with a copy of the saved world, and "--from FOLDER" plays on from one.
+// "--save-at DAY FOLDER" stops on that day, once the founder is home, with a copy of the saved world, and
+// "--from FOLDER" plays on from one.
 var numbers = new List<double>();
 (double Day, string? Folder) save = (double.PositiveInfinity, null);
 string? from = null;

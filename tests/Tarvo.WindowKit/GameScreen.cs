@@ -42,12 +42,15 @@ public static class GameScreen
     /// Plays one run of the game in a screen of its own, with a data folder that is made for it and deleted after,
     /// and closes the program when the run is over.
     /// </summary>
+    /// <param name="prepare">Fills the data folder before the program starts, as with worlds saved earlier.</param>
     public static T PlayOnce<T>(
-        string folderPrefix, Func<DrivenWindow, string, T> play, Func<string, Dictionary<string, string?>>? environment = null)
+        string folderPrefix, Func<DrivenWindow, string, T> play,
+        Func<string, Dictionary<string, string?>>? environment = null, Action<string>? prepare = null)
     {
         var dataHome = Directory.CreateTempSubdirectory(folderPrefix).FullName;
         try
         {
+            prepare?.Invoke(dataHome);
             using var screen = new VirtualScreen(Width, Height);
             using var window = Start(screen, dataHome, environment?.Invoke(dataHome));
             var result = play(window, dataHome);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Tarvo.WindowKit;
 
 namespace Tarvo.Benchmarks;
@@ -24,11 +23,9 @@ internal sealed class PlayScreen : IMeasure
     {
         return GameScreen.PlayOnce(
             "tarvo-measure-",
-            (window, dataHome) => Play(window, FrameLog(dataHome)),
-            dataHome => new() { ["TARVO_FRAME_LOG"] = FrameLog(dataHome) });
+            (window, dataHome) => Play(window, FrameLog.In(dataHome)),
+            dataHome => new() { [FrameLog.Variable] = FrameLog.In(dataHome) });
     }
-
-    private static string FrameLog(string dataHome) => Path.Combine(dataHome, "frames.txt");
 
     private static List<Figure> Play(DrivenWindow window, string frameLog)
     {
@@ -39,18 +36,15 @@ internal sealed class PlayScreen : IMeasure
         var entered = entering.Elapsed.TotalMilliseconds;
 
         Thread.Sleep(Settling);
-        var before = ThreadTimes(window.Program.Id);
+        var before = ProcessThreads.Times(window.Program.Id);
         var quiet = Stopwatch.StartNew();
         Thread.Sleep(Quiet);
-        var after = ThreadTimes(window.Program.Id);
+        var after = ProcessThreads.Times(window.Program.Id);
         var loopShare = LoopThreads.Sum(name => after.GetValueOrDefault(name) - before.GetValueOrDefault(name))
             / quiet.Elapsed.TotalSeconds;
-        Console.Error.WriteLine("Threads by CPU seconds over the quiet spell: " + string.Join(", ", after
-            .Select(thread => (thread.Key, Seconds: thread.Value - before.GetValueOrDefault(thread.Key)))
-            .Where(thread => thread.Seconds > 0).OrderByDescending(thread => thread.Seconds)
-            .Select(thread => FormattableString.Invariant($"{thread.Key} {thread.Seconds:0.00}"))));
+        Console.Error.WriteLine("Threads by CPU seconds over the quiet spell: " + ProcessThreads.Busiest(before, after));
 
-        var firstWalkFrame = LoggedFrames.Read(frameLog).Count;
+        var firstWalkFrame = FrameLog.Read(frameLog).Count;
         foreach (var key in WalkKeys)
         {
             window.Hold(key);
@@ -58,7 +52,7 @@ internal sealed class PlayScreen : IMeasure
             window.Release(key);
         }
 
-        var walking = LoggedFrames.Read(frameLog)[firstWalkFrame..];
+        var walking = FrameLog.Read(frameLog)[firstWalkFrame..];
         var (resident, peak) = (ProcessMemory.Resident(window.Program.Id), ProcessMemory.Peak(window.Program.Id));
         return
         [
@@ -69,30 +63,5 @@ internal sealed class PlayScreen : IMeasure
             new("memory of the process after the walk", resident, Target: 600, Unit: "MB"),
             new("highest memory of the process", peak, Target: 600, Unit: "MB"),
         ];
-    }
-
-    /// <summary>The processor seconds spent so far by each name of thread of a process.</summary>
-    private static Dictionary<string, double> ThreadTimes(int process)
-    {
-        var ticksPerSecond = 100.0;
-        Dictionary<string, double> times = [];
-        foreach (var task in Directory.GetDirectories($"/proc/{process}/task"))
-        {
-            try
-            {
-                var name = File.ReadAllText(Path.Combine(task, "comm")).Trim();
-                var stat = File.ReadAllText(Path.Combine(task, "stat"));
-                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                var ticks = double.Parse(fields[11], CultureInfo.InvariantCulture)
-                    + double.Parse(fields[12], CultureInfo.InvariantCulture);
-                times[name] = times.GetValueOrDefault(name) + ticks / ticksPerSecond;
-            }
-            catch (IOException)
-            {
-                // The thread ended meanwhile.
-            }
-        }
-
-        return times;
     }
 }

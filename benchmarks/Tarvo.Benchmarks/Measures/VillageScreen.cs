@@ -154,11 +154,11 @@ internal sealed class VillageScreen : IMeasure
     /// <summary>The frames of one spell, with a screenshot halfway through it.</summary>
     private static List<double> Frames(DrivenWindow window, string frameLog, string shots, string name)
     {
-        var first = LoggedFrames.Read(frameLog).Count;
+        var first = FrameLog.Read(frameLog).Count;
         Thread.Sleep(Spell / 2);
         Save(window.Screenshot(), shots, name);
         Thread.Sleep(Spell / 2);
-        return LoggedFrames.Read(frameLog)[first..];
+        return FrameLog.Read(frameLog)[first..];
     }
 
     /// <summary>
