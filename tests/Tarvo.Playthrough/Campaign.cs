@@ -42,7 +42,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         if (sandbox is not null)
         {
             GameContent.LoadShipped();
-            CopyFolder(from!, sandbox.DataFolder);
+            DataFolders.Copy(from!, sandbox.DataFolder);
         }
 
         using var test = new TestColony(flatLand: false, configure: config =>
@@ -216,7 +216,7 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         test.Server.Restart();
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
-        CopyFolder(test.Server.Sandbox.DataFolder, folder);
+        DataFolders.Copy(test.Server.Sandbox.DataFolder, folder);
         File.WriteAllText(Path.Join(folder, HomeFile), $"{colony.Home.x} {colony.Home.y}");
         Say(test.Server, $"saved the world into {folder}");
     }
@@ -235,18 +235,6 @@ internal sealed class Campaign(double mostDays, double traceDay, double saveAt, 
         }
     }
 
-    /// <summary>Copies a data folder, without the lock that a running world holds.</summary>
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(from, file);
-            if (relative.StartsWith("Locks", StringComparison.Ordinal))
-                continue;
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.Join(to, relative))!);
-            File.Copy(file, Path.Join(to, relative), overwrite: true);
-        }
-    }
 
     /// <summary>
     /// Sends the team at raiders that come at it, pulls back whoever is badly hurt, and goes back to work after.

@@ -114,14 +114,7 @@ internal sealed class ColonyScreen : IMeasure
     /// </summary>
     private static void PutWorld(string save, string data)
     {
-        foreach (var file in Directory.EnumerateFiles(save, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(save, file);
-            if (relative.StartsWith("Locks", StringComparison.Ordinal))
-                continue;
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.Join(data, relative))!);
-            File.Copy(file, Path.Join(data, relative));
-        }
+        DataFolders.Copy(save, data);
 
         var world = new ClientRoomConfig
         {
