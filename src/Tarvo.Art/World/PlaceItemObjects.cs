@@ -15,5 +15,5 @@ internal static class PlaceItemObjects
         return model.Child(Crops.StagePrefix + "0") is null ? model.AsPlaceItem() : model.AsCrop();
     }
 
-    public static SceneObject Ground(string path) => Grounds.All[path]().ToObject(path, Material.Ground).AsGroundTile();
+    public static SceneObject Ground(string path) => Grounds.Tile(path).AsGroundTile();
 }

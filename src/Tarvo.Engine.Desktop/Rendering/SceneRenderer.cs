@@ -33,6 +33,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private readonly BloomPass bloom;
     private readonly OutlinePass outlines;
     private readonly GpuTexture shore;
+    private readonly GpuTexture groundColors;
+    private readonly GpuTexture groundInsets;
     private readonly RenderTarget screenScene;
     private readonly RenderTarget captureScene;
     private readonly RenderTarget captured;
@@ -57,6 +59,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         outlines = new OutlinePass(gl, meshes, screen);
         shore = new GpuTexture(gl);
         shore.Wrap(GLEnum.Repeat);
+        (groundColors, groundInsets) = (new GpuTexture(gl), new GpuTexture(gl));
         screenScene = new RenderTarget(gl, hasDepth: true, quality.Samples);
         captureScene = new RenderTarget(gl, hasDepth: true, CaptureSamples);
         captured = new RenderTarget(gl);
@@ -113,7 +116,10 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     {
         Camera.Capturer = formerCapturer;
         IDisposable[] parts =
-            [shaders, uniforms, meshes, screen, shadows, bloom, outlines, shore, screenScene, captureScene, captured];
+            [
+                shaders, uniforms, meshes, screen, shadows, bloom, outlines, shore, groundColors, groundInsets, screenScene,
+                captureScene, captured,
+            ];
         foreach (var part in parts)
             part.Dispose();
     }
@@ -132,6 +138,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         if (camera.Background is null)
             shadows.Draw(shot, meshes);
         BindShore();
+        BindGround();
 
         scene.Begin(Math.Max(1, (int)(destination.Width * scale)), Math.Max(1, (int)(destination.Height * scale)));
         DrawWorld(camera.Background, hides ? hidden : []);
@@ -158,6 +165,18 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         if (shore.Version != ShoreMap.Version)
             shore.Fill(InternalFormat.R8, ShoreMap.Size, ShoreMap.Size, PixelFormat.Red, ShoreMap.Land);
         shore.Version = ShoreMap.Version;
+    }
+
+    /// <summary>The sheet is read texel by texel, each the face of one tile.</summary>
+    private void BindGround()
+    {
+        groundInsets.Bind(Sampler.GroundInsets);
+        if (groundInsets.Version != GroundSheet.Version)
+            groundInsets.Fill(InternalFormat.Rgba8, GroundSheet.Size, GroundSheet.Size, PixelFormat.Rgba, GroundSheet.Insets);
+        groundColors.Bind(Sampler.GroundColors);
+        if (groundColors.Version != GroundSheet.Version)
+            groundColors.Fill(InternalFormat.Rgba8, GroundSheet.Size, GroundSheet.Size, PixelFormat.Rgba, GroundSheet.Colors);
+        groundColors.Version = groundInsets.Version = GroundSheet.Version;
     }
 
     private void DrawWorld(Color? background, List<(Vector2 Low, Vector2 High)> unseen)

@@ -39,6 +39,9 @@ public sealed record Material : ISharedAsset
     public static Material Lit { get; } = new();
     public static Material Ground { get; } = new() { IsGround = true };
     public static Material Foliage { get; } = new() { WindStrength = 1 };
+    /// <summary>The faces of all level ground tiles at once; see <see cref="TileFace"/>.</summary>
+    internal static Material GroundSheet { get; } = new() { IsGround = true, IsSheet = true };
+
     public static Material Water { get; } = new() { Shading = Shading.Water, Color = Color.Hex(0x2B8FC4) };
 
     /// <summary>Unlit and see-through by its alpha: rings on the ground, pictures in the world.</summary>
@@ -71,6 +74,9 @@ public sealed record Material : ISharedAsset
 
     /// <summary>Land: it casts no shadow, varies a little from tile to tile and gives the sea its shore.</summary>
     public bool IsGround { get; init; }
+
+    /// <summary>Takes its colours from the ground sheet, not from its vertices.</summary>
+    internal bool IsSheet { get; private init; }
 
     public bool IsTwoSided { get; init; }
 

@@ -28,7 +28,7 @@ internal static class StartScenery
             var centre = Hexagon.CenterOf(x, z);
             var ring = Math.Max(Math.Abs(x), Math.Max(Math.Abs(z), Math.Abs(x + z)));
             var ground = ring == IslandRadius ? Grounds.Beach : (x * 7 + z * 3) % 5 == 0 ? Grounds.Clover : Grounds.Grass;
-            scene.WithChildren(Grounds.All[ground]().ToObject(ground, Material.Ground).At(centre));
+            scene.WithChildren(Grounds.Tile(ground).At(centre));
         }
 
         foreach (var (path, x, z, yaw) in new (string, int, int, float)[]

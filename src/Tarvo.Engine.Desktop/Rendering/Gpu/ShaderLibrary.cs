@@ -24,6 +24,7 @@ internal enum Variant
     Halo = 1 << 14,
     ManyLamps = 1 << 15,
     Fills = 1 << 16,
+    Sheet = 1 << 17,
 }
 
 /// <summary>Compiles each variant when first needed: a software renderer pays for every branch, taken or not.</summary>
@@ -68,6 +69,8 @@ internal sealed class ShaderLibrary(GL gl, RenderQuality quality) : IDisposable
             #define MOST_FILLS {Lighting.MostFills}
             #define MOST_LAMPS {Lighting.MostLamps}
             #define SHORE_WORLD_SIZE float({ShoreMap.WorldSize})
+            #define GROUND_SIZE {GroundSheet.Size}
+            #define TILE_RADIUS {GroundSheet.TileRadius.ToString(System.Globalization.CultureInfo.InvariantCulture)}
             #define SHADOW_SIZE {quality.ShadowSize}
             #define SHADOW_TAPS {quality.ShadowTaps}
             #define SHADOW_OFFSET {(quality.ShadowTaps > 1 ? "3.0" : "1.4")}

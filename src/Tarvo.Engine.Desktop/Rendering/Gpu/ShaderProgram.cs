@@ -10,6 +10,8 @@ internal enum Sampler
     ShadowMap,
     ShoreMap,
     Halo,
+    GroundColors,
+    GroundInsets,
 }
 
 /// <summary>A linked pair of shaders.</summary>

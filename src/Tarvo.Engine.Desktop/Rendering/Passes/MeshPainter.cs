@@ -40,7 +40,7 @@ internal sealed class MeshPainter(GL gl, ShaderLibrary shaders, int trianglesPer
     }
 
     private static Variant VariantOf(Material material) =>
-        (material.Picture is null ? 0 : Variant.Picture) | (material.Blend == Blend.Opaque ? 0 : Variant.Blended)
+        (material.Picture is null ? 0 : Variant.Picture) | (material.IsSheet ? Variant.Sheet : 0) | (material.Blend == Blend.Opaque ? 0 : Variant.Blended)
         | material.Shading switch
         {
             Shading.Lit => Variant.Lit,
@@ -106,6 +106,8 @@ internal sealed class MeshPainter(GL gl, ShaderLibrary shaders, int trianglesPer
         program.Set("bar", new Vector4(material.Bar.Fill, material.Bar.Trail, material.Bar.BackAlpha, 0));
         if (material.Picture is { } picture)
             pictures[picture].Show(picture);
+        if (material.IsSheet && GroundSheet.Origin is { } origin)
+            program.Set("sheet", new Vector4(origin.X, origin.Y, 0, 0));
 
         var blends = !isShapeOnly && material.Blend != Blend.Opaque;
         gl.Switch(EnableCap.CullFace, !material.IsTwoSided);

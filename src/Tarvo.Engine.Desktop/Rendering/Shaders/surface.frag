@@ -18,6 +18,37 @@ uniform sampler2D picture;
 uniform sampler2DShadow shadowMap;
 uniform sampler2D shoreMap;
 
+#ifdef SHEET
+uniform sampler2D groundColors;
+uniform sampler2D groundInsets;
+uniform vec4 sheet; // the centre of one tile, on x and y
+
+// The face of the tile under the pixel: the hexagon around it on the lattice, and its inset if it is inside that.
+vec4 groundFace()
+{
+    vec2 from = world.xz - sheet.xy;
+    float r = from.y / 0.8660254;
+    float q = from.x - r * 0.5;
+    vec3 cube = vec3(q, -q - r, r);
+    vec3 cell = floor(cube + 0.5);
+    vec3 off = abs(cell - cube);
+    if (off.x > off.y && off.x > off.z)
+        cell.x = -cell.y - cell.z;
+    else if (off.y <= off.z)
+        cell.z = -cell.x - cell.y;
+
+    ivec2 texel = ivec2(mod(cell.xz, float(GROUND_SIZE)));
+    vec4 face = texelFetch(groundColors, texel, 0);
+    vec4 inset = texelFetch(groundInsets, texel, 0);
+    vec2 d = from - vec2(cell.x + cell.z * 0.5, cell.z * 0.8660254);
+    float across = max(abs(d.x), max(abs(dot(d, vec2(0.5, 0.8660254))), abs(dot(d, vec2(0.5, -0.8660254)))));
+    // The alpha holds the inset's corner distance; its sides lie √3/2 of that from the centre.
+    if (inset.a > 0.0 && across < inset.a * (TILE_RADIUS * 0.8660254))
+        face.rgb = inset.rgb;
+    return face;
+}
+#endif
+
 // Outdoors the alpha of a solid surface holds its glow, for the bloom; in the studio it is coverage.
 out vec4 result;
 
@@ -159,6 +190,11 @@ void main()
     result = vec4(paint.rgb, 1.0);
 #else
     vec4 base = paint;
+#ifdef SHEET
+    base = groundFace();
+    if (base.a < 0.5)
+        discard;
+#endif
 #ifdef PICTURE
     vec4 texel = texture(picture, vec2(uv.x, 1.0 - uv.y));
     base *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);

@@ -7,12 +7,18 @@ internal sealed class Shot
     private const float SmallestPixels = 3;
     private const float LowestCaster = 0.08f;
 
+    /// <summary>How far from the view's focus the ground sheet reaches at most, well inside its repeat.</summary>
+    private const float SheetReach = 160;
+
     private Frustum frustum = new(Matrix4x4.Identity);
     private LayerSet layers;
     private IReadOnlyList<(Vector2 Low, Vector2 High)> hidden = [];
     private Color? background;
 
     public View View { get; private set; }
+
+    /// <summary>Whether level ground tiles show as the ground sheet: out of doors, for the whole scene.</summary>
+    public bool PaintsGround { get; private set; }
     public Lighting Lighting { get; private set; } = new();
 
     /// <summary>The sun's view of the surroundings; null when nothing casts shadows.</summary>
@@ -47,11 +53,14 @@ internal sealed class Shot
         Shadow = camera.Background is null && subject is null ? new ShadowView(View, Lighting) : null;
         (frustum, layers) = (new Frustum(View.ViewProjection), camera.Layers);
         (OutlinedBounds, OutlineWidth) = (Bounds.Empty, 0);
+        PaintsGround = camera.Background is null && subject is null;
 
         if (subject is null)
             CollectScene();
         else
             CollectTree(subject);
+        if (PaintsGround && GroundSheet.Count > 0)
+            AddSheet();
         if (subject is null && camera == Camera.Main)
             DebugLines.Submit(this);
 
@@ -128,6 +137,14 @@ internal sealed class Shot
         Outlined.Add(batch, instance with { Tint = outline.Color.ToVector() });
         OutlinedBounds = OutlinedBounds.Including(bounds);
         OutlineWidth = MathF.Max(OutlineWidth, outline.Width);
+    }
+
+    /// <summary>A square of the sheet around the focus, as far as the fog lets anything be seen.</summary>
+    private void AddSheet()
+    {
+        var reach = MathF.Min(Lighting.FogEnd + Vector3.Distance(View.Position, View.Focus), SheetReach);
+        var place = Matrix4x4.CreateScale(reach, 1, reach) * Matrix4x4.CreateTranslation(View.Focus.X, 0, View.Focus.Z);
+        World.Add(new Batch(Meshes.GroundSheet, Material.GroundSheet), new Instance(place, Color.White));
     }
 
     private void CollectTree(SceneObject subject)

@@ -15,6 +15,34 @@ public static class Meshes
         .Lathe(Vector3.Zero, 7, (0, -0.5f), (0.36f, -0.35f), (0.5f, 0), (0.36f, 0.35f), (0, 0.5f))
         .Build(nameof(Ball));
 
+    /// <summary>
+    /// Level, facing up and two units across, in squares: a few large triangles, cut small enough that those that
+    /// reach behind the eye are cut cheaply.
+    /// </summary>
+    internal static Mesh GroundSheet { get; } = Grid(nameof(GroundSheet), 8);
+
+    private static Mesh Grid(string name, int squares)
+    {
+        List<Vertex> corners = [];
+        List<int> indices = [];
+        for (var row = 0; row <= squares; row++)
+        {
+            for (var column = 0; column <= squares; column++)
+                corners.Add(new(new Vector3(column * 2f / squares - 1, 0, row * 2f / squares - 1), Color.White));
+        }
+
+        for (var row = 0; row < squares; row++)
+        {
+            for (var column = 0; column < squares; column++)
+            {
+                var (near, far) = (row * (squares + 1) + column, (row + 1) * (squares + 1) + column);
+                indices.AddRange([near, far, far + 1, near, far + 1, near + 1]);
+            }
+        }
+
+        return new Mesh(corners, indices) { Name = name };
+    }
+
     private static Mesh Sheet(string name, Vector3 up)
     {
         Vertex Corner(float u, float v) =>

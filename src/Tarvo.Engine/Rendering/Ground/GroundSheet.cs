@@ -1,0 +1,106 @@
+namespace Tarvo.Engine;
+
+/// <summary>
+/// The faces of the level ground tiles, a texel each, kept up as tiles come and go. The tiles are hexagons on a
+/// lattice one unit apart along X, its rows √3/2 apart along Z and each half a unit on from the last, with their
+/// corners towards ±Z. The sheet repeats across the world, further apart than anyone sees ground.
+/// </summary>
+internal static class GroundSheet
+{
+    public const int Size = 512;
+
+    /// <summary>The biggest inset, as a share of the tile's own corner distance, is 255 in a texel's alpha.</summary>
+    public const float TileRadius = 0.57735027f;
+
+    private const float RowStep = 0.8660254f;
+
+    private static readonly MeshRenderer?[] Owners = new MeshRenderer?[Size * Size];
+
+    /// <summary>Red, green, blue and 255 where a tile lies, else all 0; rows run along the lattice's second axis.</summary>
+    public static byte[] Colors { get; } = new byte[Size * Size * 4];
+
+    /// <summary>The inset's colour, and its corner distance in the alpha; 0 there for none.</summary>
+    public static byte[] Insets { get; } = new byte[Size * Size * 4];
+
+    /// <summary>The centre of one tile, and so of the lattice; null while no tile has ever been laid.</summary>
+    public static Vector2? Origin { get; private set; }
+
+    public static int Count { get; private set; }
+
+    public static int Version { get; private set; }
+
+    /// <summary>The lattice step from the origin to the tile around a point; the rows are the second number.</summary>
+    public static (int Q, int R) CellAt(Vector2 point)
+    {
+        var from = point - (Origin ?? Vector2.Zero);
+        var r = from.Y / RowStep;
+        var q = from.X - r / 2;
+        // Rounded as the nearest of three axes, so that the cell's hexagon and not its rhombus holds the point.
+        var (x, y, z) = (q, -q - r, r);
+        var (rx, ry, rz) = (MathF.Round(x), MathF.Round(y), MathF.Round(z));
+        var (dx, dy, dz) = (MathF.Abs(rx - x), MathF.Abs(ry - y), MathF.Abs(rz - z));
+        if (dx > dy && dx > dz)
+            rx = -ry - rz;
+        else if (dy <= dz)
+            rz = -rx - ry;
+        return ((int)rx, (int)rz);
+    }
+
+    /// <summary>Lays a tile's face at its place, in the tint of its renderer.</summary>
+    public static void Put(MeshRenderer tile, Vector2 center, TileFace face, Color tint)
+    {
+        Origin ??= center;
+        var index = IndexOf(CellAt(center));
+        if (Owners[index] is null)
+            Count++;
+        Owners[index] = tile;
+        Write(Colors, index, face.Color * tint, 1);
+        if (face.Inset is var (color, radius))
+            Write(Insets, index, color * tint, Math.Clamp(radius / TileRadius, 0, 1));
+        else
+            Write(Insets, index, Color.Clear, 0);
+        Version++;
+    }
+
+    /// <summary>Takes the tile's face away, unless another tile has been laid there since.</summary>
+    public static void Take(MeshRenderer tile, Vector2 center)
+    {
+        var index = IndexOf(CellAt(center));
+        if (Owners[index] != tile)
+            return;
+
+        Owners[index] = null;
+        Write(Colors, index, Color.Clear, 0);
+        Write(Insets, index, Color.Clear, 0);
+        Version++;
+        if (--Count == 0)
+            Origin = null;
+    }
+
+    /// <summary>What lies at a cell of the sheet, for tests: the colour, and the inset with its corner distance.</summary>
+    internal static (Color? Color, (Color Color, float Radius)? Inset) At(int q, int r)
+    {
+        var index = IndexOf((q, r));
+        if (Owners[index] is null)
+            return (null, null);
+
+        var inset = Insets[index * 4 + 3] == 0 ? ((Color, float)?)null : (Read(Insets, index), Insets[index * 4 + 3] / 255f * TileRadius);
+        return (Read(Colors, index), inset);
+    }
+
+    private static int IndexOf((int Q, int R) cell) => (cell.R & (Size - 1)) * Size + (cell.Q & (Size - 1));
+
+    private static void Write(byte[] texels, int index, Color color, float alpha)
+    {
+        var at = index * 4;
+        texels[at] = ToByte(color.R);
+        texels[at + 1] = ToByte(color.G);
+        texels[at + 2] = ToByte(color.B);
+        texels[at + 3] = ToByte(alpha);
+    }
+
+    private static Color Read(byte[] texels, int index) =>
+        new(texels[index * 4] / 255f, texels[index * 4 + 1] / 255f, texels[index * 4 + 2] / 255f);
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Tarvo.Engine.Tests;
+
+public class GroundSheetTests : StageTest
+{
+    private const float RowStep = 0.8660254f;
+
+    private static readonly Mesh Flecks = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.1f, 0.02f, 0.1f)).Build("Flecks");
+
+    private static readonly TileFace Paving = new(Color.Hex(0xC4B08C), (Color.Hex(0xD9C7A3), 0.54f), Flecks);
+
+    private readonly Camera camera;
+
+    public GroundSheetTests() => camera = new SceneObject().At(0, 7.07f, -7.07f).Turned(x: 45).Add<Camera>();
+
+    /// <summary>A tile's centre, its lattice off the world's origin as the game's is.</summary>
+    private static Vector3 Center(int q, int r) => new(q + 0.75f + r * 0.5f, 0, (r + 0.5f) * RowStep);
+
+    [Fact]
+    public void EveryPointOfAHexagonFindsItsTileAndNoOther()
+    {
+        var tiles = new[] { (0, 0), (1, 0), (0, 1), (-1, 1), (-1, 0), (0, -1), (1, -1), (-7, 40) }
+            .ToDictionary(cell => cell, cell => Tile(Center(cell.Item1, cell.Item2)));
+        Take();
+
+        foreach (var ((q, r), _) in tiles)
+        {
+            var center = new Vector2(Center(q, r).X, Center(q, r).Z);
+            var origin = GroundSheet.CellAt(new Vector2(Center(0, 0).X, Center(0, 0).Z));
+            for (var corner = 0; corner < 6; corner++)
+            {
+                // Just inside each corner and each side: corners point along ±Z, sides face ±X.
+                var (sin, cos) = MathF.SinCos(MathF.Tau * corner / 6);
+                var (sideSin, sideCos) = MathF.SinCos(MathF.Tau * (corner + 0.5f) / 6);
+                foreach (var point in (ReadOnlySpan<Vector2>)[center + new Vector2(sin, cos) * 0.56f,
+                             center + new Vector2(sideSin, sideCos) * 0.48f, center])
+                {
+                    var cell = GroundSheet.CellAt(point);
+                    Assert.Equal((q, r), (cell.Q - origin.Q, cell.R - origin.R));
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void ALevelTileLiesOnTheSheetInItsShadeAndLeavesWhenItGoesOrRises()
+    {
+        var tile = Tile(Center(2, 3));
+        var other = Tile(Center(2, 4), new TileFace(Color.Hex(0x86C562)));
+        Take();
+
+        var (color, inset) = At(Center(2, 3));
+        Assert.NotNull(color);
+        Assert.InRange(color.Value.R / Paving.Color.R, 0.96f, 1.04f);
+        Assert.Equal(color.Value.R / Paving.Color.R, inset!.Value.Color.R / Paving.Inset!.Value.Color.R, 0.02f);
+        Assert.Equal(0.54f, inset.Value.Radius, 0.005f);
+        Assert.Null(At(Center(2, 4)).Inset);
+
+        tile.At(Center(2, 3) with { Y = -0.5f });
+        Take();
+        Assert.Null(At(Center(2, 3)).Color);
+
+        tile.At(Center(2, 3)).Turned(y: 30);
+        Take();
+        Assert.Null(At(Center(2, 3)).Color);
+
+        other.IsActive = false;
+        Take();
+        Assert.Null(At(Center(2, 4)).Color);
+        other.IsActive = true;
+        Take();
+        Assert.NotNull(At(Center(2, 4)).Color);
+
+        other.DestroyNow();
+        Take();
+        Assert.Null(At(Center(2, 4)).Color);
+    }
+
+    /// <summary>A tile that takes the place of another, as when ore is found, keeps it when the old one goes after.</summary>
+    [Fact]
+    public void ATileLaidOverAnotherStaysWhenTheOtherGoes()
+    {
+        var old = Tile(Center(1, 1), new TileFace(Color.Hex(0x86C562)));
+        Take();
+        Tile(Center(1, 1), new TileFace(Color.Hex(0x5C5668)));
+        Take();
+        old.DestroyNow();
+        Take();
+
+        Assert.Equal(Color.Hex(0x5C5668).B, At(Center(1, 1)).Color!.Value.B, 0.05f);
+    }
+
+    [Fact]
+    public void OutOfDoorsTilesShowWhatStandsOnThemAndTheSheetTheRestInTheStudioTheirWholeMesh()
+    {
+        for (var q = 0; q < 3; q++)
+            Tile(Center(q, 0));
+        Tile(Center(0, 1), new TileFace(Color.Hex(0x86C562)));
+        Tile(Center(1, 1) with { Y = -0.5f }, new TileFace(Color.Hex(0x4FB4E0)));
+
+        var outdoors = Take();
+        var meshes = outdoors.World.Runs.Select(run => (run.Batch.Mesh, run.Count)).ToList();
+        Assert.Contains((Flecks, 3), meshes);
+        Assert.Contains((Meshes.GroundSheet, 1), meshes);
+        Assert.Contains((Meshes.Plane, 1), meshes);
+        Assert.Equal(3, meshes.Count);
+
+        camera.Background = Color.Black;
+        var studio = Take();
+        Assert.Equal(5, Assert.Single(studio.World.Runs).Count);
+    }
+
+    private static SceneObject Tile(Vector3 at, TileFace? face = null)
+    {
+        var tile = new SceneObject("Tile").At(at).WithMesh(Meshes.Plane, Material.Ground);
+        tile.Require<MeshRenderer>().Face = face ?? Paving;
+        return tile;
+    }
+
+    private static (Color? Color, (Color Color, float Radius)? Inset) At(Vector3 center)
+    {
+        var cell = GroundSheet.CellAt(new Vector2(center.X, center.Z));
+        return GroundSheet.At(cell.Q, cell.R);
+    }
+
+    private Shot Take()
+    {
+        var shot = new Shot();
+        shot.Take(camera, 1280, 720);
+        return shot;
+    }
+}
