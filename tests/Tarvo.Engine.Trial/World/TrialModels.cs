@@ -51,6 +51,9 @@ public static class TrialModels
 
     private static MeshBuilder Trunk() => new MeshBuilder().Paint(Wood).Lathe(default, 4, (0.12f, 0), (0.08f, 0.65f));
 
+    /// <summary>What the tile shows on the ground sheet out of doors, as the game's tiles do: its colour alone.</summary>
+    public static TileFace FaceOf(Mesh tile) => new(tile.Vertices[0].Color);
+
     /// <summary>A level hexagon in four triangles, as the game's tiles are, with a corner on +Z.</summary>
     private static Mesh Tile(Color color)
     {

@@ -42,7 +42,8 @@ public static class TrialWorld
                 var place = new Vector3(x + z / 2f, 0, z * MathF.Sqrt(3) / 2);
                 var height = Height(place);
                 var mesh = height < 0.22f ? TrialModels.Sand : height < 0.9f ? TrialModels.Meadow : TrialModels.Grass;
-                ground.AddChild("Tile").At(place with { Y = height < 0 ? -2 : 0 }).WithMesh(mesh, Material.Ground);
+                var tile = ground.AddChild("Tile").At(place with { Y = height < 0 ? -2 : 0 }).WithMesh(mesh, Material.Ground);
+                tile.Require<MeshRenderer>().Face = TrialModels.FaceOf(mesh);
                 if (mesh != TrialModels.Sand && place.Length() > VillageRadius)
                     fertile.Add(place);
             }
