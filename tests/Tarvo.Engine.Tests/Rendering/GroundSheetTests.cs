@@ -91,6 +91,42 @@ public class GroundSheetTests : StageTest
         Assert.Equal(Color.Hex(0x5C5668).B, At(Center(1, 1)).Color!.Value.B, 0.05f);
     }
 
+    /// <summary>Two tiles on one place: whichever goes first, the one that stays shows, and none once both are gone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTileThatStaysOnAPlaceShowsWhicheverGoesFirst(bool newerGoesFirst)
+    {
+        var (grass, mine) = (new TileFace(Color.Hex(0x86C562)), new TileFace(Color.Hex(0x5C5668)));
+        var older = Tile(Center(4, 2), grass);
+        Take();
+        var newer = Tile(Center(4, 2), mine);
+        Take();
+
+        var (going, staying, face) = newerGoesFirst ? (newer, older, grass) : (older, newer, mine);
+        going.DestroyNow();
+        Take();
+        Assert.Equal(face.Color.B, At(Center(4, 2)).Color!.Value.B, 0.05f);
+
+        staying.At(Center(5, 2));
+        Take();
+        Assert.Null(At(Center(4, 2)).Color);
+        Assert.Equal(face.Color.B, At(Center(5, 2)).Color!.Value.B, 0.05f);
+    }
+
+    /// <summary>A level tile off the lattice matches no hexagon of the sheet, so it is drawn whole and the sheet stays.</summary>
+    [Fact]
+    public void ALevelTileOffTheLatticeIsDrawnWhole()
+    {
+        Tile(Center(0, 0), new TileFace(Color.Hex(0x86C562)));
+        var astray = Tile(Center(3, 0) + new Vector3(0.3f, 0, 0.2f), new TileFace(Color.Hex(0x5C5668)));
+
+        var meshes = Take().World.Runs.Select(run => (run.Batch.Mesh, run.Count)).ToList();
+        Assert.Contains((Meshes.Plane, 1), meshes);
+        Assert.Null(At(astray.Position).Color);
+        Assert.NotNull(At(Center(0, 0)).Color);
+    }
+
     [Fact]
     public void OutOfDoorsTilesShowWhatStandsOnThemAndTheSheetTheRestInTheStudioTheirWholeMesh()
     {
