@@ -127,6 +127,22 @@ public class GroundSheetTests : StageTest
         Assert.NotNull(At(Center(0, 0)).Color);
     }
 
+    /// <summary>The start screen's island lies on a lattice through the world's origin, the colony's does not.</summary>
+    [Fact]
+    public void AfterAResetTheNextWorldLaysItsTilesOnItsOwnLattice()
+    {
+        Tile(Center(2, 2), new TileFace(Color.Hex(0x86C562)));
+        Take();
+        Stage.Reset();
+        Assert.Equal(0, GroundSheet.Count);
+
+        Tile(Vector3.Zero, new TileFace(Color.Hex(0x86C562)));
+        Tile(new Vector3(1.5f, 0, RowStep), new TileFace(Color.Hex(0x86C562)));
+        var meshes = Take().World.Runs.Select(run => run.Batch.Mesh).ToList();
+        Assert.Equal([Meshes.GroundSheet], meshes);
+        Assert.Equal(2, GroundSheet.Count);
+    }
+
     [Fact]
     public void OutOfDoorsTilesShowWhatStandsOnThemAndTheSheetTheRestInTheStudioTheirWholeMesh()
     {
@@ -145,6 +161,17 @@ public class GroundSheetTests : StageTest
         camera.Background = Color.Black;
         var studio = Take();
         Assert.Equal(5, Assert.Single(studio.World.Runs).Count);
+    }
+
+    /// <summary>Without a graphics card the sheet cannot be painted, so a capture out of doors shows the tiles whole.</summary>
+    [Fact]
+    public void ACaptureWithoutAWindowShowsTheGroundTilesInTheirColours()
+    {
+        var green = Color.Hex(0x86C562);
+        Tile(Vector3.Zero, new TileFace(green)).Get<MeshRenderer>()!.Material = Material.Ground with { Color = green };
+
+        var middle = camera.Capture(64, 36).GetPixel(32, 18);
+        Assert.True(middle.Green > middle.Red + 20 && middle.Green > middle.Blue + 20, $"The middle is {middle}.");
     }
 
     private static SceneObject Tile(Vector3 at, TileFace? face = null)
