@@ -57,6 +57,11 @@ public class GroundSheetTests : StageTest
         Assert.Equal(0.54f, inset.Value.Radius, 0.005f);
         Assert.Null(At(Center(2, 4)).Inset);
 
+        var green = At(Center(2, 4)).Color!.Value.G;
+        other.Get<MeshRenderer>()!.Tint = Color.Hex(0x808080);
+        Take();
+        Assert.Equal(green * 0.5f, At(Center(2, 4)).Color!.Value.G, 0.02f);
+
         tile.At(Center(2, 3) with { Y = -0.5f });
         Take();
         Assert.Null(At(Center(2, 3)).Color);
