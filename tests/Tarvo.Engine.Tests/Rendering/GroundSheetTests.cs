@@ -57,6 +57,11 @@ public class GroundSheetTests : StageTest
         Assert.Equal(0.54f, inset.Value.Radius, 0.005f);
         Assert.Null(At(Center(2, 4)).Inset);
 
+        var green = At(Center(2, 4)).Color!.Value.G;
+        other.Get<MeshRenderer>()!.Tint = Color.Hex(0x808080);
+        Take();
+        Assert.Equal(green * 0.5f, At(Center(2, 4)).Color!.Value.G, 0.02f);
+
         tile.At(Center(2, 3) with { Y = -0.5f });
         Take();
         Assert.Null(At(Center(2, 3)).Color);
@@ -91,6 +96,58 @@ public class GroundSheetTests : StageTest
         Assert.Equal(Color.Hex(0x5C5668).B, At(Center(1, 1)).Color!.Value.B, 0.05f);
     }
 
+    /// <summary>Two tiles on one place: whichever goes first, the one that stays shows, and none once both are gone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTileThatStaysOnAPlaceShowsWhicheverGoesFirst(bool newerGoesFirst)
+    {
+        var (grass, mine) = (new TileFace(Color.Hex(0x86C562)), new TileFace(Color.Hex(0x5C5668)));
+        var older = Tile(Center(4, 2), grass);
+        Take();
+        var newer = Tile(Center(4, 2), mine);
+        Take();
+
+        var (going, staying, face) = newerGoesFirst ? (newer, older, grass) : (older, newer, mine);
+        going.DestroyNow();
+        Take();
+        Assert.Equal(face.Color.B, At(Center(4, 2)).Color!.Value.B, 0.05f);
+
+        staying.At(Center(5, 2));
+        Take();
+        Assert.Null(At(Center(4, 2)).Color);
+        Assert.Equal(face.Color.B, At(Center(5, 2)).Color!.Value.B, 0.05f);
+    }
+
+    /// <summary>A level tile off the lattice matches no hexagon of the sheet, so it is drawn whole and the sheet stays.</summary>
+    [Fact]
+    public void ALevelTileOffTheLatticeIsDrawnWhole()
+    {
+        Tile(Center(0, 0), new TileFace(Color.Hex(0x86C562)));
+        var astray = Tile(Center(3, 0) + new Vector3(0.3f, 0, 0.2f), new TileFace(Color.Hex(0x5C5668)));
+
+        var meshes = Take().World.Runs.Select(run => (run.Batch.Mesh, run.Count)).ToList();
+        Assert.Contains((Meshes.Plane, 1), meshes);
+        Assert.Null(At(astray.Position).Color);
+        Assert.NotNull(At(Center(0, 0)).Color);
+    }
+
+    /// <summary>The start screen's island lies on a lattice through the world's origin, the colony's does not.</summary>
+    [Fact]
+    public void AfterAResetTheNextWorldLaysItsTilesOnItsOwnLattice()
+    {
+        Tile(Center(2, 2), new TileFace(Color.Hex(0x86C562)));
+        Take();
+        Stage.Reset();
+        Assert.Equal(0, GroundSheet.Count);
+
+        Tile(Vector3.Zero, new TileFace(Color.Hex(0x86C562)));
+        Tile(new Vector3(1.5f, 0, RowStep), new TileFace(Color.Hex(0x86C562)));
+        var meshes = Take().World.Runs.Select(run => run.Batch.Mesh).ToList();
+        Assert.Equal([Meshes.GroundSheet], meshes);
+        Assert.Equal(2, GroundSheet.Count);
+    }
+
     [Fact]
     public void OutOfDoorsTilesShowWhatStandsOnThemAndTheSheetTheRestInTheStudioTheirWholeMesh()
     {
@@ -109,6 +166,17 @@ public class GroundSheetTests : StageTest
         camera.Background = Color.Black;
         var studio = Take();
         Assert.Equal(5, Assert.Single(studio.World.Runs).Count);
+    }
+
+    /// <summary>Without a graphics card the sheet cannot be painted, so a capture out of doors shows the tiles whole.</summary>
+    [Fact]
+    public void ACaptureWithoutAWindowShowsTheGroundTilesInTheirColours()
+    {
+        var green = Color.Hex(0x86C562);
+        Tile(Vector3.Zero, new TileFace(green)).Get<MeshRenderer>()!.Material = Material.Ground with { Color = green };
+
+        var middle = camera.Capture(64, 36).GetPixel(32, 18);
+        Assert.True(middle.Green > middle.Red + 20 && middle.Green > middle.Blue + 20, $"The middle is {middle}.");
     }
 
     private static SceneObject Tile(Vector3 at, TileFace? face = null)

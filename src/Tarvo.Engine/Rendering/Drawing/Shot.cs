@@ -43,9 +43,10 @@ internal sealed class Shot
     /// Rectangles of the picture, in pixels from the bottom left, where nothing will show: what lies wholly inside one
     /// is left out, though it still casts its shadow.
     /// </param>
+    /// <param name="sheets">Whether what draws the shot paints the ground sheet; where not, every tile is drawn whole.</param>
     public void Take(
         Camera camera, int width, int height, SceneObject? subject = null,
-        IReadOnlyList<(Vector2 Low, Vector2 High)>? hidden = null)
+        IReadOnlyList<(Vector2 Low, Vector2 High)>? hidden = null, bool sheets = true)
     {
         (this.hidden, background) = (hidden ?? [], camera.Background);
         View = camera.ViewFor(width, height);
@@ -53,7 +54,7 @@ internal sealed class Shot
         Shadow = camera.Background is null && subject is null ? new ShadowView(View, Lighting) : null;
         (frustum, layers) = (new Frustum(View.ViewProjection), camera.Layers);
         (OutlinedBounds, OutlineWidth) = (Bounds.Empty, 0);
-        PaintsGround = camera.Background is null && subject is null;
+        PaintsGround = sheets && camera.Background is null && subject is null;
 
         if (subject is null)
             CollectScene();

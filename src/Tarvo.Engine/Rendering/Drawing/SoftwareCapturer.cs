@@ -10,7 +10,8 @@ internal sealed class SoftwareCapturer : ICapturer
     public void Capture(Camera camera, Picture picture, SceneObject? subject)
     {
         var shot = new Shot();
-        shot.Take(camera, picture.Width, picture.Height, subject);
+        // Its meshes take their colours from their corners alone, so the ground sheet would come out blank.
+        shot.Take(camera, picture.Width, picture.Height, subject, sheets: false);
         var film = new Film(shot, camera.Background ?? Color.FromVector(new Vector4(shot.Lighting.Horizon, 1)));
         foreach (var run in shot.World.Runs.Where(run => run.Batch.Material.Blend == Blend.Opaque))
         {

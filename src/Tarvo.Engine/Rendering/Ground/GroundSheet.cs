@@ -14,7 +14,13 @@ internal static class GroundSheet
 
     private const float RowStep = 0.8660254f;
 
+    /// <summary>How far a tile's centre may lie from its lattice point and still match its hexagon on the sheet.</summary>
+    private const float OnLattice = 0.01f;
+
     private static readonly MeshRenderer?[] Owners = new MeshRenderer?[Size * Size];
+
+    /// <summary>Tiles laid where another was laid after them, which take the place back when that one goes.</summary>
+    private static readonly List<MeshRenderer> Covered = [];
 
     /// <summary>Red, green, blue and 255 where a tile lies, else all 0; rows run along the lattice's second axis.</summary>
     public static byte[] Colors { get; } = new byte[Size * Size * 4];
@@ -46,28 +52,47 @@ internal static class GroundSheet
         return ((int)rx, (int)rz);
     }
 
-    /// <summary>Lays a tile's face at its place, in the tint of its renderer.</summary>
-    public static void Put(MeshRenderer tile, Vector2 center, TileFace face, Color tint)
+    /// <summary>
+    /// Lays a tile's face at its place, in the tint of its renderer; false, and nothing laid, when the place is off the
+    /// lattice of the tiles already laid, where no hexagon of the sheet would match the tile.
+    /// </summary>
+    public static bool Put(MeshRenderer tile, Vector2 center, TileFace face, Color tint)
     {
         Origin ??= center;
-        var index = IndexOf(CellAt(center));
+        var cell = CellAt(center);
+        var point = Origin.Value + new Vector2(cell.Q + cell.R / 2f, cell.R * RowStep);
+        if (Vector2.Distance(point, center) > OnLattice)
+            return false;
+
+        var index = IndexOf(cell);
         if (Owners[index] is null)
             Count++;
+        else if (Owners[index] != tile)
+            Covered.Add(Owners[index]!);
         Owners[index] = tile;
-        Write(Colors, index, face.Color * tint, 1);
-        if (face.Inset is var (color, radius))
-            Write(Insets, index, color * tint, Math.Clamp(radius / TileRadius, 0, 1));
-        else
-            Write(Insets, index, Color.Clear, 0);
-        Version++;
+        Paint(index, face, tint);
+        return true;
     }
 
-    /// <summary>Takes the tile's face away, unless another tile has been laid there since.</summary>
+    /// <summary>Takes the tile's face away; the tile laid there before it, if one still lies there, shows again.</summary>
     public static void Take(MeshRenderer tile, Vector2 center)
     {
         var index = IndexOf(CellAt(center));
         if (Owners[index] != tile)
+        {
+            Covered.Remove(tile);
             return;
+        }
+
+        var under = Covered.FindLastIndex(other => IndexOf(CellAt(other.Laid.Center)) == index);
+        if (under >= 0)
+        {
+            var other = Covered[under];
+            Covered.RemoveAt(under);
+            Owners[index] = other;
+            Paint(index, other.Laid.Face!, other.Laid.Tint);
+            return;
+        }
 
         Owners[index] = null;
         Write(Colors, index, Color.Clear, 0);
@@ -75,6 +100,16 @@ internal static class GroundSheet
         Version++;
         if (--Count == 0)
             Origin = null;
+    }
+
+    private static void Paint(int index, TileFace face, Color tint)
+    {
+        Write(Colors, index, face.Color * tint, 1);
+        if (face.Inset is var (color, radius))
+            Write(Insets, index, color * tint, Math.Clamp(radius / TileRadius, 0, 1));
+        else
+            Write(Insets, index, Color.Clear, 0);
+        Version++;
     }
 
     /// <summary>What lies at a cell of the sheet, for tests: the colour, and the inset with its corner distance.</summary>

@@ -47,6 +47,9 @@ public class MeshRenderer : Renderer
 
     internal override bool IsPresent => IsDrawn;
 
+    /// <summary>Where and how its face lies on the ground sheet; no face while it lies elsewhere.</summary>
+    internal (Vector2 Center, TileFace? Face, Color Tint) Laid => laid;
+
     private protected virtual Matrix4x4 Matrix => Owner.WorldMatrix;
 
     internal override void Refiled()
@@ -114,15 +117,14 @@ public class MeshRenderer : Renderer
 
     private void LayFace(Vector3? at)
     {
-        var laying = at is { } point ? (new Vector2(point.X, point.Z), face!, Color.Shaded(ShadeOfTile(point))) : default;
+        (Vector2 Center, TileFace? Face, Color Tint) laying =
+            at is { } point ? (new Vector2(point.X, point.Z), face!, Color.Shaded(ShadeOfTile(point))) : default;
         if (laying == laid)
             return;
 
         if (laid.Face is not null)
             GroundSheet.Take(this, laid.Center);
-        laid = laying;
-        if (laid.Face is not null)
-            GroundSheet.Put(this, laid.Center, laid.Face, laid.Tint);
+        laid = laying.Face is not null && GroundSheet.Put(this, laying.Center, laying.Face, laying.Tint) ? laying : default;
     }
 
     private static float ShadeOfTile(Vector3 position) =>
