@@ -167,16 +167,24 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         shore.Version = ShoreMap.Version;
     }
 
-    /// <summary>The sheet is read texel by texel, each the face of one tile.</summary>
+    /// <summary>
+    /// The sheet is read texel by texel, each the face of one tile. After the first filling only what was written
+    /// since is sent: while new land streams in, that is a strip a few chunks wide.
+    /// </summary>
     private void BindGround()
     {
-        groundInsets.Bind(Sampler.GroundInsets);
-        if (groundInsets.Version != GroundSheet.Version)
-            groundInsets.Fill(InternalFormat.Rgba8, GroundSheet.Size, GroundSheet.Size, PixelFormat.Rgba, GroundSheet.Insets);
-        groundColors.Bind(Sampler.GroundColors);
-        if (groundColors.Version != GroundSheet.Version)
-            groundColors.Fill(InternalFormat.Rgba8, GroundSheet.Size, GroundSheet.Size, PixelFormat.Rgba, GroundSheet.Colors);
-        groundColors.Version = groundInsets.Version = GroundSheet.Version;
+        var isNew = groundColors.Version < 0;
+        var part = GroundSheet.TakeChanged();
+        foreach (var (texture, sampler, texels) in (ReadOnlySpan<(GpuTexture, Sampler, byte[])>)
+                 [(groundInsets, Sampler.GroundInsets, GroundSheet.Insets), (groundColors, Sampler.GroundColors, GroundSheet.Colors)])
+        {
+            texture.Bind(sampler);
+            if (isNew)
+                texture.Fill(InternalFormat.Rgba8, GroundSheet.Size, GroundSheet.Size, PixelFormat.Rgba, texels);
+            else if (part.Right > part.Left)
+                texture.FillPart(GroundSheet.Size, part, PixelFormat.Rgba, texels);
+            texture.Version = GroundSheet.Version;
+        }
     }
 
     private void DrawWorld(Color? background, List<(Vector2 Low, Vector2 High)> unseen)

@@ -82,6 +82,31 @@ public class GroundSheetTests : StageTest
         Assert.Null(At(Center(2, 4)).Color);
     }
 
+    /// <summary>Only what was written since is sent to the graphics card again, so the rectangle must hold all of it.</summary>
+    [Fact]
+    public void TheChangedRectangleHoldsEveryTexelWrittenSinceItWasLastTaken()
+    {
+        Take();
+        GroundSheet.TakeChanged();
+        var tiles = new[] { (3, 5), (-2, 9), (6, -1) }.Select(cell => Tile(Center(cell.Item1, cell.Item2))).ToArray();
+        Take();
+
+        var changed = GroundSheet.TakeChanged();
+        foreach (var tile in tiles)
+        {
+            var (q, r) = GroundSheet.CellAt(new Vector2(tile.Position.X, tile.Position.Z));
+            var (column, row) = (q & (GroundSheet.Size - 1), r & (GroundSheet.Size - 1));
+            Assert.InRange(column, changed.Left, changed.Right - 1);
+            Assert.InRange(row, changed.Top, changed.Bottom - 1);
+        }
+
+        Assert.Equal(default, GroundSheet.TakeChanged());
+        tiles[1].DestroyNow();
+        Take();
+        var (left, top, right, bottom) = GroundSheet.TakeChanged();
+        Assert.Equal(1, (right - left) * (bottom - top));
+    }
+
     /// <summary>A tile that takes the place of another, as when ore is found, keeps it when the old one goes after.</summary>
     [Fact]
     public void ATileLaidOverAnotherStaysWhenTheOtherGoes()

@@ -50,6 +50,23 @@ internal sealed unsafe class GpuTexture : IDisposable
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, channels, type, data);
     }
 
+    /// <summary>Fills a rectangle of a texture filled before, from the same rectangle of a picture as wide as it.</summary>
+    public void FillPart(int width, (int Left, int Top, int Right, int Bottom) part, PixelFormat channels, ReadOnlySpan<byte> pixels)
+    {
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
+        gl.PixelStore(PixelStoreParameter.UnpackSkipPixels, part.Left);
+        gl.PixelStore(PixelStoreParameter.UnpackSkipRows, part.Top);
+        fixed (byte* data = pixels)
+        {
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, part.Left, part.Top, (uint)(part.Right - part.Left),
+                (uint)(part.Bottom - part.Top), channels, PixelType.UnsignedByte, data);
+        }
+
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackSkipPixels, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackSkipRows, 0);
+    }
+
     public void Show(Picture picture)
     {
         Bind(Sampler.Picture);

@@ -35,6 +35,20 @@ internal static class GroundSheet
 
     public static int Version { get; private set; }
 
+    /// <summary>
+    /// The texels written since <see cref="TakeChanged"/> was last called, as a rectangle of columns and rows (the
+    /// highest ones excluded); empty when none were.
+    /// </summary>
+    private static (int Left, int Top, int Right, int Bottom) changed;
+
+    /// <summary>The rectangle of texels written since the last call, which a copy of the sheet has to take again.</summary>
+    public static (int Left, int Top, int Right, int Bottom) TakeChanged()
+    {
+        var taken = changed;
+        changed = default;
+        return taken;
+    }
+
     /// <summary>The lattice step from the origin to the tile around a point; the rows are the second number.</summary>
     public static (int Q, int R) CellAt(Vector2 point)
     {
@@ -127,6 +141,11 @@ internal static class GroundSheet
 
     private static void Write(byte[] texels, int index, Color color, float alpha)
     {
+        var (column, row) = (index % Size, index / Size);
+        changed = changed.Right == 0
+            ? (column, row, column + 1, row + 1)
+            : (Math.Min(changed.Left, column), Math.Min(changed.Top, row), Math.Max(changed.Right, column + 1),
+                Math.Max(changed.Bottom, row + 1));
         var at = index * 4;
         texels[at] = ToByte(color.R);
         texels[at + 1] = ToByte(color.G);
