@@ -35,6 +35,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
     private readonly GpuTexture shore;
     private readonly GpuTexture groundColors;
     private readonly GpuTexture groundInsets;
+    private readonly GpuTexture lampTexels;
+    private readonly LampMap lampMap = new();
     private readonly RenderTarget screenScene;
     private readonly RenderTarget captureScene;
     private readonly RenderTarget captured;
@@ -59,7 +61,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         outlines = new OutlinePass(gl, meshes, screen);
         shore = new GpuTexture(gl);
         shore.Wrap(GLEnum.Repeat);
-        (groundColors, groundInsets) = (new GpuTexture(gl), new GpuTexture(gl));
+        (groundColors, groundInsets, lampTexels) = (new GpuTexture(gl), new GpuTexture(gl), new GpuTexture(gl));
         screenScene = new RenderTarget(gl, hasDepth: true, quality.Samples);
         captureScene = new RenderTarget(gl, hasDepth: true, CaptureSamples);
         captured = new RenderTarget(gl);
@@ -117,8 +119,8 @@ public sealed class SceneRenderer : ICapturer, IDisposable
         Camera.Capturer = formerCapturer;
         IDisposable[] parts =
             [
-                shaders, uniforms, meshes, screen, shadows, bloom, outlines, shore, groundColors, groundInsets, screenScene,
-                captureScene, captured,
+                shaders, uniforms, meshes, screen, shadows, bloom, outlines, shore, groundColors, groundInsets, lampTexels,
+                screenScene, captureScene, captured,
             ];
         foreach (var part in parts)
             part.Dispose();
@@ -139,6 +141,7 @@ public sealed class SceneRenderer : ICapturer, IDisposable
             shadows.Draw(shot, meshes);
         BindShore();
         BindGround();
+        BindLampMap(shot);
 
         scene.Begin(Math.Max(1, (int)(destination.Width * scale)), Math.Max(1, (int)(destination.Height * scale)));
         DrawWorld(camera.Background, hides ? hidden : []);
@@ -185,6 +188,22 @@ public sealed class SceneRenderer : ICapturer, IDisposable
                 texture.FillPart(GroundSheet.Size, part, PixelFormat.Rgba, texels);
             texture.Version = GroundSheet.Version;
         }
+    }
+
+    /// <summary>Only the ground sheet reads the lamp map, and only when lamps are lit.</summary>
+    private void BindLampMap(Shot shot)
+    {
+        var lamps = shot.Lighting.Lamps;
+        if (!shot.PaintsGround || lamps.Length == 0)
+            return;
+
+        lampMap.Paint(lamps);
+        lampTexels.Bind(Sampler.LampMap);
+        if (lampTexels.Version < 0)
+            lampTexels.Fill(InternalFormat.Rgba8, LampMap.Size, LampMap.Size, PixelFormat.Rgba, lampMap.Texels);
+        else if (lampMap.Changed.Right > lampMap.Changed.Left)
+            lampTexels.FillPart(LampMap.Size, lampMap.Changed, PixelFormat.Rgba, lampMap.Texels);
+        lampTexels.Version = 0;
     }
 
     private void DrawWorld(Color? background, List<(Vector2 Low, Vector2 High)> unseen)

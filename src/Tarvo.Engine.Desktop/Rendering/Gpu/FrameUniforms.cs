@@ -30,6 +30,7 @@ internal sealed class FrameUniforms(GL gl) : IDisposable
         Add(light.Zenith);
         Add(new Vector3(light.FogCenter.X, light.FogCenter.Z, light.FogStart), 1 / (light.FogEnd - light.FogStart));
         Add(light.LampReach.Center, light.LampReach.Radius * light.LampReach.Radius);
+        Add(new Vector3(light.LampArea.Origin, 1 / light.LampArea.Side));
         AddLights(light);
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, Binding, buffer);

@@ -70,6 +70,7 @@ internal sealed class ShaderLibrary(GL gl, RenderQuality quality) : IDisposable
             #define MOST_LAMPS {Lighting.MostLamps}
             #define SHORE_WORLD_SIZE float({ShoreMap.WorldSize})
             #define GROUND_SIZE {GroundSheet.Size}
+            #define LAMP_MAP_SCALE float({LampMap.Scale})
             #define TILE_RADIUS {GroundSheet.TileRadius.ToString(System.Globalization.CultureInfo.InvariantCulture)}
             #define SHADOW_SIZE {quality.ShadowSize}
             #define SHADOW_TAPS {quality.ShadowTaps}

@@ -12,6 +12,7 @@ internal enum Sampler
     Halo,
     GroundColors,
     GroundInsets,
+    LampMap,
 }
 
 /// <summary>A linked pair of shaders.</summary>

@@ -15,6 +15,7 @@ layout(std140) uniform Frame
     vec4 zenith;
     vec4 fog;          // centre x and z, start, 1 / depth
     vec4 lampReach;    // centre and radius squared of a ball outside which no lamp shines
+    vec4 lampArea;     // low corner on x and z and 1 / side of the square that the lamp map covers
     vec4 fills[2 * MOST_FILLS]; // direction, energy
     vec4 lamps[2 * MOST_LAMPS]; // position and 1 / range squared, energy
 };

@@ -82,6 +82,16 @@ float sunshine()
 #endif
 }
 
+#if defined(SHEET) && defined(LAMPS)
+uniform sampler2D lampMap;
+
+// Level ground reads what the lamps cast on it from the map, which holds the square root of the light.
+vec3 lamplight()
+{
+    vec3 shown = texture(lampMap, (world.xz - lampArea.xy) * lampArea.z).rgb;
+    return shown * shown * LAMP_MAP_SCALE;
+}
+#else
 vec3 lamplight()
 {
     vec3 sum = vec3(0.0);
@@ -98,6 +108,7 @@ vec3 lamplight()
 #endif
     return sum;
 }
+#endif
 
 float fogAmount()
 {

@@ -35,11 +35,15 @@ internal sealed class Lighting
         {
             field = value;
             LampReach = ReachOf(value);
+            LampArea = LampMap.AreaOf(value);
         }
     } = [];
 
     /// <summary>A ball around the reach of every lamp; outside it lamps add no light at all.</summary>
     public (Vector3 Center, float Radius) LampReach { get; private set; }
+
+    /// <summary>The square of the ground that the lamps' <see cref="LampMap"/> covers.</summary>
+    public (Vector2 Origin, float Side) LampArea { get; private set; } = LampMap.AreaOf([]);
 
     /// <summary>Squaring stands in for the sRGB curve here and in the shaders.</summary>
     public static Vector3 Linear(Color color) => Shown(color) * Shown(color);
