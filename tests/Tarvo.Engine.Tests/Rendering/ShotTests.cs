@@ -141,6 +141,25 @@ public class ShotTests : StageTest
         Assert.Equal(0, Take().Lighting.LampReach.Radius);
     }
 
+    /// <summary>What no lamp reaches skips their sum; what one reaches by a corner keeps it, and by day nothing is marked.</summary>
+    [Fact]
+    public void OnlyWhatALampCanReachIsDrawnWithTheLamps()
+    {
+        Cube().At(-4, 0, 0);
+        Cube().At(3, 0, 0);
+        Cube().At(0, 0, 2);
+        new SceneObject().At(5.2f, 0.5f, 0).Add(new PointLight { Range = 2 });
+
+        new SceneObject().Add(new Sky { Hour = 23 });
+        var shot = Take();
+        var unlamped = shot.World.Runs.Where(run => run.Batch.Mesh == Meshes.Cube)
+            .SelectMany(run => shot.World.Instances.Slice(run.First, run.Count).ToArray().Select(cube => (run.Batch.IsUnlamped, cube.X.W)));
+        Assert.Equal([(false, 3f), (true, -4f), (true, 0f)], unlamped.OrderBy(each => each.IsUnlamped).ThenBy(each => each.W));
+
+        new SceneObject().Add(new Sky { Hour = 12 });
+        Assert.DoesNotContain(Take().World.Runs, run => run.Batch.IsUnlamped);
+    }
+
     /// <summary>A picture of a model is taken again only when its look changes, so it must change with the model.</summary>
     [Fact]
     public void TheLookHoldsWhileNothingChangesAndChangesWithWhatIsSeen()

@@ -55,11 +55,12 @@ internal sealed class MeshPainter(GL gl, ShaderLibrary shaders, int trianglesPer
     private void PaintRuns(IEnumerable<DrawList.Run> runs, Variant pass, bool testsDepth)
     {
         gl.Switch(EnableCap.DepthTest, testsDepth);
-        Material? applied = null;
+        (Material? Material, Variant Pass) applied = default;
         foreach (var (batch, first, count) in runs)
         {
-            if (batch.Material != applied)
-                Apply(applied = batch.Material, pass);
+            var lit = batch.IsUnlamped ? pass & ~(Variant.Lamps | Variant.ManyLamps) : pass;
+            if ((batch.Material, lit) != applied)
+                Apply((applied = (batch.Material, lit)).Material!, lit);
             gl.FrontFace(batch.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             if (batch.Material is { Blend: Blend.Alpha, Wash: > 0 } && testsDepth)
                 DrawDepthAlone(meshes[batch.Mesh], first, count);

@@ -123,6 +123,18 @@ internal sealed class Shot
     /// <param name="batch">What to draw.</param>
     /// <param name="instance">Where, and in which tint.</param>
     /// <param name="anchor">The point by whose depth see-through things are sorted.</param>
+    /// <param name="bounds">Where it lies, if known: what no lamp can reach is drawn without their light.</param>
+    public void Add(in Batch batch, in Instance instance, Vector3 anchor, in Bounds bounds)
+    {
+        if (Lighting.Lamps.Length > 0 && batch.Material.Shading == Shading.Lit && !Lighting.LampsReach(bounds))
+            Add(new Batch(batch.Mesh, batch.Material, batch.IsMirrored, IsUnlamped: true), instance, anchor);
+        else
+            Add(batch, instance, anchor);
+    }
+
+    /// <param name="batch">What to draw.</param>
+    /// <param name="instance">Where, and in which tint.</param>
+    /// <param name="anchor">The point by whose depth see-through things are sorted.</param>
     public void Add(in Batch batch, in Instance instance, Vector3 anchor)
     {
         if (batch.Material.IsOnTop)

@@ -89,6 +89,19 @@ internal sealed class Lighting
         Vector3.Lerp(FromBelow, FromAbove, normal.Y / 2 + 0.5f),
         (sum, light) => sum + light.Energy * MathF.Max(0, Vector3.Dot(normal, light.Towards)));
 
+    /// <summary>Whether the light of any lamp can fall inside the box.</summary>
+    public bool LampsReach(in Bounds box)
+    {
+        foreach (var (position, range, _) in Lamps)
+        {
+            var reach = MathF.Max(range, MinimumRange);
+            if ((Vector3.Clamp(position, box.Min, box.Max) - position).LengthSquared() < reach * reach)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Fog spares what is near the camera as well as what is near its focus.</summary>
     public bool IsLostInFog(in Bounds box, Vector3 eye) =>
         (Vector3.Clamp(FogCenter, box.Min, box.Max) - FogCenter).Flat().LengthSquared() > FogEnd * FogEnd

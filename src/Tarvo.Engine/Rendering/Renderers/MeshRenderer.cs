@@ -87,10 +87,11 @@ public class MeshRenderer : Renderer
             return;
 
         var isOnSheet = laid.Face is not null && shot.PaintsGround;
+        var bounds = Cell is not null && !AwaitsFiling ? FiledBounds : Bounds;
         if (!isOnSheet)
-            shot.Add(batch, instance, new Vector3(instance.X.W, instance.Y.W, instance.Z.W));
+            shot.Add(batch, instance, new Vector3(instance.X.W, instance.Y.W, instance.Z.W), bounds);
         else if (restBatch.Mesh is not null)
-            shot.Add(restBatch, instance, new Vector3(instance.X.W, instance.Y.W, instance.Z.W));
+            shot.Add(restBatch, instance, new Vector3(instance.X.W, instance.Y.W, instance.Z.W), bounds);
         if (outline is not null)
             shot.AddOutline(batch, instance, outline, Bounds);
     }
