@@ -176,8 +176,9 @@ public class GroundSheetTests : StageTest
     [Fact]
     public void OutOfDoorsTilesShowWhatStandsOnThemAndTheSheetTheRestInTheStudioTheirWholeMesh()
     {
+        // Tiles of another model but the same face share the draw of what stands on them.
         for (var q = 0; q < 3; q++)
-            Tile(Center(q, 0));
+            Tile(Center(q, 0)).Require<MeshRenderer>().Mesh = q == 2 ? Meshes.Cube : Meshes.Plane;
         Tile(Center(0, 1), new TileFace(Color.Hex(0x86C562)));
         Tile(Center(1, 1) with { Y = -0.5f }, new TileFace(Color.Hex(0x4FB4E0)));
 
@@ -190,7 +191,8 @@ public class GroundSheetTests : StageTest
 
         camera.Background = Color.Black;
         var studio = Take();
-        Assert.Equal(5, Assert.Single(studio.World.Runs).Count);
+        Assert.Equal([(Meshes.Plane, 4), (Meshes.Cube, 1)],
+            studio.World.Runs.Select(run => (run.Batch.Mesh, run.Count)).OrderByDescending(run => run.Count));
     }
 
     /// <summary>Without a graphics card the sheet cannot be painted, so a capture out of doors shows the tiles whole.</summary>

@@ -75,7 +75,7 @@ public class MeshRenderer : Renderer
 
         var matrix = Matrix;
         batch = new Batch(mesh, Untinted, matrix.GetDeterminant() < 0);
-        restBatch = face?.Rest is { } rest ? batch with { Mesh = rest } : default;
+        restBatch = face?.Rest is { } rest ? new Batch(rest, Untinted, batch.IsMirrored) : default;
         instance = new Instance(matrix, Material.IsGround ? Color.Shaded(ShadeOfTile(matrix.Translation)) : Color);
         outline = Outline.Around(Owner) is { } around && IsOutlinedBy(around) ? around : null;
         IsCaster = castsShadows && Material.CastsShadows;
