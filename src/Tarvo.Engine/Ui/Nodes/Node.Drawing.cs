@@ -50,9 +50,13 @@ public partial class Node
             return;
 
         painter.Enter(toPixels, alpha);
+        painter.Drawing = this;
         DrawBelow(painter);
+        if (TakesPresses)
+            painter.Control(this, Box);
         DrawChildren(painter, toPixels, alpha);
         painter.Enter(toPixels, alpha);
+        painter.Drawing = this;
         DrawAbove(painter);
     }
 

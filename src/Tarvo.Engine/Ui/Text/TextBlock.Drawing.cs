@@ -8,6 +8,9 @@ internal sealed partial class TextBlock
     private const float UnderlineThickness = 0.07f;
     private const float OutlineThickness = 0.22f;
 
+    /// <summary>How far letters reach above and below the baseline, in font sizes, in either script.</summary>
+    private const float Ascent = 0.8f, Descent = 0.2f;
+
     private List<Run>? runs;
 
     /// <summary>An outline keeps text readable where it stands on the world instead of on a sheet.</summary>
@@ -31,6 +34,9 @@ internal sealed partial class TextBlock
             painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, paint);
             if (run.Underline is { } line)
                 painter.Canvas.DrawRect(line.Left + topLeft.X, line.Top + topLeft.Y, line.Width, line.Height, paint);
+            var letters = run.Letters;
+            letters.Offset(topLeft.X, topLeft.Y);
+            painter.Text(run.Text, run.Scale, run.FontSize, letters);
         }
     }
 
@@ -66,11 +72,30 @@ internal sealed partial class TextBlock
 
         var top = baseline + first.Size * UnderlineDrop;
         var underline = new SKRect(box.Left, top, placed[^1].Box.Right, top + first.Size * UnderlineThickness);
+        var letters = new SKRect(
+            box.Left, baseline - first.Size * Ascent, placed[^1].Box.Right, baseline + first.Size * Descent);
+        var text = string.Concat(placed.Select(each => each.Letter.Rune));
         return builder.Build() is { } blob
             ? new Run(blob, first.Style.Color, first.Style.Underlined ? underline : null, Fingerprint.NewSerial())
+            {
+                Text = text,
+                Scale = first.Style.Scale,
+                FontSize = first.Size,
+                Letters = letters,
+            }
             : null;
     }
 
     /// <param name="Serial">Stands for the run's glyphs in the look of the screens.</param>
-    private sealed record Run(SKTextBlob Blob, SKColor? Color, SKRect? Underline, long Serial);
+    private sealed record Run(SKTextBlob Blob, SKColor? Color, SKRect? Underline, long Serial)
+    {
+        public required string Text { get; init; }
+
+        public required float Scale { get; init; }
+
+        public required float FontSize { get; init; }
+
+        /// <summary>Where its letters stand, from the top of the tallest to the foot of those that hang below.</summary>
+        public required SKRect Letters { get; init; }
+    }
 }
