@@ -57,6 +57,8 @@ public static partial class ScreenFaults
         {
             if (OutOfWindow(control, window))
                 faults.Add($"{PathOf(control.Node)} reaches out of the window to {Show(control.Box)}");
+            if (IsMute(control, seen))
+                faults.Add($"{PathOf(control.Node)} says nothing of what it does: no caption and no name on hover");
         }
 
         return [.. faults.Distinct()];
@@ -92,6 +94,12 @@ public static partial class ScreenFaults
     /// <summary>Whether a solid shape drawn after the first text and before the second hides where they meet.</summary>
     private static bool IsCoveredBetween(UiDrawing drawing, SKRect both, DrawnText first, DrawnText second) =>
         drawing.Covers.Any(cover => cover.Order > first.Order && cover.Order < second.Order && cover.Box.Contains(both));
+
+    /// <summary>A button with neither a text of its own nor a hint.</summary>
+    private static bool IsMute(DrawnControl control, List<DrawnText> seen) =>
+        control.Node is Button { Hint: null } button
+        && !seen.Any(text => text.Node is { } node && node.Owner.IsWithin(button.Owner))
+        && !button.Owner.GetAllInChildren<Node>().Any(node => node.Hint is not null);
 
     /// <summary>Reaching past the window where nothing but the window cuts it off.</summary>
     private static bool OutOfWindow(DrawnControl control, SKRect window)

@@ -35,6 +35,9 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null, UiDra
     };
 
     private readonly Stack<SKRect> clips = new([SKRect.Create(Screen.Width, Screen.Height)]);
+
+    /// <summary>For each clip, whether it leaves out the lines of text that it would cut.</summary>
+    private readonly Stack<bool> wholeLines = new([false]);
     private Matrix3x2 toPixels = Matrix3x2.Identity;
     private bool isCanvasPlaced;
     private Fingerprint look = new();
@@ -103,9 +106,12 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null, UiDra
         SKRect.Inflate(PixelBounds(SKRect.Create(size.X, size.Y), space), Overhang, Overhang)
             .IntersectsWith(clips.Peek());
 
-    public void PushClip(SKRect box)
+    /// <param name="wholeLinesOnly">Lines of text that the box would cut are left out instead.</param>
+    public void PushClip(SKRect box, bool wholeLinesOnly = false)
     {
         Note(box);
+        look.Add(wholeLinesOnly ? 3ul : 4ul);
+        wholeLines.Push(wholeLinesOnly);
         Canvas.Save();
         Canvas.ClipRect(Snapped(box));
         clips.Push(SKRect.Intersect(clips.Peek(), PixelBounds(box, toPixels)));
@@ -116,7 +122,15 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null, UiDra
         look.Add(1);
         canvas.Restore();
         clips.Pop();
+        wholeLines.Pop();
         isCanvasPlaced = false;
+    }
+
+    /// <summary>Whether letters standing there, in the space last entered, are to be drawn.</summary>
+    public bool ShowsWhole(SKRect letters)
+    {
+        const float slack = 1;
+        return !wholeLines.Peek() || SKRect.Inflate(clips.Peek(), slack, slack).Contains(PixelBounds(letters, toPixels));
     }
 
     /// <summary>Records a piece of text drawn in the space last entered.</summary>

@@ -77,7 +77,7 @@ public partial class Node
     private void DrawChildren(Painter painter, Matrix3x2 toPixels, float alpha)
     {
         if (Clips)
-            painter.PushClip(Box);
+            painter.PushClip(Box, this is ScrollView { ShowsWholeLinesOnly: true });
         foreach (var child in shown)
             child.Draw(painter, toPixels, alpha);
         if (Clips)

@@ -17,27 +17,33 @@ internal sealed partial class TextBlock
     public void Draw(Painter painter, Vector2 topLeft, Color color, bool outlined = false)
     {
         runs ??= BuildRuns();
+        var shown = runs.Where(run => painter.ShowsWhole(LettersAt(run, topLeft))).ToList();
         if (outlined)
         {
             var stroke = painter.Stroke(Theme.TextOutline, fontSize * OutlineThickness, opacity: color.A);
-            foreach (var run in runs)
+            foreach (var run in shown)
             {
                 painter.Note(run.Serial, topLeft.X, topLeft.Y);
                 painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, stroke);
             }
         }
 
-        foreach (var run in runs)
+        foreach (var run in shown)
         {
             var paint = run.Color is { } own ? painter.Fill(own, opacity: color.A) : painter.Fill(color);
             painter.Note(run.Serial, topLeft.X, topLeft.Y);
             painter.Canvas.DrawText(run.Blob, topLeft.X, topLeft.Y, paint);
             if (run.Underline is { } line)
                 painter.Canvas.DrawRect(line.Left + topLeft.X, line.Top + topLeft.Y, line.Width, line.Height, paint);
-            var letters = run.Letters;
-            letters.Offset(topLeft.X, topLeft.Y);
-            painter.Text(run.Text, run.Scale, run.FontSize, letters);
+            painter.Text(run.Text, run.Scale, run.FontSize, LettersAt(run, topLeft));
         }
+    }
+
+    private static SKRect LettersAt(Run run, Vector2 topLeft)
+    {
+        var letters = run.Letters;
+        letters.Offset(topLeft.X, topLeft.Y);
+        return letters;
     }
 
     private List<Run> BuildRuns()
