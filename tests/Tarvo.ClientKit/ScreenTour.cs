@@ -55,27 +55,33 @@ public static class ScreenTour
 
     private static IEnumerable<(string, Action)> StartStops(TestGame game)
     {
-        yield return ("start", () => { });
-        yield return ("quick game", () => game.Ui.Click("快速开始"));
-        yield return ("world list", () =>
+        yield return Stop("start", () => { });
+        yield return Stop("quick game", () => game.Ui.Click("快速开始"));
+        yield return Stop("world list", () =>
         {
             game.Ui.Press(Key.Escape);
             game.Run(0.5f);
             game.Ui.Click("世界列表");
             game.WaitForPanel<RoomListPanel>();
-        }
-        );
-        yield return ("new world", () =>
+        });
+        yield return Stop("new world", () =>
         {
             game.Ui.Click("新建世界");
             game.WaitForPanel<NewGamePanel>();
-        }
-        );
-        yield return ("new shared world", () => game.Ui.Click("多人"));
-        yield return ("settings", () => game.Open<GlobalSettingPanel>());
-        yield return ("copyright", () => game.Open<CopyrightPanel>());
-        yield return ("privacy", () => game.Open<PrivacyPanel>());
-        yield return ("loading", () => game.Open<LoadedPanel>());
+        });
+        yield return Stop("new shared world", () => game.Ui.Click("多人"));
+        yield return Stop("settings", () => game.Open<GlobalSettingPanel>());
+        yield return Stop("copyright", () => game.Open<CopyrightPanel>());
+        yield return Stop("privacy", () => game.Open<PrivacyPanel>());
+        yield return Stop("loading", () => game.Open<LoadedPanel>());
+        yield return Stop("refused", () =>
+        {
+            ClientMgr.Instance.ServerException = string.Format(
+                GlobalCfg.GetText("无法连接到 {0}:{1}，请检查地址和端口，以及房主是否在游戏中。"), "192.168.100.200", 65535);
+            UIManager.instance.ClearPanels();
+            Stage.LoadScene(ClientScenes.Start);
+            game.WaitForPanel<StartPanel>();
+        });
     }
 
     private static IEnumerable<(string, Action)> PlayStops(TestGame game)
@@ -87,73 +93,110 @@ public static class ScreenTour
         foreach (var (item, count) in new[] { ("wood", 9f), ("berry", 2.5f), ("stone", 4f), ("mid_head_01", 1f) })
             game.Give(item, count);
         game.Give(chest, "stone", 12);
+        var trader = game.Spawn("trader", game.UnitNearby(2, -2), setUp: entity => entity.Name = "Orla");
+        game.Give(trader, "herb", 4);
+        var stylist = game.Spawn("player", game.UnitNearby(-2, -2), setUp: villager =>
+        {
+            villager.Name = "Mira";
+            villager.ChatTemplates = ["StylistChat"];
+        });
+        game.GiveMoney(100);
         game.Tick();
 
-        yield return ("play", () =>
+        yield return Stop("play", () =>
         {
             foreach (var line in LogLines)
                 RoomClient.Actor!.AddInfoMessage(GlobalCfg.GetText(line));
             game.Click(game.Colonist);
-        }
-        );
-        yield return ("tree", () =>
+        });
+        yield return Stop("tree", () =>
         {
             game.Click(game.Colonist);
             game.Click(tree);
-        }
-        );
-        yield return ("team", () => Menu<TeamPanel>(game, "队伍"));
-        yield return ("backpack", () => Menu<EntityPanel>(game, "背包"));
-        yield return ("item page", () => game.Ui.Click(
+        });
+        yield return Stop("team", () => Menu<TeamPanel>(game, "队伍"));
+        yield return Stop("backpack", () => Menu<EntityPanel>(game, "背包"));
+        yield return Stop("item page", () => game.Ui.Click(
             Stage.FindAll<ItemStackView>().First(cell => cell.Stack?.ItemName == "wood")));
-        yield return ("guarding", () => Menu<SelectEntityPanel>(game, "跟随保护"));
-        yield return ("hand-craft", () => Menu<SimpleCraftPanel>(game, "制作"));
-        yield return ("research", () => Menu<TechTreePanel>(game, "研究"));
-        yield return ("map", () => Menu<MapPanel>(game, "地图"));
-        yield return ("build", () => Menu<BuildingPanel>(game, "建造", () =>
+        yield return Stop("guarding", () => Menu<SelectEntityPanel>(game, "跟随保护"));
+        yield return Stop("hand-craft", () => Menu<SimpleCraftPanel>(game, "制作"));
+        yield return Stop("research", () => Menu<TechTreePanel>(game, "研究"));
+        yield return Stop("map", () => Menu<MapPanel>(game, "地图"));
+        yield return Stop("build", () => Menu<BuildingPanel>(game, "建造", () =>
             game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Workbench)!.GetName()))));
-        yield return ("area orders", () => Menu<MultiOperatePanel>(game, "plant"));
-        yield return ("guide", () =>
+        yield return Stop("area orders", () => Menu<MultiOperatePanel>(game, "plant"));
+        yield return Stop("guide", () =>
         {
             Back(game);
             game.Ui.Click("指南");
             game.Run(1);
-        }
-        );
-        yield return ("menu", () =>
+        });
+        yield return Stop("menu", () =>
         {
             UIManager.instance.HideInfoPage();
             game.Run(1);
             Menu<PlaySettingPanel>(game, "菜单");
-        }
-        );
-        yield return ("chest", () =>
+        });
+        yield return Stop("chest", () =>
         {
             Back(game);
             Select(game, chest);
             game.Open<StoragePanel>();
-        }
-        );
-        yield return ("workbench", () =>
+        });
+        yield return Stop("workbench", () =>
         {
             Back(game);
             Select(game, bench);
             game.Open<PlaceItemPanel>();
-        }
-        );
-        yield return ("editor", () =>
+        });
+        yield return Stop("editor", () =>
         {
             Back(game);
             game.Open<EditorToolPanel>();
-        }
-        );
-        yield return ("revival", () =>
+        });
+        yield return Stop("revival", () =>
         {
             Back(game);
             game.Open<ReanimatePanel>();
-        }
-        );
+        });
+        yield return Stop("trade", () =>
+        {
+            Back(game);
+            var trade = game.GetModel<TradePanelModel>();
+            (trade.LeftBackpack, trade.RightBackpack) =
+                (BackpackDesc.OfEntity(game.Colonist.uuid), BackpackDesc.OfEntity(trader.uuid));
+            game.Open<TradePanel>();
+        });
+        yield return Stop("talk", () =>
+        {
+            Back(game);
+            game.GetModel<ChatPanelModel>().ChatTarget = stylist.uuid;
+            game.Open<ChatPanel>();
+        });
+        yield return Stop("looks", () =>
+        {
+            game.Ui.Click(game.Ui.Texts.First(text => text.StartsWith("1. ", StringComparison.Ordinal)));
+            game.Tick(4);
+            game.WaitForPanel<FacePanel>();
+        });
+        yield return Stop("ending", () =>
+        {
+            Back(game);
+            game.GetModel<EndAnimPanelModel>().rocketTsf =
+                game.Shown(game.Place(PlaceItem.Rocket, game.UnitNearby(5, 3)).uuid);
+            game.Open<EndAnimPanel>();
+        });
+        yield return Stop("death", () =>
+        {
+            Back(game);
+            var team = game.Colonist.TeamName;
+            foreach (var member in game.World._entityMgr.Values().Where(entity => entity.TeamName == team).ToList())
+                game.Kill(member);
+            game.WaitForPanel<DeadPanel>();
+        });
     }
+
+    private static (string, Action) Stop(string name, Action open) => (name, open);
 
     /// <summary>What a click on a place item of the play screen does.</summary>
     private static void Select(TestGame game, PlaceItem item)
