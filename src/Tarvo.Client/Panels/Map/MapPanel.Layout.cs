@@ -19,9 +19,8 @@ public sealed partial class MapPanel
 
     internal static Component Layout(MapPanel panel)
     {
-        // A pixel larger than its picture, so that the edges of neighbouring tiles overlap at every zoom.
         panel.computeTexUnit = RowTemplate(() => Image()
-            .Size(MapUnitTexGenerator.TileWidth + 1, MapUnitTexGenerator.TileHeight + 1)
+            .Size(MapUnitTexGenerator.TileWidth, MapUnitTexGenerator.TileHeight)
             .Set(tile => tile.Pivot = Vector2.Zero).IgnorePointer().Named("MapTile"));
         return Overlay(
             (panel.mapArea = Stack(

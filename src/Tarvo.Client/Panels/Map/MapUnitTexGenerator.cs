@@ -40,13 +40,13 @@ public static partial class MapUnitTexGenerator
             {
                 for (var i = 0; i < ChunkUnits; i++)
                 {
-                    paint.Color = MapColors.Of(config.GetUnitPrefab(baseUnits[i, j]), i, j);
+                    paint.Color = MapColors.Of(config.GetUnitPrefab(baseUnits[i, j]));
                     canvas.DrawRect(UnitCell(i, j), paint);
                 }
             }
         });
 
-        // Zoomed in, the units show as crisp cells rather than a blur.
+        // Drawn in hard pixels, the tiles of neighbouring chunks meet without a seam at any zoom.
         tile.PointFiltered = true;
         return tile;
     }
