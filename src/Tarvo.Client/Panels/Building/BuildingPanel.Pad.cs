@@ -39,7 +39,7 @@ public sealed partial class BuildingPanel
         foreach (var (index, dir) in ZoTools.HexDirs.Index())
         {
             var at = ZoTools.UnitToPos(dir);
-            var button = IconButton(Symbol.Up, StepHint).Size(PadButtonSize).Rounded(PadButtonSize / 2)
+            var button = IconButton(Symbol.Arrow, StepHint).Size(PadButtonSize).Rounded(PadButtonSize / 2)
                 .Tint(DirectionColors[dir.ToInt]).Named(PadStepName + index).Offset(at.X * PadRadius, at.Y * PadRadius)
                 .As<ZoButton>();
             PointAway(button.Node().Owner.GetInChildren<SymbolIcon>()!, at);
