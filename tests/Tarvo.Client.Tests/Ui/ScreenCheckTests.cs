@@ -10,10 +10,7 @@ public sealed class ScreenCheckTests
     /// Faults known and being mended apart from this check, each found by a piece of its line. Once a mend has landed
     /// the check says that its entry finds nothing any more: remove the entry, and the screen is held to the theme again.
     /// </summary>
-    private static readonly (string Wince, string Fault)[] MendedApart =
-    [
-        ("the message log cuts its top line in half at the panel edge", "LogLinesPanel/Scroll/"),
-    ];
+    private static readonly (string Wince, string Fault)[] MendedApart = [];
 
     [Theory]
     [InlineData(GlobalCfg.English)]
