@@ -50,6 +50,18 @@ public sealed class LooksTests
     }
 
     [Fact]
+    public void An_entity_whose_template_has_no_public_part_is_not_shown_and_says_why()
+    {
+        using var game = FightTests.InFightWorld();
+        var stray = ZoTools.DeepCopy(game.Colonist);
+        (stray.uuid, stray.templateUuid) = ("stray", "no_such_template");
+
+        Assert.Null(MapItemDisplayTool.CreateEntity(stray));
+        Assert.Contains("Entity Template no_such_template Has No Public Props", game.Errors);
+        Assert.NotNull(MapItemDisplayTool.CreateEntity(game.Colonist));
+    }
+
+    [Fact]
     public void An_animation_event_that_names_no_animation_does_not_hide_those_after_it()
     {
         using var game = FightTests.InFightWorld();
