@@ -23,6 +23,8 @@ public class BuildingTests
         var pointer = game.GetModel<BuildingPanelModel>().PointerUnit;
         Assert.NotEqual(underfoot, pointer);
         Assert.True(game.Find<BuildingPanel>().CheckCanPlace(Campfire, pointer, out _));
+        Assert.False(game.Find<BuildingPanel>().CheckCanPlace(null, pointer, out var refusal));
+        Assert.Equal(GlobalCfg.GetText("有障碍物,无法放置"), refusal);
         game.Ui.Click("Place");
         Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
