@@ -11,11 +11,14 @@ public sealed partial class FacePanel
     private const float FaceFieldOfView = 30;
     private const float FaceCameraNear = 0.05f;
 
-    /// <summary>In front of the face, a little above it, in the followed figure's own space (it faces +Z).</summary>
-    private static readonly Vector3 FaceCameraPlace = new(0, 1.75f, 1.3f);
+    /// <summary>
+    /// In front of the face, a little above it, in the followed figure's own space (it faces +Z): a colonist stands
+    /// 1.2 tall, with its head from 0.77 up.
+    /// </summary>
+    private static readonly Vector3 FaceCameraPlace = new(0, 1.03f, 1.35f);
 
     /// <summary>In degrees: turned back towards the figure, looking a little down.</summary>
-    private static readonly Vector3 FaceCameraTurn = new(12, 180, 0);
+    private static readonly Vector3 FaceCameraTurn = new(4, 180, 0);
 
     private Label nameLabel = null!;
     private Image face = null!;
