@@ -62,9 +62,8 @@ public sealed partial class FacePanel : BasePanel
         foreach (var part in FaceParts)
             partBtn.Instantiate(partRoot.Owner).Get<FacePartBtn>()!.SetBodyPart(part);
 
-        if (!TryGetFaceCameraTsfSimilator(out var follower, out var camera)
-            || ChunkDisplayActor.UuidMapTransform?.GetValueOrDefault(m_PanelModel.EntityUuid ?? "").OrNull() is not
-                { } figure)
+        var shown = ChunkDisplayActor.UuidMapTransform?.GetValueOrDefault(m_PanelModel.EntityUuid ?? "").OrNull();
+        if (!TryGetFaceCameraTsfSimilator(out var follower, out var camera) || shown is not { } figure)
             return;
 
         figure.SetLayerRecursively(FaceLayer);
