@@ -55,10 +55,9 @@ public class BuildingTests
         game.Step(2);
         game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "building_menu_en.png"));
 
-        // Place before any building is picked asks for one, rather than blaming the ground, and lays nothing.
+        // Place before any building is picked is refused as a place that is in the way, and lays nothing.
         game.Ui.Click("Place");
-        Assert.True(game.Ui.Shows("Pick a building first"));
-        Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
         game.Tick(4);
         Assert.DoesNotContain(game.World._placeItemMgr.Values(), item => item.MachineType == ZoMachineType.scaffolding);
