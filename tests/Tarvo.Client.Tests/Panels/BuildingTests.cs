@@ -51,7 +51,7 @@ public class BuildingTests
         game.Ui.Click("Build");
         game.WaitForPanel<BuildingPanel>();
         game.Step(2);
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "building_menu_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("building_menu_en.png"));
 
         // Place before any building is picked asks for one, rather than blaming the ground, and lays nothing.
         game.Ui.Click("Place");
@@ -80,7 +80,7 @@ public class BuildingTests
         Assert.All(sites, site => Assert.NotNull(game.Shown(site.uuid).Get<ScaffoldingPreview>()));
         var covered = sites.SelectMany(site => site.GetOffsetOccupyUnitsInLocal().Select(offset => site.Unit + offset));
         Assert.Equal(sites.Sum(site => site.GetOffsetOccupyUnitsInLocal().Count), covered.Distinct().Count());
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "building_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("building_en.png"));
 
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
