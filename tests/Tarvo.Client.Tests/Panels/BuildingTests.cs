@@ -87,4 +87,41 @@ public class BuildingTests
         Assert.False(((DesktopPlayModel)TarvoClientArch.Instance.Models[typeof(DesktopPlayModel)]).IsInBuilding);
         Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
     }
+
+    /// <summary>The pad steps every building, in each turn, just clear of itself in each of the six ways.</summary>
+    [Fact]
+    public void Each_pad_step_lays_the_next_building_right_beside_the_last()
+    {
+        using var game = TestGame.InNewWorld();
+        var model = game.GetModel<BuildingPanelModel>();
+        var buildings = TemplateMgr.Instance.placeItemTemplates.Values()
+            .Where(template => template.uuid.StartsWith("BiomesPrefab/Building/", StringComparison.Ordinal))
+            .ToList();
+        var ways = ZoTools.DefaultNeighborGetter.Around(default, 1).ToList();
+        Assert.Contains(buildings, building => building.GetOffsetOccupyUnitsInLocal().Count > 3);
+
+        foreach (var building in buildings)
+        {
+            for (var dir = 0; dir < 6; dir++)
+            {
+                (model.SelectedBuilding, model.BuildingDir) = (building.uuid, dir);
+                var copy = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(building.uuid)!;
+                copy.Dir = dir;
+                var footprint = copy.GetOffsetOccupyUnitsInLocal();
+                bool Overlaps(Int2 step) => footprint.Any(unit => footprint.Contains(unit + step));
+
+                var map = BuildingPanel.GetCurrentDirMap();
+                Assert.Equal(ways.Select(way => way.ToInt).Order(), map.Keys.Order());
+                foreach (var way in ways)
+                {
+                    var step = Int2.FromInt(map[way.ToInt]);
+                    var count = Enumerable.Range(1, 100).First(i => new Int2(way.x * i, way.y * i) == step);
+                    var what = $"{building.uuid} turned {dir}, stepping {way}";
+                    Assert.False(Overlaps(step), what + " lands on itself");
+                    var shorter = new Int2(way.x * (count - 1), way.y * (count - 1));
+                    Assert.True(count == 1 || Overlaps(shorter), what + " leaves a gap");
+                }
+            }
+        }
+    }
 }

@@ -20,7 +20,7 @@ public sealed class DefaultWindowTests : IDisposable
         Assert.Equal(Window(0, 0), ann.Chunks().Keys.ToHashSet());
         Assert.Equal(Side * Side, _server.World._chunkMgr.Count);
 
-        // Three chunks east and two north: the bands that come into the window are sent, those that leave it taken back.
+        // Three chunks east and two north: the bands that enter the window are sent, those that leave it taken back.
         ann.Clear();
         var chunk = _server.Config.SizeOfChunk();
         _server.Teleport(ann.Colonist, new Int2(3 * chunk + 16, 2 * chunk + 16));
