@@ -26,7 +26,7 @@ public sealed class MapTests : IDisposable
         game.Ui.Click("Confirm");
         game.Step(2);
         Assert.True(game.Ui.Shows("Well"));
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "map_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("map_en.png"));
 
         game.Ui.Press(Key.Escape);
         game.Run(0.5f);
