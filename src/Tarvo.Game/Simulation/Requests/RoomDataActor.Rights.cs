@@ -46,7 +46,7 @@ public sealed partial class RoomDataActor
 
         // The own team's creatures.
         [TO_ANY_CHANGE_ENTITY_PRIORITY] = (w, m, s) => w.OwnCreature(Data<ToAnyChangeEntityPriority>(m).EntityUuid, s),
-        [TO_SERVER_ASK_CMD] = (w, m, s) => w.OwnCreature(Data<ToServerAskCmd>(m).EntityUuid, s),
+        [TO_SERVER_ASK_CMD] = (w, m, s) => w.OwnOrFreeCreature(Data<ToServerAskCmd>(m).EntityUuid, s),
         [TO_ANY_UPDATE_CTRL_MODE] = (w, m, s) => w.OwnCreature(Data<ToAnyUpdateCtrlMode>(m).EntityUuid, s),
         [TO_ANY_MARK_AS_ENEMY] = (w, m, s) => w.OwnCreature(Data<ToAnyMarkAsEnemy>(m).EntityUuid, s),
         [TO_ANY_EQUIP_ITEM] = (w, m, s) => w.OwnCreature(Data<ToAnyEquipItem>(m).EntityUuid, s),
@@ -134,6 +134,10 @@ public sealed partial class RoomDataActor
 
     private string? OwnCreature(string? uuid, string sender) =>
         FindEntity(uuid)?.TeamName == sender ? null : AnotherTeamsCreature;
+
+    /// <summary>A creature of the sender's team or of none, such as a villager that a player looks at.</summary>
+    private string? OwnOrFreeCreature(string? uuid, string sender) =>
+        FindEntity(uuid)?.TeamName is { } team && team != sender ? AnotherTeamsCreature : null;
 
     /// <summary>Place items of the sender's team or of nobody; the ones that are gone are the handler's to skip.</summary>
     private string? OwnOrNobodys(IEnumerable<string?>? uuids, string sender) =>
@@ -226,9 +230,9 @@ public sealed partial class RoomDataActor
     {
         if (OwnCreature(req.ChangeUuid, sender) is { } refusal)
             return refusal;
-        if (StylistFee is not { } fee || req.MoneyChanged != -fee)
+        if (req.MoneyChanged >= 0 || !IsStylistFee(-req.MoneyChanged))
             return "A Player Pays Only The Stylist's Fee";
-        return _dataMgrForWrite.GetMoney(req.ChangeUuid) >= fee ? null : "Not Enough Money";
+        return _dataMgrForWrite.GetMoney(req.ChangeUuid) >= -req.MoneyChanged ? null : "Not Enough Money";
     }
 
     /// <summary>Only the face changes at the stylist's, and only of an own colonist whose visit is paid for.</summary>
