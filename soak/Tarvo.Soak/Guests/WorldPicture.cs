@@ -23,7 +23,7 @@ internal sealed class WorldPicture
                 picture.Add($"user {user.uuid} research {node} {done}");
         }
 
-        foreach (var entity in world._entityMgr.Values())
+        foreach (var entity in world._entityMgr.Values().Where(entity => !IsRaid(entity)))
         {
             var name = $"entity {entity.uuid}";
             picture.Add($"{name} team {entity.TeamName}");
@@ -38,7 +38,7 @@ internal sealed class WorldPicture
             picture.AddGoods(name, entity.GetBackpack());
         }
 
-        foreach (var item in world._placeItemMgr.Values())
+        foreach (var item in world._placeItemMgr.Values().Where(item => !IsRaid(item)))
         {
             var name = $"item {item.uuid}";
             picture.Add($"{name} {item.templateUuid} at {item.Unit} as {item.MachineType}");
@@ -60,6 +60,13 @@ internal sealed class WorldPicture
 
         return picture;
     }
+
+    /// <summary>A raid's portal, which opens by itself; the raids trial is about those.</summary>
+    public static bool IsRaid(PlaceItem item) => item.templateUuid == PlaceItem.CrackPortal;
+
+    /// <summary>A creature that a raid's portal brought.</summary>
+    public static bool IsRaid(Entity entity) =>
+        entity.TeamName is null && entity.Faction?.StartsWith(PlaceItem.CrackPortal, StringComparison.Ordinal) == true;
 
     /// <summary>The lines that differ, each as "was → is".</summary>
     public IEnumerable<(string Line, double? Was, double? Is)> Changes(WorldPicture now)
