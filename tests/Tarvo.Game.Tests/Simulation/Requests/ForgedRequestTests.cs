@@ -7,6 +7,9 @@ public sealed class ForgedRequestTests : ColonyScene
 {
     private const string Unknown = "no such id";
 
+    /// <summary>What the stylist's talk of the shipped content asks.</summary>
+    private const int StylistFee = 40;
+
     private static readonly float[] BadCounts = [0, -3, float.NaN, float.NegativeInfinity];
 
     private readonly TestClient _eve;
@@ -176,6 +179,66 @@ public sealed class ForgedRequestTests : ColonyScene
     }
 
     [Fact]
+    public void A_guest_lays_sites_of_what_it_researched_where_nothing_stands_and_takes_back_only_its_own()
+    {
+        const string Loom = "BiomesPrefab/Building/loom", Corn = "mapPrefabs/CornBig";
+        var (first, second) = (new Int2(6, 4), new Int2(6, 1));
+
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, first));
+        Assert.DoesNotContain(PlaceItems, item => item.templateUuid == Loom);
+
+        _eve.ResearchEverything();
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, first));
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, first));
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Corn, UnitsPos = [first, second] });
+        var site = Assert.Single(PlaceItems, item => item.templateUuid == Loom);
+        Assert.Equal((ZoMachineType.scaffolding, false, true), (site.MachineType, site.isCollider, site.IsInPlan("eve")));
+        var crop = Assert.Single(PlaceItems, item => item.templateUuid == Corn);
+        Assert.Equal((second, ZoMachineType.plants), (crop.Unit, crop.MachineType));
+        Assert.Equal(
+            [
+                "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: It Is Not Researched",
+                "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: 1 Of Its Units Are Taken Or Not Loaded",
+                "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: 1 Of Its Units Are Taken Or Not Loaded",
+            ],
+            Server.Errors);
+        Server.Sandbox.ClearErrors();
+
+        // A crop of nobody's is not the guest's to take back, nor a building that stands; the own site is.
+        var built = Server.Place(Workbench, new Int2(9, 4), "eve");
+        AssertHarmless(
+            (TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [crop.uuid] }),
+            (TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [built.uuid] }));
+        _eve.Request(TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [site.uuid] });
+        Assert.DoesNotContain(PlaceItems, item => item.uuid == site.uuid);
+    }
+
+    [Fact]
+    public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
+    {
+        var eves = _eve.Colonist;
+        var choices = eves.GetPublicProps()!.RandomBodyParts[nameof(ZoBodyPart.Hair)];
+        var restyle = (string hair) => _eve.Request(
+            TO_ANY_CHANGE_BODY, new ToAnyChangeBody { EntityUuid = Eves, ChangePart = ZoBodyPart.Hair, NewPartPath = hair });
+        var hairNow = () => eves.BodyParts.GetValueOrDefault(nameof(ZoBodyPart.Hair));
+        var others = choices.Where(path => path != hairNow()).Take(2).ToList();
+
+        AssertHarmless(
+            (TO_ANY_CHANGE_BODY,
+                new ToAnyChangeBody { EntityUuid = Eves, ChangePart = ZoBodyPart.Hair, NewPartPath = others[0] }),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -39 }),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -5000 }));
+
+        _eve.Request(TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -StylistFee });
+        restyle(others[0]);
+        Assert.Equal((500 - StylistFee, others[0]), (_eve.User.Money, hairNow()));
+
+        Server.Frame += 5 * 60 * 20 + 1;
+        restyle(others[1]);
+        Assert.Equal(others[0], hairNow());
+    }
+
+    [Fact]
     public void Impossible_numbers_are_refused()
     {
         var berries = Server.Give(_eve.Colonist, "berry", 5);
@@ -306,6 +369,14 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.DoesNotContain(built.GetMachine()!.Formulas[0].ExpectedOutputTags, stack => stack.ItemName == "crystal");
         Assert.Equal(["eve"], built.PlanDict.Keys);
     }
+
+    private static ToServerAddPlaceItem Lay(string building, Int2 unit) => new()
+    {
+        Template = building,
+        UnitsPos = [unit],
+        Item = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(building),
+        Teams = ["eve"],
+    };
 
     private Entity Entity(Entity entity) => Server.World._entityMgr.GetItem(entity.uuid)!;
 
