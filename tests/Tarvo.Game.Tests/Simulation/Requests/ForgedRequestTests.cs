@@ -214,6 +214,20 @@ public sealed class ForgedRequestTests : ColonyScene
     }
 
     [Fact]
+    public void A_building_taken_out_of_its_teams_plan_is_still_the_teams()
+    {
+        Ann.Request(TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = "ann", UuidList = [_bench.uuid] });
+        Assert.False(_bench.IsInPlan("ann"));
+
+        AssertHarmless(
+            (TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "eve", ItemList = [_bench.uuid] }),
+            (TO_ANY_CHANGE_MACHINE_TYPE,
+                new ToAnyChangeMachineType { TargetItemUuid = _bench.uuid, Team = "eve", TargetType = "collectable" }));
+        Ann.Request(TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "ann", ItemList = [_bench.uuid] });
+        Assert.True(_bench.IsInPlan("ann"));
+    }
+
+    [Fact]
     public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
     {
         var eves = _eve.Colonist;
