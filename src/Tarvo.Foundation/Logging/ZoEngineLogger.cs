@@ -13,6 +13,9 @@ public static class ZoEngineLogger
     /// <summary>Recent errors, for the list on screen.</summary>
     public static readonly ConcurrentQueue<string> LogErrors = new();
 
+    /// <summary>Recent faults of other players' connections and requests: logged, but not for the list on screen.</summary>
+    public static readonly ConcurrentQueue<string> PeerErrors = new();
+
     /// <summary>Lines that wait for the log file.</summary>
     public static readonly ConcurrentQueue<string> LogFileLines = new();
 
@@ -43,6 +46,17 @@ public static class ZoEngineLogger
         var line = Line("Error", msg);
         LogFile(line);
         Append(LogErrors, line);
+    }
+
+    /// <summary>Records a fault that another player's client caused; the player at this screen is not shown it.</summary>
+    public static void LogPeerErrorEnqueue(string msg)
+    {
+        if (!s_isLogStart)
+            return;
+
+        var line = Line("Error", msg);
+        LogFile(line);
+        Append(PeerErrors, line);
     }
 
     public static void LogFile(string info)
@@ -95,6 +109,7 @@ public static class ZoEngineLogger
         s_runFile = null;
         LogInfos.Clear();
         LogErrors.Clear();
+        PeerErrors.Clear();
         LogFileLines.Clear();
     }
 
