@@ -117,7 +117,8 @@ public sealed partial class TestClient : IDisposable
     /// <summary>Sends any bytes as the payload of a well-formed message.</summary>
     public void SendData(ZoMessageType kind, byte[]? data, string? callbackId = null)
     {
-        var now = ZoTools.UtcMilliseconds();
+        // A server in another process keeps the real time, and takes no message far from it.
+        var now = _server is null ? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() : ZoTools.UtcMilliseconds();
         SendBody(ZoSerializer.Serialize(new ZoMessage
         {
             MesType = (int)kind,

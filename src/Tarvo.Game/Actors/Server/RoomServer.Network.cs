@@ -8,6 +8,14 @@ public sealed partial class RoomServer
     /// <summary>How long a connection may go without a ping.</summary>
     public const long MaxSilenceMilliseconds = 180_000;
 
+    /// <summary>How long a connection may stay without joining: a client joins within seconds of connecting.</summary>
+    public const long MaxStrangerMilliseconds = 60_000;
+
+    /// <summary>Connections that have not joined, from one address and from all together.</summary>
+    public const int MaxStrangersPerAddress = 8;
+
+    public const int MaxStrangers = 32;
+
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     private readonly ConcurrentDictionary<string, ServerNetBridge> _netClients = new();
@@ -17,6 +25,7 @@ public sealed partial class RoomServer
 
     private TcpListener? _listener;
     private volatile bool _isNetworkClosed;
+    private bool _hasSaidGoodbye;
 
     internal IReadOnlyDictionary<string, ServerNetBridge> NetClients => _netClients;
 
@@ -90,6 +99,13 @@ public sealed partial class RoomServer
 
     private void AddBridge(TcpClient client, Func<bool> runningCondition)
     {
+        if (!isRunning || !HasRoomForStranger(client))
+        {
+            ZoEngineLogger.LogEnqueue($"Too Many Connections That Have Not Joined: {client.Client.RemoteEndPoint}");
+            client.Dispose();
+            return;
+        }
+
         client.NoDelay = true;
         var bridge = new ServerNetBridge(
             "serverNet-" + Guid.NewGuid(), ActorMgr, client, uuid, runningCondition, _strangersAllowance);
@@ -99,6 +115,14 @@ public sealed partial class RoomServer
         bridge.Start();
         if (_isNetworkClosed)
             bridge.Destroy();
+    }
+
+    private bool HasRoomForStranger(TcpClient client)
+    {
+        var address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address;
+        var strangers = _netClients.Values.Where(bridge => !bridge.IsLogin && !bridge.IsClosed).ToList();
+        return strangers.Count < MaxStrangers
+            && strangers.Count(bridge => Equals(bridge.Peer?.Address, address)) < MaxStrangersPerAddress;
     }
 
     private void DropSilentClients()
@@ -115,9 +139,24 @@ public sealed partial class RoomServer
         var now = ZoTools.UtcMilliseconds();
         foreach (var (bridgeUuid, bridge) in _netClients)
         {
-            if (now - bridge.LastPingPong > MaxSilenceMilliseconds)
+            if (now - bridge.LastPingPong > MaxSilenceMilliseconds
+                || (!bridge.IsLogin && now - bridge.ConnectedAt > MaxStrangerMilliseconds))
                 ProcessClientExit(bridgeUuid);
         }
+    }
+
+    /// <summary>
+    /// A stopped server ends every connection once its last words are out, so that no player is left before a
+    /// world that no longer moves.
+    /// </summary>
+    private void SayGoodbye()
+    {
+        if (_hasSaidGoodbye)
+            return;
+
+        _hasSaidGoodbye = true;
+        foreach (var (_, bridge) in _netClients)
+            bridge.CloseAfterQueued();
     }
 
     private void CloseNetwork()

@@ -49,6 +49,7 @@ public sealed partial class RoomDataActor
         }
 
         ZoEngineLogger.LogEnqueue(name + " Exits From Server");
+        ForgetFaultLines(bridgeUuid);
         TakeOutOfWorld(name, msg);
     }
 

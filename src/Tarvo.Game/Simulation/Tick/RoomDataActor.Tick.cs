@@ -105,8 +105,9 @@ public sealed partial class RoomDataActor
         }
         catch (Exception e)
         {
+            // A request that trips a handler is the sender's fault as often as ours; its trace helps neither.
             var isTyped = message.Kind() == ZoMessageType.TO_SERVER_USER_TEXT_INPUT;
-            ZoEngineLogger.LogErrorEnqueue(isTyped ? e.Message : $"Cannot Handle {message.Kind()}: {e}");
+            LogRequestFault(message, isTyped ? e.Message : $"Cannot Handle {message.Kind()}: {e.GetType().Name}: {e.Message}");
         }
     }
 
