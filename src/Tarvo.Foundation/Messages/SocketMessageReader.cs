@@ -13,11 +13,14 @@ public sealed class SocketMessageReader
 
     private readonly Socket _socket;
     private readonly Action<byte[]>? _onMessageReceived;
+    private readonly Action<string> _logFault;
 
-    public SocketMessageReader(Socket socket, Action<byte[]>? onMessageReceived)
+    /// <param name="logFault">Where the line about a frame it cannot take goes; the error log unless given.</param>
+    public SocketMessageReader(Socket socket, Action<byte[]>? onMessageReceived, Action<string>? logFault = null)
     {
         _socket = socket;
         _onMessageReceived = onMessageReceived;
+        _logFault = logFault ?? ZoEngineLogger.LogErrorEnqueue;
         Completion = Task.Run(ReadAsync);
     }
 
@@ -50,7 +53,7 @@ public sealed class SocketMessageReader
         try
         {
             if (await MessageFrame.ReadAllAsync(ReceiveAsync, _onMessageReceived))
-                ZoEngineLogger.LogErrorEnqueue("Invalid message length: the frame is empty");
+                _logFault("Invalid message length: the frame is empty");
         }
         catch (SocketException error) when (error.SocketErrorCode is SocketError.ConnectionAborted
             or SocketError.ConnectionReset or SocketError.OperationAborted)
@@ -64,7 +67,7 @@ public sealed class SocketMessageReader
         }
         catch (Exception error)
         {
-            ZoEngineLogger.LogErrorEnqueue($"{error.GetType().Name}: {error.Message}");
+            _logFault($"{error.GetType().Name}: {error.Message}");
         }
 
         HandleDisconnection();
