@@ -9,13 +9,20 @@ public sealed class FightTests
     private const string Sword = "base_sword_01";
     private const string Gun = "base_gun_01";
 
+    /// <summary>Shares the game's world, which it listens for on this computer only, and lets a second player in.</summary>
+    private static TestClient Guest(TestGame game)
+    {
+        game.Server.Config.shareInNet = true;
+        return game.Server.Join("bob", AppSettings.Current.QuickGamePassword);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void Sword_and_gun_show_their_shots_and_each_shot_hurts_once(int clients)
     {
         using var game = InFightWorld();
-        var watcher = clients == 2 ? game.Server.Join("bob") : null;
+        var watcher = clients == 2 ? Guest(game) : null;
         watcher?.ReportsHits = true;
         var hits = game.Record<ToClientPlayEffect>();
         var wounds = game.Record<ToAnyChangeProp>();
