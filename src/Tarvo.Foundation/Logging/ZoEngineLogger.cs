@@ -20,6 +20,10 @@ public static class ZoEngineLogger
     public static readonly ConcurrentQueue<string> LogFileLines = new();
 
     private static readonly SemaphoreSlim LogMessageSemaphore = new(0);
+
+    /// <summary>Where this thread's error lines go instead, while it works on what another party asked for.</summary>
+    [ThreadStatic]
+    private static Action<string>? t_errorSink;
     private static readonly Lock WriterGate = new();
     private static volatile bool s_isLogStart;
     private static string? s_runFile;
@@ -39,6 +43,22 @@ public static class ZoEngineLogger
     /// <summary>Records a recoverable fault. Before <see cref="StartLogThread"/> it is recorded nowhere.</summary>
     public static void LogErrorEnqueue(string msg)
     {
+        if (t_errorSink is { } sink)
+        {
+            // The sink may log in its turn, and then as anybody else would.
+            t_errorSink = null;
+            try
+            {
+                sink(msg);
+            }
+            finally
+            {
+                t_errorSink = sink;
+            }
+
+            return;
+        }
+
         Trim(LogInfos);
         if (!s_isLogStart)
             return;
@@ -46,6 +66,14 @@ public static class ZoEngineLogger
         var line = Line("Error", msg);
         LogFile(line);
         Append(LogErrors, line);
+    }
+
+    /// <summary>Hands this thread's error lines to the sink until the scope is disposed.</summary>
+    public static ErrorScope RedirectErrors(Action<string> sink)
+    {
+        var scope = new ErrorScope(t_errorSink);
+        t_errorSink = sink;
+        return scope;
     }
 
     /// <summary>Records a fault that another player's client caused; the player at this screen is not shown it.</summary>
@@ -150,5 +178,11 @@ public static class ZoEngineLogger
     {
         while (queue.Count > QueueLimit)
             queue.TryDequeue(out _);
+    }
+
+    /// <summary>Gives the thread back the sink it had before.</summary>
+    public readonly struct ErrorScope(Action<string>? previous) : IDisposable
+    {
+        public void Dispose() => t_errorSink = previous;
     }
 }

@@ -48,11 +48,12 @@ public sealed partial class RoomServer
     /// Opens the world's port and starts accepting. <see cref="Run"/> does so itself unless its owner already has,
     /// to learn of a failure before it starts a thread.
     /// </summary>
+    /// <param name="address">Where to listen instead of where the world asks: every address when it is shared.</param>
     /// <exception cref="SocketException">The port cannot be opened.</exception>
-    public TcpListener Listen(Func<bool> runningCondition)
+    public TcpListener Listen(Func<bool> runningCondition, IPAddress? address = null)
     {
         var config = _roomDataMgr.Config;
-        var address = config.shareInNet ? IPAddress.Any : IPAddress.Loopback;
+        address ??= config.shareInNet ? IPAddress.Any : IPAddress.Loopback;
         var listener = new TcpListener(address, config.serverPort);
         listener.Start();
         _listener = listener;

@@ -20,7 +20,10 @@ public sealed partial class RoomDataActor
     /// <summary>Whether a user is the world's host.</summary>
     public bool IsHost(string? userName) => userName is not null && (HostName is not { } host || userName == host);
 
-    /// <summary>Logs one line about a request. Lines about another player's requests stay off the host's screen.</summary>
+    /// <summary>
+    /// Takes the error lines logged while a peer's request is handled. Lines about another player's requests stay off
+    /// the host's screen.
+    /// </summary>
     private void LogRequestFault(ZoMessage message, string line)
     {
         if (GetServerNetBridge(message) is not { } bridge)

@@ -33,7 +33,8 @@ public sealed partial class RoomDataActor
     }
 
     private void Refuse(ZoMessage message, string reason) =>
-        LogRequestFault(message, $"Refuse {message.Kind()} From {SenderName(message) ?? "Server"}: {reason}");
+        ZoEngineLogger.LogErrorEnqueue(
+            $"Refuse {message.Kind()} From {SenderName(message) ?? "Server"}: {reason}");
 
     /// <summary>Sends a record to the asking connection only.</summary>
     private void Answer<T>(ZoMessage request, T data, ZoMessageType type)
