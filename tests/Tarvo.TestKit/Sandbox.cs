@@ -44,9 +44,6 @@ public sealed class Sandbox : IDisposable
         ZoEngineLogger.PeerErrors.Clear();
     }
 
-    private static string[] Messages(IEnumerable<string> lines) =>
-        [.. lines.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
-
     /// <summary>Replaces the built-in resources with these files, each a path and its text.</summary>
     public void UseResources(params (string Path, string Text)[] files)
     {
@@ -68,4 +65,7 @@ public sealed class Sandbox : IDisposable
         if (Directory.Exists(Root))
             Directory.Delete(Root, recursive: true);
     }
+
+    private static string[] Messages(IEnumerable<string> lines) =>
+        [.. lines.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
 }

@@ -9,13 +9,6 @@ public sealed class FightTests
     private const string Sword = "base_sword_01";
     private const string Gun = "base_gun_01";
 
-    /// <summary>Shares the game's world, which it listens for on this computer only, and lets a second player in.</summary>
-    private static TestClient Guest(TestGame game)
-    {
-        game.Server.Config.shareInNet = true;
-        return game.Server.Join("bob", AppSettings.Current.QuickGamePassword);
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -95,6 +88,13 @@ public sealed class FightTests
     }
 
     /// <summary>Notes what the fight has shown so far: a projectile, a flash, a bar, a floating number, a portrait of pain.</summary>
+    /// <summary>Shares the game's world, which it listens for on this computer only, and lets a second player in.</summary>
+    private static TestClient Guest(TestGame game)
+    {
+        game.Server.Config.shareInNet = true;
+        return game.Server.Join("bob", AppSettings.Current.QuickGamePassword);
+    }
+
     private static bool Look(TestGame game, Entity dummy, HashSet<string> seen)
     {
         if (Stage.FindAll<DefaultArrow>().Count > 0)

@@ -73,6 +73,9 @@ public sealed class ServerNetBridge : NetClient
 
     internal bool IsClosed => Volatile.Read(ref _isClosed) != 0;
 
+    /// <summary>When the connection was made, by the server's clock.</summary>
+    internal long ConnectedAt { get; } = ZoTools.UtcMilliseconds();
+
     /// <summary>Frames read and dealt with so far.</summary>
     internal long FramesReceived => Volatile.Read(ref _framesReceived);
 
@@ -115,9 +118,6 @@ public sealed class ServerNetBridge : NetClient
         TryClose();
         base.Destroy();
     }
-
-    /// <summary>When the connection was made, by the server's clock.</summary>
-    internal long ConnectedAt { get; } = ZoTools.UtcMilliseconds();
 
     internal void Start()
     {
