@@ -45,8 +45,8 @@ internal sealed class GuestScene : IDisposable
         Villager = Server.Spawn("player", home + new Int2(-2, 5), HomeSpawns.PeacefulTree,
             villager => (villager.Faction, villager.ChatTemplates) = ("village", ["HireChat"]));
         WildTree = Server.Place(Tree, home + new Int2(0, -4));
-        Server.Actor.AddDropItem(new ItemStack("stone", 5), home + new Int2(1, -2), (string?)null);
-        WildPile = Server.World._placeItemMgr.Values().Single(item => item.templateUuid == PlaceItem.DropItemRoot);
+        WildPile = Drop("stone", home + new Int2(1, -2), null);
+        HostPile = Drop("water", home + new Int2(-1, 2), HostName);
         Server.LoadChunks();
     }
 
@@ -89,12 +89,22 @@ internal sealed class GuestScene : IDisposable
 
     public PlaceItem WildPile { get; }
 
+    /// <summary>A pile that the host's colonists dropped.</summary>
+    public PlaceItem HostPile { get; }
+
     public WorldPicture Picture() => WorldPicture.Of(Server.World);
 
     /// <summary>Every line that names one of the guest's own things; a try may change those by the rules.</summary>
     public bool IsGuests(string line) =>
         line.StartsWith($"user {GuestName} ", StringComparison.Ordinal)
         || line.StartsWith($"entity {Guest.User.BindEntityUuid} ", StringComparison.Ordinal);
+
+    private PlaceItem Drop(string itemName, Int2 unit, string? team)
+    {
+        Server.Actor.AddDropItem(new ItemStack(itemName, 3), unit, team);
+        return Server.World._placeItemMgr.Values().Single(item =>
+            item.templateUuid == PlaceItem.DropItemRoot && item.Unit == unit);
+    }
 
     public void Dispose()
     {

@@ -22,12 +22,9 @@ internal sealed class RightsCases : IGuestCases
                 StackDesc = s.HostWater,
             })));
 
-        yield return new GuestCase("picking up a pile of the host's", s =>
-        {
-            var pile = HostPile(s);
-            Both(s, client => client.Send(TO_ANY_PICK_UP_DROPITEM,
-                new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = guestColonist }));
-        });
+        yield return new GuestCase("picking up a pile of the host's", s => Both(s, client =>
+            client.Send(TO_ANY_PICK_UP_DROPITEM,
+                new ToAnyPickUpDropItem { PlaceItemUuid = s.HostPile.uuid, EntityUuid = guestColonist })));
 
         yield return new GuestCase("removing the host's store, bench and the village shop", s => Both(s, client =>
             client.Send(TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem
@@ -125,21 +122,6 @@ internal sealed class RightsCases : IGuestCases
     {
         send(scene.Guest);
         send(scene.Stranger);
-    }
-
-    /// <summary>A pile that the host's colonist dropped, made anew when an earlier case took it.</summary>
-    private static PlaceItem HostPile(GuestScene scene)
-    {
-        var world = scene.Server.World;
-        var piles = world._placeItemMgr.Values().Where(item =>
-            item.templateUuid == PlaceItem.DropItemRoot && item.IsInPlan(GuestScene.HostName));
-        if (piles.FirstOrDefault() is { } pile)
-            return pile;
-
-        scene.Server.Actor.AddDropItem(new ItemStack("water", 3), TestColony.UnitOf(scene.Host.Colonist) + new Int2(-1, 2),
-            GuestScene.HostName);
-        return world._placeItemMgr.Values().First(item =>
-            item.templateUuid == PlaceItem.DropItemRoot && item.IsInPlan(GuestScene.HostName));
     }
 
     private static string OtherHair(Entity entity) =>

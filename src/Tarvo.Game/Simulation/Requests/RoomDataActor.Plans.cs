@@ -48,14 +48,14 @@ public sealed partial class RoomDataActor
     private void ProcessAddPoi(ZoMessage message)
     {
         var req = GetData<ToAnyAddPoi>(message);
-        if (SpeaksFor(message, req.TeamName) && Require(IsUuidList(req.ItemList), message, "No Items"))
+        if (Require(IsUuidList(req.ItemList), message, "No Items"))
             ProcessAddPoi(req);
     }
 
     private void ProcessDelPoi(ZoMessage message)
     {
         var req = GetData<ToAnyDelPoi>(message);
-        if (SpeaksFor(message, req.TeamName) && Require(IsUuidList(req.UuidList), message, "No Items"))
+        if (Require(IsUuidList(req.UuidList), message, "No Items"))
             ProcessDelPoi(req, message);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class RoomDataActor
     private void ProcessDelTagPoi(ZoMessage message)
     {
         var req = GetData<ToAnyDelTagPoi>(message);
-        if (!SpeaksFor(message, req.Team) || !Require(Enum.IsDefined(req.PoiTypeTag), message, "No Such Work"))
+        if (req.Team is null || !Require(Enum.IsDefined(req.PoiTypeTag), message, "No Such Work"))
             return;
 
         var uuids = (_dataMgrForWrite.PoiMgr?.GetXoiByTag(req.PoiTypeTag, req.Team) ?? [])
