@@ -63,12 +63,18 @@ public sealed partial class RoomServer
         return listener;
     }
 
-    /// <summary>Drops a connection and has the world log its user out.</summary>
+    /// <summary>Drops a connection and has the world log its user out, once however often it is asked.</summary>
     public void ProcessClientExit(string bridgeUuid)
     {
-        if (_netClients.TryRemove(bridgeUuid, out var bridge))
-            bridge.Destroy();
+        if (!_netClients.TryRemove(bridgeUuid, out var bridge))
+            return;
 
+        bridge.Destroy();
+        LogOut(bridgeUuid);
+    }
+
+    private void LogOut(string bridgeUuid)
+    {
         if (_roomDataMgr.RuntimeClientMapName.ContainsKey(bridgeUuid))
             SendTo(_roomDataActorUuid, bridgeUuid, ZoMessageType.IN_SERVER_DISCONNECT_USER);
     }
@@ -134,7 +140,7 @@ public sealed partial class RoomServer
                 continue;
 
             ZoEngineLogger.LogErrorEnqueue($"ServerDataActor Has {bridgeUuid} But _netClients Not");
-            ProcessClientExit(bridgeUuid);
+            LogOut(bridgeUuid);
         }
 
         var now = ZoTools.UtcMilliseconds();
