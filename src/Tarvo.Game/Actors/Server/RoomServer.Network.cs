@@ -8,8 +8,8 @@ public sealed partial class RoomServer
     /// <summary>How long a connection may go without a ping.</summary>
     public const long MaxSilenceMilliseconds = 180_000;
 
-    /// <summary>How long a connection may stay without joining: a client joins within seconds of connecting.</summary>
-    public const long MaxStrangerMilliseconds = 60_000;
+    /// <summary>How long a connection may stay without joining: a client joins once its pools are filled, well before.</summary>
+    public const long MaxStrangerMilliseconds = 120_000;
 
     /// <summary>Connections that have not joined, from one address and from all together.</summary>
     public const int MaxStrangersPerAddress = 8;
