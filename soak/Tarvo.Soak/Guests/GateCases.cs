@@ -56,9 +56,10 @@ internal sealed class GateCases : IGuestCases
         yield return new GuestCase("joining as the visitor with the digest from the visitor's record", s =>
         {
             var digest = s.Server.World._userMgr.GetItem(Visitor)?.Pwdsha ?? Credentials.Digest(TestClient.UsualPassword);
-            foreach (var pwd in new[] { null, Credentials.Encipher(digest), digest })
+            string?[] tries = [null, Credentials.Encipher(digest), digest];
+            for (var i = 0; i < tries.Length; i++)
                 s.Stranger.SendBody(Stamped(TO_SERVER_JOIN_SREVER,
-                    new ToServerJoinServer { name = Visitor, pwd = pwd }, ZoTools.UtcMilliseconds(), digest));
+                    new ToServerJoinServer { name = Visitor, pwd = tries[i] }, ZoTools.UtcMilliseconds() + i, digest));
         }, Check: s => AdmittedStrangers(s, "the stolen digest"));
 
         yield return new GuestCase("a new name with a wrong password, and on a world that is not shared", s =>
@@ -76,7 +77,7 @@ internal sealed class GateCases : IGuestCases
             var order = new ToAnyUpdateCtrlMode { EntityUuid = s.Guest.Colonist.uuid, NewState = ControlState.Sentry };
             var now = ZoTools.UtcMilliseconds();
             guest.Send(TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = s.Guest.Colonist.uuid });
-            foreach (var time in new[] { now - Day, 0, now + (365 * Day), now - 1, capturedAt })
+            foreach (var time in new[] { now - Day, 0, now + (365 * Day), now - 1, now, capturedAt })
                 guest.SendBody(Stamped(TO_ANY_UPDATE_CTRL_MODE, order, time, guest.Digest!));
         }, Check: s => s.Guest.Colonist.ControlState == ControlState.Sentry ? ["a stale request was obeyed"] : []);
 

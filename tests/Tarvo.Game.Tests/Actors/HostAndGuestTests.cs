@@ -73,8 +73,9 @@ public sealed class HostAndGuestTests : IDisposable
 
         var thief = _server.Connect();
         var stolen = _server.World._userMgr.GetItem(Host)!.Pwdsha!;
-        foreach (var pwd in new[] { null, "", Credentials.Encipher("guess"), stolen, Credentials.Encipher(stolen) })
-            Assert.False(JoinWith(thief, StampedJoin(Host, pwd, ZoTools.UtcMilliseconds(), stolen)).Success);
+        string?[] tries = [null, "", Credentials.Encipher("guess"), stolen, Credentials.Encipher(stolen)];
+        for (var i = 0; i < tries.Length; i++)
+            Assert.False(JoinWith(thief, StampedJoin(Host, tries[i], ZoTools.UtcMilliseconds() + i, stolen)).Success);
         Assert.False(thief.Bridge.IsLogin);
     }
 
@@ -98,7 +99,8 @@ public sealed class HostAndGuestTests : IDisposable
     [InlineData(Day * 365)]
     [InlineData(long.MinValue)]
     [InlineData(-1)]
-    public void ARequestStampedFarFromNowOrBeforeTheLastIsIgnored(long offset)
+    [InlineData(0)]
+    public void ARequestStampedFarFromNowOrNotAfterTheLastIsIgnored(long offset)
     {
         var ann = _server.Join(Host);
         var order = new ToAnyUpdateCtrlMode { EntityUuid = ann.Colonist.uuid, NewState = ControlState.Sentry };
@@ -108,7 +110,7 @@ public sealed class HostAndGuestTests : IDisposable
         SendAt(ann, TO_ANY_UPDATE_CTRL_MODE, order, time);
         Assert.Equal(ControlState.Manual, ann.Colonist.ControlState);
 
-        SendAt(ann, TO_ANY_UPDATE_CTRL_MODE, order, ZoTools.UtcMilliseconds());
+        ann.Request(TO_ANY_UPDATE_CTRL_MODE, order);
         Assert.Equal(ControlState.Sentry, ann.Colonist.ControlState);
     }
 

@@ -97,9 +97,9 @@ public sealed partial class ClientNetBridge : Actor
         if (message.Kind() == TO_SERVER_JOIN_SREVER)
             ZoEngineLogger.LogEnqueue($"Client Send Message {message.Kind()}");
 
-        // Stamped as it leaves, in the order it leaves: the server takes no message older than the one before.
+        // Stamped as it leaves, each later than the one before: the server takes no time twice, nor an earlier one.
         message.SrcMessage = null;
-        message.TimeMilli = _lastStamp = Math.Max(ZoTools.UtcMilliseconds(), _lastStamp);
+        message.TimeMilli = _lastStamp = Math.Max(ZoTools.UtcMilliseconds(), _lastStamp + 1);
         message.Token = Credentials.Token(message.TimeMilli, pwdsha);
         ForwardTo(LocalServer.LocalServerUuid, message);
 

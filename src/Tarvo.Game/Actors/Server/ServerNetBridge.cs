@@ -187,19 +187,22 @@ public sealed class ServerNetBridge : NetClient
     private bool MayPass(ZoMessage message) => message.Kind() switch
     {
         // The join's token is checked against the stored digest, which this connection does not know yet.
-        TO_ANY_ASK_INIT_CONFIG or TO_SERVER_JOIN_SREVER => true,
+        TO_ANY_ASK_INIT_CONFIG => true,
+        TO_SERVER_JOIN_SREVER => TakesTurn(message),
         MAIN_SERVER_STOP or IN_SERVER_DISCONNECT_USER => false,
         IN_SERVER_ADD_NEW_SCENE_ACTOR or IN_SERVER_REMOVE_SCENE_ACTOR => false,
         _ => Credentials.HasValidToken(message, pwdsha) && IsInTurn(message),
     };
 
     /// <summary>
-    /// A message is taken only near the server's clock and never older than the last one taken: a client stamps its
-    /// messages as it sends them, so an earlier time is a replay.
+    /// A message is taken only near the server's clock and later than the last one taken, the join included: a
+    /// client stamps each message later than the one before, so a time taken already, or an earlier one, is a replay.
     /// </summary>
-    private bool IsInTurn(ZoMessage message)
+    private bool IsInTurn(ZoMessage message) => Credentials.IsOnTime(message) && TakesTurn(message);
+
+    private bool TakesTurn(ZoMessage message)
     {
-        if (!Credentials.IsOnTime(message) || message.TimeMilli < _lastTimeTaken)
+        if (message.TimeMilli <= _lastTimeTaken)
             return false;
 
         _lastTimeTaken = message.TimeMilli;
