@@ -46,7 +46,7 @@ internal sealed class GuestScene : IDisposable
             villager => (villager.Faction, villager.ChatTemplates) = ("village", ["HireChat"]));
         WildTree = Server.Place(Tree, home + new Int2(0, -4));
         WildPile = Drop("stone", home + new Int2(1, -2), null);
-        HostPile = Drop("water", home + new Int2(-1, 2), HostName);
+        HostPile = Drop("wood", home + new Int2(-1, 2), HostName);
         Server.LoadChunks();
     }
 
@@ -93,6 +93,29 @@ internal sealed class GuestScene : IDisposable
     public PlaceItem HostPile { get; }
 
     public WorldPicture Picture() => WorldPicture.Of(Server.World);
+
+    /// <summary>
+    /// Keeps still what changes by itself between two cases: the players' colonists are fed, who would otherwise eat
+    /// and drink what a case looks at, and a raid's portal and its raiders are taken away, which the raids trial
+    /// is about.
+    /// </summary>
+    public void Settle()
+    {
+        foreach (var colonist in new[] { Host.Colonist, Guest.Colonist })
+        {
+            foreach (var prop in new[] { SurvivalProp.Food, SurvivalProp.Water })
+                colonist.SetProp(prop, colonist.GetMaximumProp(prop));
+        }
+
+        var world = Server.World;
+        foreach (var portal in world._placeItemMgr.Values().Where(WorldPicture.IsRaid).ToList())
+            Server.Actor.RemovePlaceItem(portal.uuid);
+        foreach (var raider in world._entityMgr.Values().Where(WorldPicture.IsRaid).ToList())
+            Server.Actor.KillEntity(new ToAnyKillEntity { Target = raider.uuid });
+        foreach (var pile in world._placeItemMgr.Values().Where(item => item.templateUuid == PlaceItem.DropItemRoot
+            && item != WildPile && item != HostPile && !item.PlanDict.Any()).ToList())
+            Server.Actor.RemovePlaceItem(pile.uuid);
+    }
 
     /// <summary>Every line that names one of the guest's own things; a try may change those by the rules.</summary>
     public bool IsGuests(string line) =>

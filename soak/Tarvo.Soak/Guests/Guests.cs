@@ -58,6 +58,7 @@ internal static class Guests
     private static List<string> Try(GuestScene scene, GuestCase @case)
     {
         var faults = new List<string>();
+        scene.Settle();
         var before = scene.Picture();
         try
         {

@@ -2,8 +2,8 @@ namespace Tarvo.Soak;
 
 /// <summary>
 /// The whole world as far as the rules of rights care: every team's money, members and research, every creature's
-/// team, money, body and goods, and every place item with its plans and goods. Positions and survival props, which
-/// change by themselves, are left out.
+/// team, money, body, goods, mode, priorities and enemies, and every place item with its plans, recipes and goods.
+/// Positions and survival props, which change by themselves, are left out.
 /// </summary>
 internal sealed class WorldPicture
 {
@@ -23,28 +23,50 @@ internal sealed class WorldPicture
                 picture.Add($"user {user.uuid} research {node} {done}");
         }
 
-        foreach (var entity in world._entityMgr.Values())
+        foreach (var entity in world._entityMgr.Values().Where(entity => !IsRaid(entity)))
         {
             var name = $"entity {entity.uuid}";
             picture.Add($"{name} team {entity.TeamName}");
             picture.Add($"{name} money", entity.Money);
             foreach (var (part, path) in entity.BodyParts)
                 picture.Add($"{name} body {part} {path}");
+            picture.Add($"{name} mode {entity.ControlState} guarding {entity.GuardTarget}");
+            foreach (var (work, priority) in entity.TaskPriorities)
+                picture.Add($"{name} priority {work}", priority);
+            foreach (var (enemy, _) in entity.HateValues)
+                picture.Add($"{name} hates {enemy}");
             picture.AddGoods(name, entity.GetBackpack());
         }
 
-        foreach (var item in world._placeItemMgr.Values())
+        foreach (var item in world._placeItemMgr.Values().Where(item => !IsRaid(item)))
         {
             var name = $"item {item.uuid}";
             picture.Add($"{name} {item.templateUuid} at {item.Unit} as {item.MachineType}");
             foreach (var (team, planned) in item.PlanDict)
                 picture.Add($"{name} plan {team} {planned}");
+            foreach (var (type, machine) in item.MachineData ?? [])
+            {
+                foreach (var (index, formula) in machine.Formulas.Index())
+                {
+                    picture.Add($"{name} {type} formula {index} plan {formula.PlanCount} keep {formula.IsRemain}");
+                    foreach (var (tag, amount) in formula.ExpectedInputTags ?? [])
+                        picture.Add($"{name} {type} formula {index} asks {tag}", amount);
+                }
+            }
+
             picture.AddGoods(name + " in", item.GetBackpack(new BackpackDesc { Index = BackpackDesc.InputIndex }));
             picture.AddGoods(name + " out", item.GetBackpack(new BackpackDesc { Index = BackpackDesc.OutputIndex }));
         }
 
         return picture;
     }
+
+    /// <summary>A raid's portal, which opens by itself; the raids trial is about those.</summary>
+    public static bool IsRaid(PlaceItem item) => item.templateUuid == PlaceItem.CrackPortal;
+
+    /// <summary>A creature that a raid's portal brought.</summary>
+    public static bool IsRaid(Entity entity) =>
+        entity.TeamName is null && entity.Faction?.StartsWith(PlaceItem.CrackPortal, StringComparison.Ordinal) == true;
 
     /// <summary>The lines that differ, each as "was → is".</summary>
     public IEnumerable<(string Line, double? Was, double? Is)> Changes(WorldPicture now)

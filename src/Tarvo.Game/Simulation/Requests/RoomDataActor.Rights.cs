@@ -100,7 +100,7 @@ public sealed partial class RoomDataActor
     }.ToFrozenDictionary();
 
     /// <summary>The kinds that have a rule; every kind that a connection may send to the world actor is among them.</summary>
-    public static IReadOnlyCollection<ZoMessageType> KindsWithRights => Rights.Keys;
+    internal static IReadOnlyCollection<ZoMessageType> KindsWithRights => Rights.Keys;
 
     /// <summary>
     /// The teams that a place item belongs to: the teams in the plan of what a team lays (a building or its site, a
