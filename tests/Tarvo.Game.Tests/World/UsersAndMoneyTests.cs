@@ -64,7 +64,7 @@ public sealed class UsersAndMoneyTests : WorldFixture
     [Theory]
     [InlineData("wood", LevelQuality.Poor, 1, true)]
     [InlineData("axe", LevelQuality.Poor, 1, false)]
-    [InlineData("wood", LevelQuality.Legendary, 1, false)]
+    [InlineData("wood", LevelQuality.Legendary, 1, true)]
     [InlineData("wood", LevelQuality.Poor, 0, false)]
     [InlineData("wood", LevelQuality.Poor, float.NaN, false)]
     [InlineData("wood", LevelQuality.Poor, float.PositiveInfinity, false)]

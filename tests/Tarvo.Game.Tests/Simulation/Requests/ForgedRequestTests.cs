@@ -337,13 +337,22 @@ public sealed class ForgedRequestTests : ColonyScene
     ]);
 
     [Fact]
+    public void A_sale_is_priced_by_the_stack_as_it_is_whatever_quality_the_player_claims()
+    {
+        var gilded = Pack(_wood, 4);
+        gilded.ExpectedStack!.Quality = LevelQuality.Legendary;
+
+        Trade([gilded], []);
+
+        Assert.Equal((500 + 12, 6), (_eve.User.Money, Server.Count(_eve.Colonist, "wood")));
+    }
+
+    [Fact]
     public void A_trade_pays_only_for_what_really_changes_hands()
     {
-        var gilded = Pack(_wood, 10);
-        gilded.ExpectedStack!.Quality = LevelQuality.Legendary;
         var anns = Server.Give(Ann.Colonist, "crystal", 5);
 
-        Trade([gilded, null!, Pack(anns, 5), Pack(_coal, 5), Pack(_wood, 1e-7f),
+        Trade([null!, Pack(anns, 5), Pack(_coal, 5), Pack(_wood, 1e-7f),
             .. BadCounts.Select(count => Pack(_wood, count))], []);
         Assert.Equal(
             (500, 10, 5),
