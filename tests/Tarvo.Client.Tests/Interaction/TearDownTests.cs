@@ -48,15 +48,13 @@ public sealed class TearDownTests
     /// <summary>Lays out a building site as the building panel does.</summary>
     private static PlaceItem PlanSite(TestGame game, string template, Int2 unit)
     {
-        var request = new ToServerAddPlaceItem
+        game.Request(ZoMessageType.TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem
         {
-            Item = new PlaceItem { templateUuid = template, MachineType = ZoMachineType.scaffolding, isCollider = false },
+            Item = new PlaceItem { templateUuid = template },
             UnitsPos = [unit],
             Teams = [game.User.uuid],
-        };
-        var site = Assert.Single(game.Server.Actor.AddPlaceItem(request));
-        game.Tick();
-        return site;
+        });
+        return Assert.Single(game.World._placeItemMgr.Values(), item => item.Unit == unit);
     }
 
     private static SelectionDesc Target(PlaceItem item) => new()
