@@ -8,6 +8,7 @@ public sealed partial class ClientLoader
 {
     private const string Loopback = "127.0.0.1";
     private const float UpgradeResultSeconds = 3;
+    private const float OlderSaveTipSeconds = 12;
 
     private readonly DifficultySettings _difficulty = new();
 
@@ -23,7 +24,7 @@ public sealed partial class ClientLoader
         if (world.RoomConfig is not { } slot)
         {
             EngineLog.Error("单机模式下房间配置错误");
-            GiveUp(VisitFailure.BadRecord);
+            GiveUp(world.IsDamaged ? VisitFailure.NoWholeSave(world.uuid) : VisitFailure.BadRecord);
             return null;
         }
 
@@ -39,20 +40,20 @@ public sealed partial class ClientLoader
             {
                 WorldInUseException => VisitFailure.WorldInUse,
                 SocketException => VisitFailure.PortTaken(slot.serverPort),
-                _ => VisitFailure.UnreadableSave(e.Message),
+                _ => VisitFailure.UnreadableSave(world.uuid, e.Message),
             });
             return null;
         }
     }
 
     /// <summary>The lock is taken before the stage is touched, and passes to the server.</summary>
-    private RoomServer? OpenWorld(ClientRoomConfig world, RoomConfig slot)
+    private RoomServer? OpenWorld(ClientRoomConfig world, RoomConfig selected)
     {
         var worldLock = WorldLock.Acquire(world.uuid);
         RoomServer? server = null;
         try
         {
-            if (GenerateStageSlot(world, slot, worldLock) is not { } config)
+            if (ChooseSlot(world, selected) is not { } slot || GenerateStageSlot(world, slot, worldLock) is not { } config)
                 return null;
 
             ServerRoomConfig = config;
@@ -64,6 +65,33 @@ public sealed partial class ClientLoader
             if (server is null)
                 worldLock.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The selected slot when every record of it can be read, else the newest such slot, which the player is told of.
+    /// None, and the visit is over, when no slot is whole; nothing is deleted then.
+    /// </summary>
+    private RoomConfig? ChooseSlot(ClientRoomConfig world, RoomConfig selected)
+    {
+        var older = world.ConfigSlots
+            .Where(slot => slot.Key != RoomConfig.StageSlotName && slot.Value != selected)
+            .Select(slot => slot.Value)
+            .OrderByDescending(slot => slot.lastUpdateTime);
+        if (WorldSaves.FirstWholeSlot(older.Prepend(selected), world.uuid) is not { } whole)
+        {
+            GiveUp(VisitFailure.NoWholeSave(world.uuid));
+            return null;
+        }
+
+        if (whole != selected)
+        {
+            world.SelectSlot = whole.SlotUuid!;
+            var opened = VisitFailure.OpenedOlderSave(world.uuid, whole.SlotUuid, whole.lastUpdateTime);
+            ZoEngineLogger.LogErrorEnqueue(opened);
+            UIManager.instance.ShowTip(opened, OlderSaveTipSeconds);
+        }
+
+        return whole;
     }
 
     private RoomConfig? GenerateStageSlot(ClientRoomConfig world, RoomConfig slot, WorldLock worldLock)
