@@ -68,7 +68,8 @@ public sealed partial class ClientLoader
     }
 
     /// <summary>
-    /// The selected slot when every record of it can be read, else the newest such slot, which the player is told of.
+    /// The selected slot when every record of it can be read, else the newest such slot; the player is told which was
+    /// opened whenever a slot of the world cannot be read.
     /// None, and the visit is over, when no slot is whole; nothing is deleted then.
     /// </summary>
     private RoomConfig? ChooseSlot(ClientRoomConfig world, RoomConfig selected)
@@ -83,7 +84,8 @@ public sealed partial class ClientLoader
             return null;
         }
 
-        if (whole != selected)
+        // A slot whose configuration cannot be read is not even listed; it may well have been the newest.
+        if (whole != selected || WorldSaves.HasUnlistedSlot(world.uuid))
         {
             world.SelectSlot = whole.SlotUuid!;
             var opened = VisitFailure.OpenedOlderSave(world.uuid, whole.SlotUuid, whole.lastUpdateTime);

@@ -28,7 +28,7 @@ internal static class VisitFailure
         string.Format(GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留着。"), world);
 
     public static string OpenedOlderSave(string world, string? slot, long savedAt) => string.Format(
-        GlobalCfg.GetText("世界“{0}”较新的存档无法读取，已打开 {2} 的存档“{1}”。"),
+        GlobalCfg.GetText("世界“{0}”有存档无法读取，已打开最新的完整存档“{1}”（{2}）。"),
         world,
         slot,
         ZoTools.FormatLocalTime(savedAt));

@@ -62,6 +62,10 @@ public static partial class WorldSaves
         return null;
     }
 
+    /// <summary>Whether the world has a finished slot that is not listed, for its configuration cannot be read.</summary>
+    public static bool HasUnlistedSlot(string worldUuid) => SlotFolders(FolderOf(worldUuid)).Any(
+        slot => Directory.Exists(Path.Join(slot, nameof(RoomConfig))) && ReadSlotConfig(slot, worldUuid) is null);
+
     /// <summary>A damaged file can make a decoder fail in any way.</summary>
     private static string? ReadDamage(string file, Func<byte[], object?> decode)
     {
