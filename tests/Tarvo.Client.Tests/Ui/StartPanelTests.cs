@@ -135,6 +135,7 @@ public sealed class StartPanelTests : IDisposable
         foreach (var config in Directory.GetFiles(ZoTools.MakePathAbs(broken.WorldFolder()), $"{broken.uuid}.json", SearchOption.AllDirectories))
             File.WriteAllText(config, "damaged");
         var stray = Directory.CreateDirectory(ZoTools.MakePathAbs("Saves/stray"));
+        File.WriteAllText(Path.Join(stray.FullName, "notes.txt"), "kept");
         var files = Directory.GetFiles(ZoTools.MakePathAbs("Saves"), "*", SearchOption.AllDirectories);
 
         game.Relaunch();
@@ -142,17 +143,19 @@ public sealed class StartPanelTests : IDisposable
         game.Step();
         Assert.Equal(typeof(StartPanel), game.CurrentPanel);
 
-        game.Ui.Click("世界列表");
-        game.WaitForPanel<RoomListPanel>();
-        Assert.Equal(2, game.Ui.Texts.Count(text => text == "No save can be read"));
-        game.Ui.Click("broken");
-        game.Ui.Click("进入");
-        game.WaitForPanel<StartPanel>();
-        Assert.Contains(game.Ui.Texts, text => text.Contains("No save of “broken” can be read whole"));
-        Assert.Equal(files, Directory.GetFiles(ZoTools.MakePathAbs("Saves"), "*", SearchOption.AllDirectories));
-        Assert.True(stray.Exists);
+        foreach (var name in new[] { "broken", "stray" })
+        {
+            game.Ui.Click("世界列表");
+            game.WaitForPanel<RoomListPanel>();
+            Assert.Equal(2, game.Ui.Texts.Count(text => text == "No save can be read"));
+            game.Ui.Click(name);
+            game.Ui.Click("进入");
+            game.WaitForPanel<StartPanel>();
+            Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of “{name}” can be read whole"));
+            Assert.Equal(files, Directory.GetFiles(ZoTools.MakePathAbs("Saves"), "*", SearchOption.AllDirectories));
+            game.Ui.Press(Key.Escape);
+        }
 
-        game.Ui.Press(Key.Escape);
         game.Ui.Click("世界列表");
         game.WaitForPanel<RoomListPanel>();
         game.Ui.Click("stray");

@@ -83,6 +83,12 @@ public sealed partial class ClientLoader : Component
         ZoEngineLogger.LogErrors.Clear();
         ZoEngineLogger.StartLogThread(cts);
         CM.Loader = this;
+        if (CM.ClientRoomCfg is { IsDamaged: true } damaged)
+        {
+            GiveUp(VisitFailure.NoWholeSave(damaged.uuid));
+            return;
+        }
+
         if (CM.ClientRoomCfg is not { UserInfo: { } user } world)
         {
             EngineLog.Error("玩家信息未配置");
