@@ -26,7 +26,7 @@ public sealed class DamagedSaveTests : IDisposable
         game.Relaunch();
         game.Enter(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World)!);
 
-        Assert.Contains(game.Ui.Texts, text => text.Contains(World) && text.Contains($"“{older}”"));
+        Assert.Contains(game.Ui.Texts, text => text.Contains(World) && text.Contains($"\"{older}\""));
         Assert.Equal(older, ClientMgr.Instance.ClientRoomCfg!.SelectSlot);
         Assert.Contains(game.Errors, error => error.StartsWith($"Cannot Open The Slot {newer}", StringComparison.Ordinal)
             || error.StartsWith($"Skip Slot", StringComparison.Ordinal));
@@ -48,7 +48,7 @@ public sealed class DamagedSaveTests : IDisposable
         game.BeginEntering(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(world.uuid)!);
 
         game.WaitForPanel<StartPanel>();
-        Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of “{World}” can be read whole"));
+        Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of \"{World}\" can be read whole"));
         Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("   at "));
         Assert.Null(RoomClient.Actor);
         Assert.Equal(files, FilesOfTheWorld());

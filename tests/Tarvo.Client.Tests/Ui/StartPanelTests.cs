@@ -151,7 +151,7 @@ public sealed class StartPanelTests : IDisposable
             game.Ui.Click(name);
             game.Ui.Click("进入");
             game.WaitForPanel<StartPanel>();
-            Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of “{name}” can be read whole"));
+            Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of \"{name}\" can be read whole"));
             Assert.Equal(files, Directory.GetFiles(ZoTools.MakePathAbs("Saves"), "*", SearchOption.AllDirectories));
             game.Ui.Press(Key.Escape);
         }

@@ -12,11 +12,23 @@ public sealed partial class ClientLoader
 
     private readonly DifficultySettings _difficulty = new();
 
+    /// <summary>Shown once the play screen is up: the loading may take longer than a tip stays.</summary>
+    private string? _tipOnPlayScreen;
+
     /// <summary>The configuration that the hosted world runs with.</summary>
     public RoomConfig? ServerRoomConfig { get; private set; }
 
     private static bool NeedsUpgrade(ClientRoomConfig world) =>
         world is { Mode: ServerMode.LOCAL, RoomConfig.GameVersion: not TemplateMgr.GameVersion };
+
+    private void ShowTipOnPlayScreen()
+    {
+        if (_tipOnPlayScreen is not { } tip || RoomClient is not { IsPanelInit: true })
+            return;
+
+        UIManager.instance.ShowTip(tip, OlderSaveTipSeconds);
+        _tipOnPlayScreen = null;
+    }
 
     /// <summary>The port on which the server listens; none when it could not start, and the visit is over.</summary>
     private int? StartServer(ClientRoomConfig world)
@@ -90,7 +102,7 @@ public sealed partial class ClientLoader
             world.SelectSlot = whole.SlotUuid!;
             var opened = VisitFailure.OpenedOlderSave(world.uuid, whole.SlotUuid, whole.lastUpdateTime);
             ZoEngineLogger.LogErrorEnqueue(opened);
-            UIManager.instance.ShowTip(opened, OlderSaveTipSeconds);
+            _tipOnPlayScreen = opened;
         }
 
         return whole;

@@ -55,6 +55,7 @@ public sealed partial class ClientLoader : Component
 
         RoomClient?.Update((int)MathF.Round(Stage.DeltaTime * 1000), Stage.FrameCount);
         ShowErrors();
+        ShowTipOnPlayScreen();
     }
 
     protected override void Destroyed()
