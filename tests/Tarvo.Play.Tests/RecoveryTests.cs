@@ -1,4 +1,7 @@
 using Tarvo.Engine;
+using ZoBridge;
+using ZoCore.Utils;
+using ZoServer.Data;
 using Tarvo.WindowKit;
 using static Tarvo.WindowKit.GameScreen;
 
@@ -32,34 +35,49 @@ public sealed class RecoveryTests : IDisposable
             Close(first);
         }
 
+        var world = Assert.Single(Directory.GetDirectories(Path.Combine(DataFolder, "Saves")));
+        var name = Path.GetFileName(world);
+        var newest = AddNewerSlot(name, "Autosave0", "Autosave1");
+        foreach (var chunk in Directory.GetFiles(Path.Combine(newest, "ChunkData")))
+            File.WriteAllBytes(chunk, File.ReadAllBytes(chunk)[..10]);
+        var record = Path.Combine(DataFolder, "ClientRoomConfig", name + ".json");
+        File.Delete(record);
+        var files = SavedFiles(world);
+
         using (var second = Start())
         {
             Click(second, Control.Continue);
-            WaitForPlayScreen(second);
-            Close(second);
-        }
-
-        var world = Assert.Single(Directory.GetDirectories(Path.Combine(DataFolder, "Saves")));
-        var record = Path.Combine(DataFolder, "ClientRoomConfig", Path.GetFileName(world) + ".json");
-        File.Delete(record);
-        var newest = Directory.GetDirectories(world, "Autosave*").MaxBy(Directory.GetLastWriteTimeUtc)!;
-        foreach (var chunk in Directory.GetFiles(Path.Combine(newest, "ChunkData")))
-            File.WriteAllBytes(chunk, File.ReadAllBytes(chunk)[..10]);
-        var files = SavedFiles(world);
-
-        using (var third = Start())
-        {
-            Click(third, Control.Continue);
             File.WriteAllBytes(
-                Path.Combine(Screenshots, "older-save-opened.png"), WaitForPlayScreen(third).EncodePng());
-            Close(third);
+                Path.Combine(Screenshots, "older-save-opened.png"), WaitForPlayScreen(second).EncodePng());
+            Close(second);
         }
 
         Assert.True(File.Exists(record));
         Assert.Empty(files.Except(SavedFiles(world)));
         var log = string.Concat(Directory.GetFiles(Path.Combine(DataFolder, "Logs")).Select(File.ReadAllText));
         Assert.Contains($"Cannot Open The Slot {Path.GetFileName(newest)}", log);
-        Assert.Contains("its newest whole save", log);
+        Assert.Contains("its newest whole save, \"Autosave0\"", log);
+    }
+
+    /// <summary>A copy of a slot, saved a second later under the next name, as a second save would be.</summary>
+    private string AddNewerSlot(string world, string from, string to)
+    {
+        var persistence = AssetsLoader.PersistencePath;
+        AssetsLoader.PersistencePath = DataFolder;
+        try
+        {
+            var folder = $"Saves/{world}";
+            ZoTools.CopyDirectory($"{folder}/{from}", $"{folder}/{to}");
+            var config = ZoTools.LoadItem<RoomConfig>(world, $"{folder}/{to}", true);
+            (config.VersionSlot, config.SlotUuid) = (to, to);
+            config.lastUpdateTime += 1000;
+            ZoTools.SaveItem(config, $"{folder}/{to}", true);
+            return ZoTools.MakePathAbs($"{folder}/{to}");
+        }
+        finally
+        {
+            AssetsLoader.PersistencePath = persistence;
+        }
     }
 
     private static string[] SavedFiles(string world) =>

@@ -159,10 +159,13 @@ public sealed class StartPanelTests : IDisposable
         File.WriteAllText(Path.Join(stray.FullName, "notes.txt"), "kept");
         var files = Directory.GetFiles(ZoTools.MakePathAbs("Saves"), "*", SearchOption.AllDirectories);
 
+        // Nothing to continue: Continue offers a new world instead.
         game.Relaunch();
         game.Ui.Click("继续游戏");
         game.Step();
-        Assert.Equal(typeof(StartPanel), game.CurrentPanel);
+        Assert.True(game.Ui.Shows("创建世界"));
+        game.Ui.Press(Key.Escape);
+        game.Run(1);
 
         foreach (var name in new[] { "broken", "stray" })
         {

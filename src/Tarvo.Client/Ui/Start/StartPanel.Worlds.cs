@@ -10,7 +10,8 @@ public sealed partial class StartPanel
     /// <summary>
     /// Loads the world list. A folder of the saves is never deleted here: one without a record, copied back or whose
     /// record was damaged, gets a record made from its newest save; one without a save that can be read is listed as
-    /// damaged. A local world's record without its folder is forgotten, unless another copy of the game has it open.
+    /// damaged. A folder that a server has open is left for later. A local world's record without its folder is
+    /// forgotten, unless another copy of the game has it open.
     /// </summary>
     public static void InitClientRoomConfig()
     {
@@ -18,7 +19,8 @@ public sealed partial class StartPanel
         LoadRecords(cm);
         var saves = Directory.CreateDirectory(ZoTools.MakePathAbs(WorldSaves.Folder));
         var folders = saves.GetDirectories().Where(folder => ZoTools.IsValidDirectoryName(folder.Name)).ToList();
-        foreach (var folder in folders.Where(folder => !cm.ClientRoomCfgMgr.HasItem(folder.Name)))
+        // A server that runs in a folder may not have written its record yet, or keeps none here.
+        foreach (var folder in folders.Where(folder => !cm.ClientRoomCfgMgr.HasItem(folder.Name) && !IsInUse(folder.Name)))
             Restore(cm, folder);
 
         var kept = folders.Select(folder => folder.Name).ToHashSet();
