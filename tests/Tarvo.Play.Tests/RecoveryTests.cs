@@ -1,8 +1,8 @@
 using Tarvo.Engine;
+using Tarvo.WindowKit;
 using ZoBridge;
 using ZoCore.Utils;
 using ZoServer.Data;
-using Tarvo.WindowKit;
 using static Tarvo.WindowKit.GameScreen;
 
 namespace Tarvo.Play.Tests;
