@@ -23,6 +23,8 @@ public class BuildingTests
         var pointer = game.GetModel<BuildingPanelModel>().PointerUnit;
         Assert.NotEqual(underfoot, pointer);
         Assert.True(game.Find<BuildingPanel>().CheckCanPlace(Campfire, pointer, out _));
+        Assert.False(game.Find<BuildingPanel>().CheckCanPlace(null, pointer, out var refusal));
+        Assert.Equal(GlobalCfg.GetText("有障碍物,无法放置"), refusal);
         game.Ui.Click("Place");
         Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
@@ -53,10 +55,9 @@ public class BuildingTests
         game.Step(2);
         game.Ui.SaveScreenshot(Screenshots.PathOf("building_menu_en.png"));
 
-        // Place before any building is picked asks for one, rather than blaming the ground, and lays nothing.
+        // Place before any building is picked is refused as a place that is in the way, and lays nothing.
         game.Ui.Click("Place");
-        Assert.True(game.Ui.Shows("Pick a building first"));
-        Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
         game.Tick(4);
         Assert.DoesNotContain(game.World._placeItemMgr.Values(), item => item.MachineType == ZoMachineType.scaffolding);

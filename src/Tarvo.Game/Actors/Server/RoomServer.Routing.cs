@@ -6,7 +6,7 @@ namespace ZoServer.Actors;
 public sealed partial class RoomServer
 {
     /// <summary>The requests that clients may make of the world actor.</summary>
-    private static readonly FrozenSet<ZoMessageType> WorldRequests =
+    internal static readonly FrozenSet<ZoMessageType> WorldRequests =
     [
         TO_SERVER_UPDATE_ENTITY_BIND,
         TO_ANY_REANIMATE_ENTITY,
