@@ -37,7 +37,10 @@ internal static class Damage
         {
             var slots = MakeWorld(pristine);
             Console.WriteLine($"The world's saves, newest first: {string.Join(", ", slots)}");
-            var cases = Cases(pristine, slots).Take(count).ToList();
+            // A short run takes cases spread over the whole list, so that every kind of file can come up.
+            var all = Cases(pristine, slots).ToList();
+            var step = Math.Max(1, all.Count / Math.Max(1, count));
+            var cases = all.Where((_, index) => index % step == 0).Take(count).ToList();
             var opened = 0;
             foreach (var (name, damage, damagedSlots) in cases)
             {
