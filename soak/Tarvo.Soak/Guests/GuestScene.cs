@@ -19,7 +19,8 @@ internal sealed class GuestScene : IDisposable
 
     public GuestScene()
     {
-        Server = new TestServer();
+        // A world shared by its host, as the new-world form makes it; the test server listens on loopback all the same.
+        Server = new TestServer(configure: world => (world.mainPlayerUuid, world.shareInNet) = (HostName, true));
         Host = Server.Join(HostName);
         Guest = Server.Join(GuestName);
         Host.User.Money = HostMoney;

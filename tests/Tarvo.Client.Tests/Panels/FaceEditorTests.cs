@@ -3,6 +3,9 @@ namespace Tarvo.Client.Tests.Panels;
 /// <summary>The face editor, its face camera and its rows, against a real server.</summary>
 public sealed class FaceEditorTests : IDisposable
 {
+    /// <summary>What the stylist's talk of the shipped content asks.</summary>
+    private const int StylistFee = 40;
+
     private readonly TestGame game = TestGame.InNewWorld();
 
     public void Dispose() => game.Dispose();
@@ -36,7 +39,7 @@ public sealed class FaceEditorTests : IDisposable
     public void Every_face_part_has_a_row_and_one_without_choices_names_no_index_and_changes_nothing()
     {
         var elf = game.Spawn("LocalElf", game.UnitNearby(2, 0));
-        game.Tick(2);
+        PayTheStylist(elf);
         var face = Open(elf);
         var rows = face.Owner.GetAllInChildren<FacePartBtn>();
         Assert.Equal(FacePanel.FaceParts, rows.Select(row => row.bodyPart));
@@ -58,6 +61,17 @@ public sealed class FaceEditorTests : IDisposable
         game.Step(2);
         Assert.Equal(hairs[(index + 1) % hairs.Count], game.World._entityMgr.GetItem(elf.uuid)!.GetBodyParts()["Hair"]);
         Assert.EndsWith($" {(index + 1) % hairs.Count}", hair.label.Text);
+    }
+
+    /// <summary>Only an own colonist whose stylist is paid changes its face, as after the stylist's talk.</summary>
+    private void PayTheStylist(Entity colonist)
+    {
+        var onServer = game.World._entityMgr.GetItem(colonist.uuid)!;
+        game.Server.Actor.AddEntityToTeam(onServer, game.World._userMgr.GetItem(TestGame.Team)!, null);
+        onServer.Money = StylistFee;
+        RoomClient.SendToServer(
+            new ToAnyChangeMoney { ChangeUuid = colonist.uuid, MoneyChanged = -StylistFee }, ZoMessageType.TO_ANY_CHANGE_MONEY);
+        game.Tick(2);
     }
 
     private FacePanel Open(Entity entity)

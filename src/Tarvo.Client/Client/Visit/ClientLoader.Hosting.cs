@@ -68,6 +68,9 @@ public sealed partial class ClientLoader
             if (ChooseSlot(world, selected) is not { } slot || GenerateStageSlot(world, slot, worldLock) is not { } config)
                 return null;
 
+            // A world made before hosts were recorded is its player's: only this program ever hosts it.
+            if (string.IsNullOrEmpty(config.mainPlayerUuid))
+                config.mainPlayerUuid = world.UserInfo?.uuid;
             ServerRoomConfig = config;
             _difficulty.SetDifficulty(config.DifficultyId);
             return server = new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);
