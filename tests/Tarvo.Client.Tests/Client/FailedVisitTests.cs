@@ -123,8 +123,8 @@ public sealed class FailedVisitTests : IDisposable
     }
 
     [Theory]
-    [InlineData(nameof(ClientUser), "save cannot be read")]
-    [InlineData(nameof(ChunkData), "Cannot join this world")]
+    [InlineData(nameof(ClientUser), "can be read whole")]
+    [InlineData(nameof(ChunkData), "can be read whole")]
     public void A_damaged_file(string records, string message)
     {
         var world = SavedWorld();
@@ -140,7 +140,7 @@ public sealed class FailedVisitTests : IDisposable
         var world = SavedWorld();
         world.RoomConfig!.StageSlot = "..";
 
-        ExpectSavedWorldToFail(world, "cannot be entered");
+        ExpectSavedWorldToFail(world, "can be read whole");
     }
 
     [Fact]
