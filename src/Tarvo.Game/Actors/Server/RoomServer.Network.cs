@@ -8,6 +8,8 @@ public sealed partial class RoomServer
     /// <summary>How long a connection may go without a ping.</summary>
     public const long MaxSilenceMilliseconds = 180_000;
 
+    private const int AnyFreePort = 0;
+
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     private readonly ConcurrentDictionary<string, ServerNetBridge> _netClients = new();
@@ -40,16 +42,21 @@ public sealed partial class RoomServer
     /// to learn of a failure before it starts a thread.
     /// </summary>
     /// <exception cref="SocketException">The port cannot be opened.</exception>
+    /// <remarks>
+    /// A world that is not shared takes whatever loopback port is free: nobody needs to know it but the player's own
+    /// client, and a fixed one could be held by another program or by another world on the same computer.
+    /// </remarks>
     public TcpListener Listen(Func<bool> runningCondition)
     {
         var config = _roomDataMgr.Config;
-        var address = config.shareInNet ? IPAddress.Any : IPAddress.Loopback;
-        var listener = new TcpListener(address, config.serverPort);
+        var listener = config.shareInNet
+            ? new TcpListener(IPAddress.Any, config.serverPort)
+            : new TcpListener(IPAddress.Loopback, AnyFreePort);
         listener.Start();
         _listener = listener;
 
         _ = AcceptClient(listener, runningCondition);
-        ZoEngineLogger.LogEnqueue($"Server Listen On {address}:{config.serverPort}");
+        ZoEngineLogger.LogEnqueue($"Server Listen On {listener.LocalEndpoint}");
         return listener;
     }
 
