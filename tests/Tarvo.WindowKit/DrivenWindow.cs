@@ -67,6 +67,9 @@ public sealed class DrivenWindow : IDisposable
     /// <summary>Asks the window to close, as a click on the close button of its frame does.</summary>
     public void Close() => CloseRequest.Send(screen.Display, ulong.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>Destroys the window from outside, as another program on the desktop could.</summary>
+    public void Destroy() => Send("windowclose", id);
+
     public Picture Screenshot() => WindowDump.Read(screen.Run("xwd", "-silent", "-id", id));
 
     /// <summary>Takes screenshots until one shows what is expected.</summary>

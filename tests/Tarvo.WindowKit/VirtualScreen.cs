@@ -40,11 +40,17 @@ public sealed class VirtualScreen : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Ends the X server under the programs on it, as when a desktop session ends.</summary>
+    public void Stop()
     {
         // Asked to end rather than killed, so that it removes its socket and lock file.
         Tool.Terminate(server);
         server.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Stop();
         server.Dispose();
     }
 
