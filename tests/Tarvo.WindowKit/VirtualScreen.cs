@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tarvo.Engine;
 
 namespace Tarvo.WindowKit;
 
@@ -39,6 +40,9 @@ public sealed class VirtualScreen : IDisposable
             throw;
         }
     }
+
+    /// <summary>The whole screen, whatever windows are on it.</summary>
+    public Picture Screenshot() => WindowDump.Read(Run("xwd", "-silent", "-root"));
 
     /// <summary>Ends the X server under the programs on it, as when a desktop session ends.</summary>
     public void Stop()
