@@ -11,6 +11,9 @@ public static class UiSystem
     /// <summary>The tooltip on the screen now, if any.</summary>
     public static string? TooltipText => tooltip.Text;
 
+    /// <summary>Where the tooltip on the screen now stands, in screen pixels from the bottom left, if there is one.</summary>
+    public static UiRect? TooltipRect => tooltip.ScreenRect;
+
     internal static List<UiCanvas> Canvases { get; } = [];
 
     internal static PointerShape PointerShape =>

@@ -1,3 +1,5 @@
+using ZoServer.Ai;
+
 namespace Tarvo.Client.Tests.Interaction;
 
 /// <summary>Keys steer the colonist the way the camera looks, against a real server.</summary>
@@ -31,6 +33,24 @@ public sealed class MovementTests : IDisposable
         var onScreen = Vector2.Normalize(game.ScreenPointOf(end) - game.ScreenPointOf(start));
         Assert.InRange(Vector2.Dot(onScreen, new Vector2(x, y)), 0.9f, 1.01f);
         Assert.Equal(end, game.LocalColonist.position);
+    }
+
+    /// <summary>A walk ordered for more colonists than targets sends each to a unit of its own.</summary>
+    [Fact]
+    public void Colonists_sent_to_fewer_targets_spread_over_units_of_their_own_beside_the_first()
+    {
+        var (first, second) = (new Int2(5, 5), new Int2(9, 5));
+        var walkers = new List<string> { "a", "b", "c", "d", "e" };
+        var ctx = new CmdCtx(null, null, IsAuto: false, walkers,
+            [new() { ItemType = SelectedItemType.BASE_UNIT, Unit = first }, new() { Unit = second }]);
+
+        var orders = new MoveToTargetCmdFactory().BuildCommands(ctx);
+
+        Assert.Equal(walkers, orders.Select(order => order.EntityUuid));
+        var units = orders.Select(order => Assert.IsType<MoveToTargetAbort>(order.Abort).TargetUnit).ToList();
+        Assert.Equal([first, second], units.Take(2));
+        Assert.Equal(units.Count, units.Distinct().Count());
+        Assert.All(units.Skip(2), unit => Assert.True(ZoTools.IsNeighbor(unit, first), $"{unit} is not by {first}"));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public class BuildingTests
         game.Ui.Click("Build");
         game.WaitForPanel<BuildingPanel>();
         game.Step(2);
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "building_menu_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("building_menu_en.png"));
 
         // Place before any building is picked asks for one, rather than blaming the ground, and lays nothing.
         game.Ui.Click("Place");
@@ -80,11 +80,48 @@ public class BuildingTests
         Assert.All(sites, site => Assert.NotNull(game.Shown(site.uuid).Get<ScaffoldingPreview>()));
         var covered = sites.SelectMany(site => site.GetOffsetOccupyUnitsInLocal().Select(offset => site.Unit + offset));
         Assert.Equal(sites.Sum(site => site.GetOffsetOccupyUnitsInLocal().Count), covered.Distinct().Count());
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "building_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("building_en.png"));
 
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
         Assert.False(((DesktopPlayModel)TarvoClientArch.Instance.Models[typeof(DesktopPlayModel)]).IsInBuilding);
         Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
+    }
+
+    /// <summary>The pad steps every building, in each turn, just clear of itself in each of the six ways.</summary>
+    [Fact]
+    public void Each_pad_step_lays_the_next_building_right_beside_the_last()
+    {
+        using var game = TestGame.InNewWorld();
+        var model = game.GetModel<BuildingPanelModel>();
+        var buildings = TemplateMgr.Instance.placeItemTemplates.Values()
+            .Where(template => template.uuid.StartsWith("BiomesPrefab/Building/", StringComparison.Ordinal))
+            .ToList();
+        var ways = ZoTools.DefaultNeighborGetter.Around(default, 1).ToList();
+        Assert.Contains(buildings, building => building.GetOffsetOccupyUnitsInLocal().Count > 3);
+
+        foreach (var building in buildings)
+        {
+            for (var dir = 0; dir < 6; dir++)
+            {
+                (model.SelectedBuilding, model.BuildingDir) = (building.uuid, dir);
+                var copy = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(building.uuid)!;
+                copy.Dir = dir;
+                var footprint = copy.GetOffsetOccupyUnitsInLocal();
+                bool Overlaps(Int2 step) => footprint.Any(unit => footprint.Contains(unit + step));
+
+                var map = BuildingPanel.GetCurrentDirMap();
+                Assert.Equal(ways.Select(way => way.ToInt).Order(), map.Keys.Order());
+                foreach (var way in ways)
+                {
+                    var step = Int2.FromInt(map[way.ToInt]);
+                    var count = Enumerable.Range(1, 100).First(i => new Int2(way.x * i, way.y * i) == step);
+                    var what = $"{building.uuid} turned {dir}, stepping {way}";
+                    Assert.False(Overlaps(step), what + " lands on itself");
+                    var shorter = new Int2(way.x * (count - 1), way.y * (count - 1));
+                    Assert.True(count == 1 || Overlaps(shorter), what + " leaves a gap");
+                }
+            }
+        }
     }
 }

@@ -17,7 +17,7 @@ public sealed class ChatTests : IDisposable
 
         game.Ui.Click(Answer(1));
         game.Step(2);
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "chat_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("chat_en.png"));
         game.IsServerPaused = true;
         game.Ui.Click(Answer(1));
         game.Ui.Click(Answer(1));
@@ -109,7 +109,7 @@ public sealed class ChatTests : IDisposable
         game.Ui.Click(hairRow.rightBtn);
         game.Tick(4);
         game.Step(2);
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "face_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("face_en.png"));
         Assert.NotEqual(hair, game.Colonist.GetBodyParts()["Hair"]);
         Assert.Equal(game.Colonist.GetBodyParts()["Hair"], game.LocalColonist.GetBodyParts()["Hair"]);
 

@@ -52,7 +52,7 @@ internal static class GoodsGame
     public static void Shot(this TestGame game, string name)
     {
         game.Run(0.5f);
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), $"{name}-{Platform.Language}.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"{name}-{Platform.Language}.png"));
     }
 
     private static void BareTemplate<T>(Func<Component> layout) where T : BasePanel, new()

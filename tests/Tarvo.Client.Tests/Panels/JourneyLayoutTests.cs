@@ -18,11 +18,11 @@ public sealed class JourneyLayoutTests
         game.GiveMoney(100);
 
         JourneyScreens.Talk(game, stylist);
-        Check(game, Path.Combine(Path.GetTempPath(), $"chat_{name}.png"));
+        Check(game, Screenshots.PathOf($"chat_{name}.png"));
         game.Ui.Click(game.Ui.Texts.First(text => text.StartsWith("1. ", StringComparison.Ordinal)));
         game.Tick(4);
         game.WaitForPanel<FacePanel>();
-        Check(game, Path.Combine(Path.GetTempPath(), $"face_{name}.png"));
+        Check(game, Screenshots.PathOf($"face_{name}.png"));
         game.Ui.Press(Key.Escape);
         game.Run(0.5f);
 
@@ -36,21 +36,21 @@ public sealed class JourneyLayoutTests
         }));
         game.Ui.Click(game.Ui.Find("MapArea").ScreenRect.Center);
         game.Run(0.5f);
-        Check(game, Path.Combine(Path.GetTempPath(), $"map_{name}.png"));
+        Check(game, Screenshots.PathOf($"map_{name}.png"));
         game.Ui.Press(Key.Escape);
         game.Run(0.5f);
 
         game.Open<EditorToolPanel>();
-        Check(game, Path.Combine(Path.GetTempPath(), $"editor_{name}.png"));
+        Check(game, Screenshots.PathOf($"editor_{name}.png"));
         game.Ui.Press(Key.Escape);
         game.Run(0.5f);
 
         game.GetModel<EndAnimPanelModel>().rocketTsf = game.Shown(game.Place(PlaceItem.Rocket, game.UnitNearby(4, 0)).uuid);
         game.Open<EndAnimPanel>();
-        Check(game, Path.Combine(Path.GetTempPath(), $"ending_{name}.png"));
+        Check(game, Screenshots.PathOf($"ending_{name}.png"));
         game.Ui.Click(GlobalCfg.GetText("发射"));
         game.Run(21);
-        Check(game, Path.Combine(Path.GetTempPath(), $"ending_end_{name}.png"));
+        Check(game, Screenshots.PathOf($"ending_end_{name}.png"));
     }
 
     private static void Check(TestGame game, string screenshot)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>The world map against a real server: tiles, zoom and pan, and marks that outlive the visit.</summary>
@@ -24,7 +26,7 @@ public sealed class MapTests : IDisposable
         game.Ui.Click("Confirm");
         game.Step(2);
         Assert.True(game.Ui.Shows("Well"));
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "map_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("map_en.png"));
 
         game.Ui.Press(Key.Escape);
         game.Run(0.5f);
@@ -139,6 +141,82 @@ public sealed class MapTests : IDisposable
         Assert.Equal((336, 194), (tile.Width, tile.Height));
         Assert.Equal(0, tile.GetPixel(335, 193).Alpha);
         Assert.Equal(255, tile.GetPixel(168, 97).Alpha);
+    }
+
+    [Fact]
+    public void The_map_shows_each_ground_in_its_own_flat_colour_without_seams_between_tiles_at_every_zoom()
+    {
+        var config = game.LocalWorld.Config;
+        var palette = config.baseUnitMap.Keys.Select(MapColors.Of).ToHashSet();
+        var map = OpenMap();
+        game.Run(3);
+        foreach (var scale in new[] { 1f, 0.55f, 0.3f, 0.17f })
+        {
+            map.SetScale(scale / MapPanel.runtimeScale);
+            game.Step(2);
+            var stray = StrayPixels(map, palette);
+            Assert.True(stray.Count == 0, $"At {scale}: {stray.Count} pixels of no ground, as at {string.Join(", ", stray.Take(5))}");
+        }
+    }
+
+    [Fact]
+    public void A_walk_to_a_mark_that_must_wait_for_manual_control_says_so()
+    {
+        game.Request(
+            ZoMessageType.TO_ANY_UPDATE_CTRL_MODE,
+            new ToAnyUpdateCtrlMode { EntityUuid = game.Colonist.uuid, NewState = ControlState.AutoWork });
+        game.Until(() => game.LocalColonist.ControlState == ControlState.AutoWork);
+        OpenMap();
+        var area = game.Ui.Find("MapArea");
+        game.Ui.Drag(area.ScreenRect.Center, area.ScreenRect.Center + new Vector2(-80, 0));
+        game.Ui.Click(game.Ui.FindAll("Walk").First());
+        game.Until(() => game.Ui.Shows($"{game.Colonist.Name} is on Auto Work: orders wait until Manual"), 1);
+    }
+
+    /// <summary>
+    /// The pixels inside the land that the map's tiles cover which are not the flat colour of a kind of ground: noise,
+    /// or the dark of the map showing through a seam. The outer edge of that land, the marker and the side plate are
+    /// left out.
+    /// </summary>
+    private List<(int X, int Y)> StrayPixels(MapPanel map, HashSet<SKColor> palette)
+    {
+        const int Margin = 5;
+        const int ShadowReach = 24;
+        var shot = UiSystem.Capture(Color.Gray);
+        var tiles = Tiles(map).Select(tile => tile.Require<Node>().ScreenRect).ToList();
+        var marker = map.Owner.Find("SelfIcon")!.Require<Node>().ScreenRect;
+        var side = game.Ui.Find("Add Mark").Owner;
+        while (side.Name != "Plate")
+            side = side.Parent!;
+        var sideLeft = side.Require<Node>().ScreenRect.Min.X;
+
+        bool OnLand(float x, float y) => tiles.Any(tile => InTile(tile, x, y));
+        bool WellInside(int x, int y) => OnLand(x, y) && OnLand(x - Margin, y) && OnLand(x + Margin, y)
+            && OnLand(x, y - Margin) && OnLand(x, y + Margin);
+
+        var stray = new List<(int, int)>();
+        for (var y = 0; y < shot.Height; y++)
+        {
+            for (var x = 0; x < sideLeft - ShadowReach; x++)
+            {
+                var up = Screen.Height - y - 0.5f;
+                if (Vector2.Distance(new Vector2(x + 0.5f, up), marker.Center) < marker.Size.X || !WellInside(x, (int)up))
+                    continue;
+                if (!palette.Contains(shot.GetPixel(x, y)))
+                    stray.Add((x, y));
+            }
+        }
+
+        return stray;
+    }
+
+    /// <summary>Inside the rhombus of a chunk that its tile pictures, by the straight edges its rows step along.</summary>
+    private static bool InTile(UiRect tile, float x, float up)
+    {
+        var u = (x - tile.Min.X) / tile.Size.X * MapUnitTexGenerator.TileWidth;
+        var fromBottom = (up - tile.Min.Y) / tile.Size.Y;
+        var shift = fromBottom * MapUnitTexGenerator.TileWidth / 3;
+        return fromBottom is >= 0 and <= 1 && u >= shift && u <= shift + MapUnitTexGenerator.TileWidth * 2 / 3f;
     }
 
     private MapPanel OpenMap()

@@ -52,7 +52,7 @@ public sealed class PlayLayoutTests
     private static void Check(TestGame game, string screenshot)
     {
         game.Run(0.5f);
-        game.Ui.SaveScreenshot($"/tmp/r12a-{screenshot}.png");
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"{screenshot}.png"));
         Assert.Empty(game.Ui.LayoutFaults());
     }
 }

@@ -18,7 +18,7 @@ public class PlayScreenTests
         game.WaitForPanel<MultiOperatePanel>();
         game.Run(1);
         game.Ui.Drag(Over(game, trees[0].Unit), Over(game, trees[2].Unit));
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "area_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("area_en.png"));
         game.Ui.Click("Confirm");
         game.Tick(4);
 
@@ -45,7 +45,7 @@ public class PlayScreenTests
 
         var center = game.UnitNearby(3, 0);
         game.Ui.Drag(Over(game, center), Over(game, center + new Int2(1, 0)));
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "plant_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("plant_en.png"));
         game.Ui.Click("Confirm");
         game.Tick(4);
 
@@ -73,7 +73,7 @@ public class PlayScreenTests
         Assert.True(game.Server.World._placeItemMgr.GetItem(tree.uuid)!.IsInPlan(TestGame.Team));
         game.Step(2);
         Assert.True(game.Ui.Shows("Remove from Plan"));
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "play_tree_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("play_tree_en.png"));
         AssertNoFaults(game);
     }
 
@@ -177,7 +177,7 @@ public class PlayScreenTests
         game.Ui.Click(row.Owner.GetAllInChildren<PriorityButton>().First());
         game.Tick(4);
         Assert.NotEqual(before, game.Colonist.GetTaskPrioritiesWithoutCache()[Entity.TaskPoi[0]]);
-        game.Ui.SaveScreenshot(Path.Combine(Path.GetTempPath(), "team_en.png"));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("team_en.png"));
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
 

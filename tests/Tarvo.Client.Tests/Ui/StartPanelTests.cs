@@ -50,6 +50,27 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_quick_sheet_dims_the_start_screen_while_it_is_open_and_gives_it_back_when_it_goes()
+    {
+        game.Launch();
+        game.Step();
+        var spot = new Vector2(Screen.Width - 20, 20);
+        var before = UiSystem.Capture(Color.Gray).GetPixel((int)spot.X, (int)spot.Y);
+
+        game.Ui.Click("快速开始");
+        game.Run(1);
+        var dimmed = UiSystem.Capture(Color.Gray).GetPixel((int)spot.X, (int)spot.Y);
+        Assert.True(dimmed.Red < before.Red - 40, $"{dimmed} behind the open sheet, {before} before");
+        Assert.Throws<InvalidOperationException>(() => game.Ui.Click("世界列表"));
+
+        game.Ui.Press(Key.Escape);
+        game.Run(1);
+        Assert.Equal(before, UiSystem.Capture(Color.Gray).GetPixel((int)spot.X, (int)spot.Y));
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+    }
+
+    [Fact]
     public void Continue_looks_like_the_main_action_only_while_there_is_a_world_to_continue()
     {
         game.Launch();

@@ -38,7 +38,7 @@ public static class ITaskCmdFactoryExt
     /// A one-off order waits in the colonist's queue while the colonist works, guards or stands sentry on its own;
     /// the player is told, or nothing seems to happen.
     /// </summary>
-    private static void TipIfOrdersWait(List<string>? operators)
+    internal static void TipIfOrdersWait(List<string>? operators)
     {
         if (LocalDataActor.DataMgrForRead is not { } world || operators is null)
             return;

@@ -9,6 +9,9 @@ public sealed partial class BuildingPanel
     /// <summary>Followed by the index of the direction among the hexagon's steps.</summary>
     public const string PadStepName = "PadStep";
 
+    /// <summary>Each button leads to the outline of its own colour around the building on the ground.</summary>
+    private const string StepHint = "把建筑移到这个颜色的框里";
+
     private static readonly Color[] PadPalette =
     [
         Color.Hex(0xFF7A59), Color.Hex(0xFFD166), Color.Hex(0x7BD389),
@@ -36,8 +39,10 @@ public sealed partial class BuildingPanel
         foreach (var (index, dir) in ZoTools.HexDirs.Index())
         {
             var at = ZoTools.UnitToPos(dir);
-            var button = Button("").Size(PadButtonSize).Rounded(PadButtonSize / 2).Tint(DirectionColors[dir.ToInt])
-                .Hint("移动指针").Named(PadStepName + index).Offset(at.X * PadRadius, at.Y * PadRadius).As<ZoButton>();
+            var button = IconButton(Symbol.Arrow, StepHint).Size(PadButtonSize).Rounded(PadButtonSize / 2)
+                .Tint(DirectionColors[dir.ToInt]).Named(PadStepName + index).Offset(at.X * PadRadius, at.Y * PadRadius)
+                .As<ZoButton>();
+            PointAway(button.Node().Owner.GetInChildren<SymbolIcon>()!, at);
             panel.padButtons.Add((dir, button));
             pad.Add(button.Node());
         }
@@ -45,6 +50,13 @@ public sealed partial class BuildingPanel
         pad.Add((panel.placeBtn = PrimaryButton("开始放置").Small().Set(button => panel.placeLabel = button.Label)
             .As<ZoButton>()).Node());
         return pad;
+    }
+
+    /// <summary>Dark on the light colours of the pad, the arrow points away from Place, the way its button steps.</summary>
+    private static void PointAway(SymbolIcon arrow, Vector2 way)
+    {
+        arrow.Tint(Theme.TextOnAccent);
+        arrow.Owner.LocalEuler = new Vector3(0, 0, MathF.Atan2(-way.X, way.Y) * 180 / MathF.PI);
     }
 
     private void WireDirectionPad()

@@ -11,12 +11,21 @@ public sealed class SelfPropPanel : ClientComponent
 
     private DesktopPlayModel model = null!;
 
+    /// <summary>Room for the longest name of a bar, in either language.</summary>
+    private const float NameWidth = 52;
+
     public static SelfPropPanel Create() => Widget<SelfPropPanel>(panel => Column(Gap.Tight,
-        (panel.Blood = PropBar.Create(Theme.Danger)).Node().Hint("Blood"),
-        (panel.Food = PropBar.Create(Theme.Accent)).Node().Hint("Food"),
-        (panel.Water = PropBar.Create(Theme.Info)).Node().Hint("Water"),
-        (panel.Health = PropBar.Create(Theme.Good)).Node().Hint("Health"),
-        (panel.Energy = IntPropBar.Create()).Node().Hint("Energy")));
+        Named("Blood", (panel.Blood = PropBar.Create(Theme.Danger)).Node()),
+        Named("Food", (panel.Food = PropBar.Create(Theme.Accent)).Node()),
+        Named("Water", (panel.Water = PropBar.Create(Theme.Info)).Node()),
+        Named("Health", (panel.Health = PropBar.Create(Theme.Good)).Node()),
+        Named("Energy", (panel.Energy = IntPropBar.Create()).Node())));
+
+    /// <summary>A bar after its name; the name shows again beside the row on hover, clear of the bars above and below.</summary>
+    private static Node Named(string key, Node bar) => Row(Gap.Tight,
+            Label(key).FontSize(Theme.SmallText).Tint(Theme.MutedText).OneLine().Width(NameWidth),
+            bar.Grow())
+        .HintBeside(key);
 
     public void Refresh(string? entityUuid)
     {

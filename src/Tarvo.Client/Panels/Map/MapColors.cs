@@ -2,36 +2,33 @@ using SkiaSharp;
 
 namespace ZoClient.UI.Panels;
 
-/// <summary>The colour of each kind of ground on the world map, varied a little from unit to unit.</summary>
+/// <summary>
+/// The colour of each kind of ground on the world map. The two kinds that a biome is sown with share one tone, a shade
+/// apart, so that a biome reads as one field of its own colour and water, beach, grass, forest, rock, snow and ash tell
+/// apart at a glance.
+/// </summary>
 internal static class MapColors
 {
     private static readonly SKColor Unknown = new(0x55, 0x5E, 0x6E);
 
     private static readonly Dictionary<string, SKColor> ByGround = new()
     {
-        ["UnitWater"] = new(0x3A, 0x8F, 0xD0),
-        ["UnitGrass"] = new(0x7C, 0xC0, 0x5A),
-        ["UnitClover"] = new(0x6A, 0xB4, 0x52),
-        ["UnitMoss"] = new(0x4E, 0x8E, 0x4A),
-        ["UnitVillage"] = new(0xC8, 0xA8, 0x72),
-        ["UnitMine"] = new(0x8C, 0x86, 0x80),
-        ["UnitLoam"] = new(0x8A, 0x6E, 0x4C),
-        ["UnitSand"] = new(0xE6, 0xD3, 0x8E),
-        ["UnitRedSand"] = new(0xD8, 0x8E, 0x5C),
-        ["UnitSnow"] = new(0xF0, 0xF4, 0xF8),
-        ["UnitIce"] = new(0xB8, 0xDC, 0xF0),
-        ["UnitAsh"] = new(0x6A, 0x64, 0x66),
-        ["UnitBasalt"] = new(0x44, 0x40, 0x46),
+        ["UnitWater"] = new(0x3C, 0x8C, 0xD8),
+        ["UnitGrass"] = new(0x86, 0xC6, 0x5E),
+        ["UnitClover"] = new(0x82, 0xC3, 0x5D),
+        ["UnitMoss"] = new(0x3A, 0x86, 0x58),
+        ["UnitLoam"] = new(0x3E, 0x89, 0x5A),
+        ["UnitVillage"] = new(0xCF, 0xB2, 0x84),
+        ["UnitMine"] = new(0xA3, 0x9F, 0xAB),
+        ["UnitSand"] = new(0xEC, 0xD5, 0x96),
+        ["UnitRedSand"] = new(0xE8, 0xCE, 0x8E),
+        ["UnitSnow"] = new(0xF2, 0xF6, 0xFA),
+        ["UnitIce"] = new(0xE4, 0xEE, 0xF7),
+        ["UnitAsh"] = new(0x74, 0x6B, 0x7D),
+        ["UnitBasalt"] = new(0x70, 0x67, 0x79),
     };
 
-    public static SKColor Of(string? groundPrefab, int i, int j)
-    {
-        var color = groundPrefab is null ? Unknown : ByGround.GetValueOrDefault(Path.GetFileName(groundPrefab), Unknown);
-
-        // The same small shift for a unit every time the tile is painted, so that repainted tiles match.
-        var shift = (((i * 73856093) ^ (j * 19349663)) & 7) - 3;
-        return new SKColor(Shift(color.Red, shift), Shift(color.Green, shift), Shift(color.Blue, shift));
-    }
-
-    private static byte Shift(byte channel, int by) => (byte)Math.Clamp(channel + by * 2, 0, 255);
+    /// <summary>The same colour wherever the kind lies, so that a field of it is smooth and repainted tiles match.</summary>
+    public static SKColor Of(string? groundPrefab) =>
+        groundPrefab is null ? Unknown : ByGround.GetValueOrDefault(Path.GetFileName(groundPrefab), Unknown);
 }

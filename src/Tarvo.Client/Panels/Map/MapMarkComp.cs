@@ -47,7 +47,8 @@ public sealed class MapMarkComp : AbsDynamicListComp
 
     /// <summary>
     /// Sends the bound colonist walking to the unit, or, when something stands on it, to the free unit beside it that
-    /// lies nearest the colonist. A walk that finds no way says so.
+    /// lies nearest the colonist. A walk that finds no way says so, and so does one that waits because the colonist
+    /// works, guards or stands sentry on its own.
     /// </summary>
     public static void FindPath(Int2 unit)
     {
@@ -61,6 +62,7 @@ public sealed class MapMarkComp : AbsDynamicListComp
 
         var request = new ToServerAddTaskCmd { IsAuto = false, Commands = [command] };
         RoomClient.SendToServer(request, ZoMessageType.TO_SERVER_ADD_TASK_CMD);
+        ITaskCmdFactoryExt.TipIfOrdersWait([entity.uuid]);
     }
 
     /// <summary>

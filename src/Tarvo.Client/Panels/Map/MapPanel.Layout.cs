@@ -19,9 +19,10 @@ public sealed partial class MapPanel
 
     internal static Component Layout(MapPanel panel)
     {
-        // A pixel larger than its picture, so that the edges of neighbouring tiles overlap at every zoom.
+        // A pixel higher than its picture, so that the rows of chunks overlap; as wide, so that the pixels of the tiles
+        // in a row of chunks lie on one grid.
         panel.computeTexUnit = RowTemplate(() => Image()
-            .Size(MapUnitTexGenerator.TileWidth + 1, MapUnitTexGenerator.TileHeight + 1)
+            .Size(MapUnitTexGenerator.TileWidth, MapUnitTexGenerator.TileHeight + 1).Set(tile => tile.KeepsAspect = false)
             .Set(tile => tile.Pivot = Vector2.Zero).IgnorePointer().Named("MapTile"));
         return Overlay(
             (panel.mapArea = Stack(

@@ -74,7 +74,7 @@ public sealed partial class MapPanel
         var tile = computeTexUnit.Instantiate(testRoot.Owner);
         tile.SiblingIndex = 0;
         var image = tile.Get<Image>()!;
-        image.Picture = picture;
+        ZoUtils.SwitchTexture(image, picture);
         image.AnchoredPosition = TilePosition(chunk);
         m_MapUnits[chunk.ToInt] = tile;
         return true;

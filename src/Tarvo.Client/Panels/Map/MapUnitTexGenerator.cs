@@ -40,13 +40,13 @@ public static partial class MapUnitTexGenerator
             {
                 for (var i = 0; i < ChunkUnits; i++)
                 {
-                    paint.Color = MapColors.Of(config.GetUnitPrefab(baseUnits[i, j]), i, j);
+                    paint.Color = MapColors.Of(config.GetUnitPrefab(baseUnits[i, j]));
                     canvas.DrawRect(UnitCell(i, j), paint);
                 }
             }
         });
 
-        // Zoomed in, the units show as crisp cells rather than a blur.
+        // Drawn in hard pixels, the tiles of neighbouring chunks meet without a seam at any zoom.
         tile.PointFiltered = true;
         return tile;
     }
@@ -57,17 +57,20 @@ public static partial class MapUnitTexGenerator
         TileHeight - (j + 0.5f) * RowHeight);
 
     /// <summary>
-    /// A unit's cell: a brick of its row, a hair wider and higher so that no seams show. Bricks of shifted rows fill
-    /// the tile's rhombus exactly, so that the tiles of neighbouring chunks meet without gaps.
+    /// A unit's cell: a brick of its row, a little wider and higher so that no seams show. Bricks of shifted rows fill
+    /// the tile's rhombus; at the ends of a row they reach a whole pixel into the neighbouring chunk's tile, whose
+    /// pixels lie on the same grid, so that the two share a column of pixels at each row rather than meet on an edge
+    /// that rounding could open.
     /// </summary>
     private static SKRect UnitCell(int i, int j)
     {
         var center = UnitCenter(i, j);
-        const float overlap = 0.25f;
+        const float across = 0.75f;
+        const float along = 0.25f;
         return new SKRect(
-            center.X - PixelsPerUnit / 2 - overlap,
-            center.Y - RowHeight / 2 - overlap,
-            center.X + PixelsPerUnit / 2 + overlap,
-            center.Y + RowHeight / 2 + overlap);
+            center.X - PixelsPerUnit / 2 - across,
+            center.Y - RowHeight / 2 - along,
+            center.X + PixelsPerUnit / 2 + across,
+            center.Y + RowHeight / 2 + along);
     }
 }

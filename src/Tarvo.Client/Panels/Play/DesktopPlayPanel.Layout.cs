@@ -6,7 +6,14 @@ public sealed partial class DesktopPlayPanel
     private const float SelfPortraitSize = 72;
     private const float MemberPortraitSize = 44;
     private const float LogWidth = 380;
-    private const float LogHeight = 132;
+
+    /// <summary>The colonist's bars with their names before them.</summary>
+    private const float PropsWidth = 236;
+
+    /// <summary>Whole lines and the plate's padding, so that scrolled to its newest line the log shows no line cut in half.</summary>
+    private const float LogHeight = LogLines * ZoTextLine.LineHeight + 2 * Theme.CardPadding;
+
+    private const int LogLines = 3;
     private const float CardWidth = 420;
 
     /// <summary>Below the line where errors are shown and the tips under the menu bar, so that neither hides it.</summary>
@@ -48,7 +55,7 @@ public sealed partial class DesktopPlayPanel
     private static Node Team(DesktopPlayPanel panel) => Column(Gap.Tight,
         Plate(Row(
             (panel.SelfIcon = TeamMemberComp.Create<SelfIconComp>(SelfPortraitSize)).Node(),
-            (panel.PropPanel = SelfPropPanel.Create()).Node().Width(180))),
+            (panel.PropPanel = SelfPropPanel.Create()).Node().Width(PropsWidth))),
         Row(Gap.Tight).Set(members => panel.MemberListContent = members.Owner),
         MemberBtnList.Create().Node(),
         EquipDurationDisplay.Create().Node(),

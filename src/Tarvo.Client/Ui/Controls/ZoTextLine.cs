@@ -3,7 +3,8 @@ namespace ZoClient.UI.SharedComp;
 /// <summary>A line of text that unfolds, doubling its height until the text fits.</summary>
 public sealed class ZoTextLine : Component
 {
-    private const float LineHeight = 32;
+    /// <summary>A folded line; unfolded ones are twice, four times or eight times as high.</summary>
+    public const float LineHeight = 32;
     private const int MostLines = 8;
     private const float UnfoldSeconds = 0.3f;
     private const float FoldSeconds = 0.5f;

@@ -20,6 +20,7 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
     private int m_GeneralSeed;
     private bool m_IsOpening;
     private Tween? slide;
+    private Tween? dimming;
 
     public bool IsOpen => m_IsOpening;
 
@@ -39,6 +40,7 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
         SlideTo(-this.Node().Size.Y - ShadowRoom);
     }
 
+    /// <summary>The sheet slides back up, and the start screen takes the pointer again once it is gone.</summary>
     public void Close()
     {
         m_IsOpening = false;
@@ -121,9 +123,16 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
         return true;
     }
 
+    /// <summary>Open, the sheet darkens the start screen behind it and keeps the pointer from it, as every sheet does.</summary>
     private void SlideTo(float y)
     {
         slide?.Stop();
+        dimming?.Stop();
+        var sheet = this.Owner.Require<Sheet>();
+        sheet.IsModal = true;
+        var to = m_IsOpening ? 1 : 0;
+        dimming = Tween.To(() => sheet.Dimming, to, SlideSeconds, value => sheet.Dimming = value)
+            .OnComplete(() => sheet.IsModal = m_IsOpening);
         var node = this.Node();
         slide = node.TweenPosition(new Vector2(node.AnchoredPosition.X, y), SlideSeconds);
     }

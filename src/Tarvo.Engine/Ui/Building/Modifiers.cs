@@ -98,6 +98,10 @@ public static class Modifiers
 
     public static T Hint<T>(this T self, string? key) where T : Component => self.Edit(node => node.Hint = key);
 
+    /// <summary>A tooltip that stands beside the node, clear of the controls above and below it.</summary>
+    public static T HintBeside<T>(this T self, string? key) where T : Component =>
+        self.Edit(node => (node.Hint, node.HintBeside) = (key, true));
+
     public static T WhenEmpty<T>(this T self, string key) where T : Component => self.Edit(node => node.EmptyKey = key);
 
     public static T IgnorePointer<T>(this T self) where T : Component =>

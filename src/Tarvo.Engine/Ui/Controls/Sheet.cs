@@ -8,6 +8,9 @@ public class Sheet : Node
     /// <summary>Whether the sheet darkens what lies behind it and keeps the pointer from it.</summary>
     public bool IsModal { get; set; } = true;
 
+    /// <summary>How dark the cover behind a modal sheet is, from 0 to 1: a sheet that slides in fades it in meanwhile.</summary>
+    public float Dimming { get; set; } = 1;
+
     /// <summary>The row of the title and the close button.</summary>
     public Node Header => Owner.Children[0].Require<Node>();
 
@@ -21,8 +24,8 @@ public class Sheet : Node
 
     internal override void DrawBelow(Painter painter)
     {
-        if (IsModal)
-            painter.CoverScreen(Theme.Scrim);
+        if (IsModal && Dimming > 0)
+            painter.CoverScreen(Theme.Scrim.WithAlpha(Theme.Scrim.A * Math.Min(Dimming, 1)));
         base.DrawBelow(painter);
     }
 }

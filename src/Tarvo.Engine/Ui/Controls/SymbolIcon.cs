@@ -12,6 +12,9 @@ public enum Symbol
     Right,
     Up,
     Down,
+
+    /// <summary>Points up with a shaft, so that turned any way it still reads as a way to go.</summary>
+    Arrow,
 }
 
 /// <summary>One of the few line icons that controls need, in the node's colour.</summary>
@@ -30,6 +33,7 @@ public class SymbolIcon : Node
         [Symbol.Right] = SKPath.ParseSvgPathData("M9 5L16 12L9 19"),
         [Symbol.Up] = SKPath.ParseSvgPathData("M5 15L12 8L19 15"),
         [Symbol.Down] = SKPath.ParseSvgPathData("M5 9L12 16L19 9"),
+        [Symbol.Arrow] = SKPath.ParseSvgPathData("M12 19V5M6 11L12 5L18 11"),
     };
 
     public SymbolIcon() => Color = Theme.Text;

@@ -190,11 +190,16 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
 
         var paint = Fill(Color.White.WithAlpha(tint.A));
         paint.ColorFilter = filter;
+
+        // A square picture in hard pixels gets hard edges too: pictures laid edge to edge, as the map's tiles are, then
+        // cover each pixel of their border once, where two soft edges would let what lies behind show through as a seam.
+        paint.IsAntialias = radius > 0 || !picture.PointFiltered;
         if (radius > 0)
             RoundedPicture(picture, box, radius, sampling);
         else
             Canvas.DrawImage(picture.Image, box, sampling, paint);
         paint.ColorFilter = null;
+        paint.IsAntialias = true;
     }
 
     public void Dispose()

@@ -26,21 +26,43 @@ internal sealed class Tooltip
             (subject, since) = (now, Stage.Time);
     }
 
+    /// <summary>In screen pixels from the bottom left.</summary>
+    public UiRect? ScreenRect
+    {
+        get
+        {
+            if (Placed() is not var (_, corner, size))
+                return null;
+
+            var bottomLeft = UiSystem.Flip((corner + size with { X = 0 }) * Screen.UiScale);
+            return new UiRect(bottomLeft, bottomLeft + size * Screen.UiScale);
+        }
+    }
+
     public void Draw(Painter painter)
     {
-        if (subject is null || Text is not { Length: > 0 } text)
+        if (Placed() is not var (block, corner, size))
             return;
 
-        var block = FittedText.Reuse(ref fitted, new TextLook(text, Theme.SmallText))
-            .Within(TextBlock.Unlimited with { X = WidestText });
-        var size = block.Size + 2 * Padding;
         var box = SKRect.Create(size.X, size.Y);
-        var corner = Corner(subject.ScreenRect, size) * Screen.UiScale;
-        painter.Enter(Matrix3x2.CreateScale(Screen.UiScale) with { Translation = corner }, 1);
+        painter.Enter(Matrix3x2.CreateScale(Screen.UiScale) with { Translation = corner * Screen.UiScale }, 1);
         painter.Shadow(box, Theme.Radius);
         painter.Box(box, Theme.Radius, Theme.Well);
         painter.Outline(box, Theme.Radius, Theme.Control, 1);
         block.Draw(painter, Padding, Theme.Text);
+    }
+
+    /// <summary>The text, and the top left corner and size of its box in UI units from the top left.</summary>
+    private (TextBlock Block, Vector2 Corner, Vector2 Size)? Placed()
+    {
+        if (subject is null || Text is not { Length: > 0 } text)
+            return null;
+
+        var block = FittedText.Reuse(ref fitted, new TextLook(text, Theme.SmallText))
+            .Within(TextBlock.Unlimited with { X = WidestText });
+        var size = block.Size + 2 * Padding;
+        var corner = subject.HintBeside ? Beside(subject.ScreenRect, size) : Corner(subject.ScreenRect, size);
+        return (block, corner, size);
     }
 
     /// <summary>Labels let the pointer through, yet one that is cut short has its whole text to tell.</summary>
@@ -48,6 +70,19 @@ internal sealed class Tooltip
         hit.ShownChildren
             .Where(child => child.IsRunning && child.Contains(Input.PointerPosition))
             .SelectMany(child => Inside(child).Prepend(child));
+
+    /// <summary>To the right of the node and level with it where there is room, else to its left; always on the screen.</summary>
+    private static Vector2 Beside(UiRect node, Vector2 size)
+    {
+        var topLeft = UiSystem.Flip(new Vector2(node.Min.X, node.Max.Y)) / Screen.UiScale;
+        var nodeSize = node.Size / Screen.UiScale;
+        var screen = Screen.Size / Screen.UiScale;
+        var right = topLeft.X + nodeSize.X + Distance;
+        var x = right + size.X <= screen.X - Distance ? right : topLeft.X - Distance - size.X;
+        var y = topLeft.Y + (nodeSize.Y - size.Y) / 2;
+        var farthest = screen - size - new Vector2(Distance);
+        return Vector2.Max(new Vector2(Distance), Vector2.Min(new Vector2(x, y), farthest));
+    }
 
     /// <summary>Above the node where there is room, else below it, and always on the screen.</summary>
     private static Vector2 Corner(UiRect node, Vector2 size)

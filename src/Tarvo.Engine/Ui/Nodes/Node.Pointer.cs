@@ -30,6 +30,9 @@ public partial class Node
     /// <summary>The caption key of the tooltip.</summary>
     public string? Hint { get; set; }
 
+    /// <summary>The tooltip stands beside the node rather than above it: for a column of controls, whose tips would hide the one above.</summary>
+    public bool HintBeside { get; set; }
+
     [field: NotCopied]
     public bool IsHovered { get; private set; }
 

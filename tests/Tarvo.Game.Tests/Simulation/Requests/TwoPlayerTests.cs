@@ -135,6 +135,7 @@ public sealed class TwoPlayerTests : ColonyScene
 
     [Theory]
     [InlineData("berry", 1200, "{0}天后开始老化", "0.05")]
+    [InlineData("berry", 2159, "{0}天后开始老化", "0.01")]
     [InlineData("berry", 2160, "即将开始老化", "")]
     [InlineData("berry", 2400, "正在老化 {0}/天", "4")]
     [InlineData("clay", 1200, "", "")]
