@@ -76,8 +76,7 @@ public sealed class EndingTests : IDisposable
         var copy = NewDataHome();
         DataFolders.Copy(Path.Join(home, "Tarvo"), Path.Join(copy, "Tarvo"));
         var world = Assert.Single(WorldNames(home));
-        using var stranger = new TcpListener(IPAddress.Loopback, StoredPort(home, world));
-        stranger.Start();
+        using var stranger = Hold(StoredPort(home, world));
 
         using var oneScreen = new VirtualScreen(Width, Height);
         using var otherScreen = new VirtualScreen(Width, Height);
@@ -88,7 +87,7 @@ public sealed class EndingTests : IDisposable
         WaitForPlayScreen(one);
         WaitForPlayScreen(other);
 
-        Assert.False(stranger.Pending());
+        Assert.False(stranger?.Pending());
         foreach (var window in (DrivenWindow[])[one, other])
         {
             window.Close();
@@ -114,6 +113,22 @@ public sealed class EndingTests : IDisposable
             case Ending.Terminated:
                 window.Program.Terminate();
                 break;
+        }
+    }
+
+    /// <summary>Listens on the port; null when another program on this computer holds it already, which serves as well.</summary>
+    private static TcpListener? Hold(int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        try
+        {
+            listener.Start();
+            return listener;
+        }
+        catch (SocketException taken) when (taken.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            listener.Dispose();
+            return null;
         }
     }
 
