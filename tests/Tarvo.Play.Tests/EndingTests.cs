@@ -87,7 +87,7 @@ public sealed class EndingTests : IDisposable
         WaitForPlayScreen(one);
         WaitForPlayScreen(other);
 
-        Assert.False(stranger?.Pending());
+        Assert.False(stranger is { } held && held.Pending());
         foreach (var window in (DrivenWindow[])[one, other])
         {
             window.Close();
