@@ -7,5 +7,7 @@ global using ZoBridge;
 global using ZoCore.Utils;
 global using ZoServer.Actors;
 global using ZoServer.Data;
+global using ZoServer.Rules;
 global using ZoServer.Simulation;
+global using ZoServer.World;
 global using static ZoServer.Actors.ZoMessageType;

@@ -9,6 +9,7 @@ var runs = new Dictionary<string, Func<int?, Result>>
     ["garbage"] = count => Garbage.Run(count ?? 100_000),
     ["raids"] = days => Raids.Run(days ?? 20),
     ["clicks"] = count => Clicks.Run(count ?? 20_000),
+    ["guests"] = rounds => Guests.Run(rounds ?? 200),
 };
 
 if (args is not [var name, ..] || !runs.TryGetValue(name, out var run))

@@ -36,5 +36,5 @@ new Thread(() =>
     Environment.Exit(0);
 }).Start();
 
-Console.Out.WriteLine(((IPEndPoint)server.Listen(() => true).LocalEndpoint).Port);
+Console.Out.WriteLine(((IPEndPoint)server.Listen(() => true, IPAddress.Loopback).LocalEndpoint).Port);
 server.Run(() => true, out _);

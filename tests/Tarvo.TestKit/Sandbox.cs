@@ -33,10 +33,16 @@ public sealed class Sandbox : IDisposable
     public ManualClock Clock { get; } = new(Morning);
 
     /// <summary>The error lines logged so far, without their prefix.</summary>
-    public IReadOnlyList<string> Errors =>
-        [.. ZoEngineLogger.LogErrors.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
+    public IReadOnlyList<string> Errors => Messages(ZoEngineLogger.LogErrors);
 
-    public void ClearErrors() => ZoEngineLogger.LogErrors.Clear();
+    /// <summary>The error lines about other players' connections and requests, which no screen shows.</summary>
+    public IReadOnlyList<string> PeerErrors => Messages(ZoEngineLogger.PeerErrors);
+
+    public void ClearErrors()
+    {
+        ZoEngineLogger.LogErrors.Clear();
+        ZoEngineLogger.PeerErrors.Clear();
+    }
 
     /// <summary>Replaces the built-in resources with these files, each a path and its text.</summary>
     public void UseResources(params (string Path, string Text)[] files)
@@ -59,4 +65,7 @@ public sealed class Sandbox : IDisposable
         if (Directory.Exists(Root))
             Directory.Delete(Root, recursive: true);
     }
+
+    private static string[] Messages(IEnumerable<string> lines) =>
+        [.. lines.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
 }

@@ -1,9 +1,9 @@
 namespace ZoClient.Interaction;
 
-/// <summary>Lets something happen at most once in so many seconds.</summary>
+/// <summary>Lets something happen at most once in so many seconds, counted from the clock's start.</summary>
 internal sealed class Cooldown(float seconds)
 {
-    private float startTime = float.NegativeInfinity;
+    private float startTime;
 
     /// <summary>Starts the next wait, unless the last one still runs.</summary>
     public bool TryStart()

@@ -13,10 +13,17 @@ public static class ZoEngineLogger
     /// <summary>Recent errors, for the list on screen.</summary>
     public static readonly ConcurrentQueue<string> LogErrors = new();
 
+    /// <summary>Recent faults of other players' connections and requests: logged, but not for the list on screen.</summary>
+    public static readonly ConcurrentQueue<string> PeerErrors = new();
+
     /// <summary>Lines that wait for the log file.</summary>
     public static readonly ConcurrentQueue<string> LogFileLines = new();
 
     private static readonly SemaphoreSlim LogMessageSemaphore = new(0);
+
+    /// <summary>Where this thread's error lines go instead, while it works on what another party asked for.</summary>
+    [ThreadStatic]
+    private static Action<string>? t_errorSink;
     private static readonly Lock WriterGate = new();
     private static volatile bool s_isLogStart;
     private static string? s_runFile;
@@ -44,6 +51,22 @@ public static class ZoEngineLogger
     /// <summary>Records a recoverable fault. Before <see cref="StartLogThread"/> it is recorded nowhere.</summary>
     public static void LogErrorEnqueue(string msg)
     {
+        if (t_errorSink is { } sink)
+        {
+            // The sink may log in its turn, and then as anybody else would.
+            t_errorSink = null;
+            try
+            {
+                sink(msg);
+            }
+            finally
+            {
+                t_errorSink = sink;
+            }
+
+            return;
+        }
+
         Trim(LogInfos);
         if (!s_isLogStart)
             return;
@@ -51,6 +74,25 @@ public static class ZoEngineLogger
         var line = Line("Error", msg);
         LogFile(line);
         Append(LogErrors, line);
+    }
+
+    /// <summary>Hands this thread's error lines to the sink until the scope is disposed.</summary>
+    public static ErrorScope RedirectErrors(Action<string> sink)
+    {
+        var scope = new ErrorScope(t_errorSink);
+        t_errorSink = sink;
+        return scope;
+    }
+
+    /// <summary>Records a fault that another player's client caused; the player at this screen is not shown it.</summary>
+    public static void LogPeerErrorEnqueue(string msg)
+    {
+        if (!s_isLogStart)
+            return;
+
+        var line = Line("Error", msg);
+        LogFile(line);
+        Append(PeerErrors, line);
     }
 
     public static void LogFile(string info)
@@ -103,6 +145,7 @@ public static class ZoEngineLogger
         s_runFile = null;
         LogInfos.Clear();
         LogErrors.Clear();
+        PeerErrors.Clear();
         LogFileLines.Clear();
     }
 
@@ -143,5 +186,11 @@ public static class ZoEngineLogger
     {
         while (queue.Count > QueueLimit)
             queue.TryDequeue(out _);
+    }
+
+    /// <summary>Gives the thread back the sink it had before.</summary>
+    public readonly struct ErrorScope(Action<string>? previous) : IDisposable
+    {
+        public void Dispose() => t_errorSink = previous;
     }
 }

@@ -10,6 +10,9 @@ public static class MessageFrame
     public const int HeaderSize = 4;
     public const int MaxBodySize = 10 * 1024 * 1024;
 
+    /// <summary>What a body's buffer starts with: a length is only a claim until the bytes arrive.</summary>
+    private const int FirstBodyBuffer = 64 * 1024;
+
     /// <summary>The whole frame of a message whose payload is in <see cref="ZoMessage.Data"/>.</summary>
     public static byte[] Encode(ZoMessage message) => Wrap(ZoSerializer.Serialize(message));
 
@@ -55,13 +58,28 @@ public static class MessageFrame
             if (length > MaxBodySize)
                 throw new InvalidDataException("Invalid message length");
 
-            var body = new byte[length];
-            if (!await FillAsync(body, receive).ConfigureAwait(false))
+            if (await ReceiveBodyAsync((int)length, receive).ConfigureAwait(false) is not { } body)
                 break;
             onBody?.Invoke(body);
         }
 
         return false;
+    }
+
+    /// <summary>A body of exactly its length, whose buffer doubles as its bytes come in; null if the stream ends.</summary>
+    private static async ValueTask<byte[]?> ReceiveBodyAsync(int length, Func<Memory<byte>, ValueTask<int>> receive)
+    {
+        var body = new byte[Math.Min(length, FirstBodyBuffer)];
+        var received = 0;
+        while (true)
+        {
+            if (!await FillAsync(body.AsMemory(received), receive).ConfigureAwait(false))
+                return null;
+            received = body.Length;
+            if (received == length)
+                return body;
+            Array.Resize(ref body, (int)Math.Min(length, 2L * received));
+        }
     }
 
     private static async ValueTask<bool> FillAsync(Memory<byte> missing, Func<Memory<byte>, ValueTask<int>> receive)

@@ -3,18 +3,24 @@ using System.Net.Sockets;
 namespace ZoCore.Utils;
 
 /// <summary>Cuts a socket's bytes into frame bodies and hands them to its owner, in order, on pool threads.</summary>
-/// <remarks>It closes the socket only when the peer has gone; after an error it stops and leaves that to the owner.</remarks>
+/// <remarks>
+/// It closes the socket when the peer has gone and after a frame it cannot take, which it logs in one short line: a
+/// peer that breaks the framing cannot be read any further.
+/// </remarks>
 public sealed class SocketMessageReader
 {
     public const int HeaderSize = MessageFrame.HeaderSize;
 
     private readonly Socket _socket;
     private readonly Action<byte[]>? _onMessageReceived;
+    private readonly Action<string> _logFault;
 
-    public SocketMessageReader(Socket socket, Action<byte[]>? onMessageReceived)
+    /// <param name="logFault">Where the line about a frame it cannot take goes; the error log unless given.</param>
+    public SocketMessageReader(Socket socket, Action<byte[]>? onMessageReceived, Action<string>? logFault = null)
     {
         _socket = socket;
         _onMessageReceived = onMessageReceived;
+        _logFault = logFault ?? ZoEngineLogger.LogErrorEnqueue;
         Completion = Task.Run(ReadAsync);
     }
 
@@ -47,21 +53,24 @@ public sealed class SocketMessageReader
         try
         {
             if (await MessageFrame.ReadAllAsync(ReceiveAsync, _onMessageReceived))
-                ZoEngineLogger.LogErrorEnqueue("Invalid message length: the frame is empty");
-            HandleDisconnection();
+                _logFault("Invalid message length: the frame is empty");
         }
-        catch (SocketException error)
+        catch (SocketException error) when (error.SocketErrorCode is SocketError.ConnectionAborted
+            or SocketError.ConnectionReset or SocketError.OperationAborted)
         {
-            HandleSocketError(error.SocketErrorCode);
+            ZoEngineLogger.LogEnqueue($"The connection was broken: {error.Message}");
         }
         catch (ObjectDisposedException) when (_socket.SafeHandle.IsClosed)
         {
             ZoEngineLogger.LogEnqueue("The connection was closed by its owner");
+            return;
         }
         catch (Exception error)
         {
-            ZoEngineLogger.LogErrorEnqueue(error.ToString());
+            _logFault($"{error.GetType().Name}: {error.Message}");
         }
+
+        HandleDisconnection();
     }
 
     private ValueTask<int> ReceiveAsync(Memory<byte> buffer) => _socket.ReceiveAsync(buffer, SocketFlags.None);

@@ -55,6 +55,20 @@ public sealed class FailedVisitTests : IDisposable
         ExpectStartPanelSaying("connection to the world was lost");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_stops_but_goes_on_running(bool isHostedHere)
+    {
+        game.Enter(isHostedHere ? game.NewWorld("world") : TestGame.SharedWorld(game.StartOtherServer().Port));
+
+        game.Server.Host.SendTo(game.Server.Host.uuid, 0, ZoMessageType.MAIN_SERVER_STOP);
+        game.Run(5);
+
+        Assert.Equal(typeof(StartPanel), game.CurrentPanel);
+        ExpectStartPanelSaying("connection to the world was lost");
+    }
+
     [Fact]
     public void A_host_that_falls_silent()
     {

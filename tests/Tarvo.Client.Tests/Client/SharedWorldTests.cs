@@ -76,7 +76,8 @@ public sealed class SharedWorldTests : IDisposable
     [Fact]
     public void Only_ones_own_hire_joins_the_portraits_and_a_refusal_is_answered()
     {
-        var villager = game.Spawn("player", game.UnitNearby(0, 3));
+        var villager = game.Spawn("player", game.UnitNearby(0, 3), setUp: entity => entity.ChatTemplates = ["HireChat"]);
+        bob.User.Money = 300;
         var changes = game.Record<MemberChangeCmd>();
         var hire = new ToAnyHireMember { EntityUuid = villager.uuid, HireTeam = "bob" };
         bob.Request(TO_ANY_HIRE_MEMBER, hire);

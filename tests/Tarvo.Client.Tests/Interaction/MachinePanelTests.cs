@@ -8,6 +8,7 @@ public sealed class MachinePanelTests : IDisposable
 {
     private const string Workbench = "BiomesPrefab/Building/workbench";
     private const int RopeRow = 0, PlankRow = 1, PaperRow = 2;
+    private const string Sword = "base_sword_01";
 
     private readonly TestGame game;
     private readonly PlaceItem bench;
@@ -108,10 +109,12 @@ public sealed class MachinePanelTests : IDisposable
     public void One_more_never_wraps(int plan, int more) => Assert.Equal(more, MachinePanel.OneMore(plan));
 
     [Fact]
-    public void Quick_buttons_move_one_unit_in_and_a_counted_amount_out()
+    public void Quick_buttons_move_one_unit_in_from_each_stack_that_can_spare_it_and_a_counted_amount_out()
     {
-        game.Give("wood", 5);
-        game.Give(bench, "wood", 1, index: 0);
+        // Swords do not merge, so the colonist holds three stacks of them, one of which cannot spare a unit.
+        foreach (var count in new[] { 2f, 1, 3 })
+            game.Server.Actor.ProcessAddStack(new ItemStack(Sword, count), game.Colonist.GetBackpackDesc(), out _);
+        game.Give(bench, Sword, 1, index: 0);
         game.Give(bench, "plank", 3);
         OpenPanel();
 
@@ -119,7 +122,7 @@ public sealed class MachinePanelTests : IDisposable
         game.Ui.Click(Cell(BackpackDesc.OutputIndex).quickBtn);
         game.Tick();
 
-        Assert.Equal((2, 4), (game.Server.Count(bench, "wood", index: 0), game.Server.Count(game.Colonist, "wood")));
+        Assert.Equal((3, 4), (game.Server.Count(bench, Sword, index: 0), game.Server.Count(game.Colonist, Sword)));
         Assert.Equal((2, 1), (game.Server.Count(bench, "plank"), game.Server.Count(game.Colonist, "plank")));
     }
 

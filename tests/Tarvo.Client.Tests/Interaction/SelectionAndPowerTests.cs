@@ -48,9 +48,7 @@ public sealed class SelectionAndPowerTests : IDisposable
         game.Until(() => !NoPowerShown(pump), maxSeconds: 5);
         Assert.Equal(turbine.uuid, game.Local(pump).GetMachine()!.PowerProvider);
 
-        game.Request(
-            ZoMessageType.TO_SERVER_REMOVE_PLACEITEM,
-            new ToServerRemovePlaceItem { Team = TestGame.Team, ItemsDel = [turbine.uuid] });
+        game.Server.Actor.RemovePlaceItem(turbine.uuid);
         game.Tick();
         game.Step(15);
         Assert.True(NoPowerShown(pump));

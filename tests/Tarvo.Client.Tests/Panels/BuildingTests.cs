@@ -23,6 +23,8 @@ public class BuildingTests
         var pointer = game.GetModel<BuildingPanelModel>().PointerUnit;
         Assert.NotEqual(underfoot, pointer);
         Assert.True(game.Find<BuildingPanel>().CheckCanPlace(Campfire, pointer, out _));
+        Assert.False(game.Find<BuildingPanel>().CheckCanPlace(null, pointer, out var refusal));
+        Assert.Equal(GlobalCfg.GetText("有障碍物,无法放置"), refusal);
         game.Ui.Click("Place");
         Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
@@ -53,10 +55,9 @@ public class BuildingTests
         game.Step(2);
         game.Ui.SaveScreenshot(Screenshots.PathOf("building_menu_en.png"));
 
-        // Place before any building is picked asks for one, rather than blaming the ground, and lays nothing.
+        // Place before any building is picked is refused as a place that is in the way, and lays nothing.
         game.Ui.Click("Place");
-        Assert.True(game.Ui.Shows("Pick a building first"));
-        Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
         game.Tick(4);
         Assert.DoesNotContain(game.World._placeItemMgr.Values(), item => item.MachineType == ZoMachineType.scaffolding);
@@ -121,6 +122,35 @@ public class BuildingTests
                     var shorter = new Int2(way.x * (count - 1), way.y * (count - 1));
                     Assert.True(count == 1 || Overlaps(shorter), what + " leaves a gap");
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A building two units long steps two units along its length and one across it, and turning it turns that:
+    /// every footprint in the game looks the same in each turn, so a fixture shows it.
+    /// </summary>
+    [Fact]
+    public void A_turned_building_steps_by_its_length_along_its_new_direction()
+    {
+        using var game = TestGame.InNewWorld();
+        var model = game.GetModel<BuildingPanelModel>();
+        const string Bench = "Tests/Building/long_bench";
+        TemplateMgr.Instance.placeItemTemplates.AddItem(
+            new PlaceItem { uuid = Bench, templateUuid = Bench, OccupyUnits = [new Int2(0, 0), new Int2(1, 0)] });
+        var ways = ZoTools.DefaultNeighborGetter.Around(default, 1).ToList();
+
+        foreach (var dir in new[] { 0, 1, 2, 3, 4, 5, 0 })
+        {
+            (model.SelectedBuilding, model.BuildingDir) = (Bench, dir);
+            var length = PlaceItem.GetPosByDir(new Int2(1, 0), dir);
+            var map = BuildingPanel.GetCurrentDirMap();
+            foreach (var way in ways)
+            {
+                var along = way == length || way == new Int2(-length.x, -length.y);
+                Assert.True(
+                    new Int2(way.x * (along ? 2 : 1), way.y * (along ? 2 : 1)).ToInt == map[way.ToInt],
+                    $"turned {dir}, stepping {way}: {Int2.FromInt(map[way.ToInt])}");
             }
         }
     }

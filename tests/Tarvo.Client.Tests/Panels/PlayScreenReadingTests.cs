@@ -44,24 +44,42 @@ public sealed class PlayScreenReadingTests
     }
 
     [Fact]
-    public void The_build_pad_s_buttons_point_the_way_they_step_and_say_where_they_lead()
+    public void The_build_pad_s_buttons_point_the_way_they_step_on_the_screen_however_the_camera_turns()
     {
         using var game = TestGame.InNewWorld();
         game.Ui.Click("Build");
         game.WaitForPanel<BuildingPanel>();
         game.Step(2);
-        var place = game.Ui.Find("Place").ScreenRect.Center;
-        for (var index = 0; index < ZoTools.HexDirs.Count; index++)
+        var model = game.GetModel<BuildingPanelModel>();
+        foreach (var turn in new[] { 0f, 1, 1.5f, 2 })
         {
-            var button = game.Ui.Find(BuildingPanel.PadStepName + index);
-            Assert.Equal("Move the building to the outline of this colour", GlobalCfg.GetText(button.Hint!));
-            var arrow = button.Owner.GetInChildren<SymbolIcon>()!;
-            var turn = arrow.Owner.LocalEuler.Z * MathF.PI / 180;
-            var points = new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
-            var away = Vector2.Normalize(button.ScreenRect.Center - place);
-            Assert.True(Vector2.Dot(points, away) > 0.99f, $"Button {index} points {points}, lies {away}");
+            game.Hold(Key.Q, turn);
+            game.Run(1);
+            var place = game.Ui.Find("Place");
+            Assert.True(MathF.Cos(Heading(place.Owner) * MathF.PI / 180) > 0.9999f, "Place is not upright");
+            var from = game.ScreenPointOf(TestServer.CenterOf(model.PointerUnit));
+            for (var index = 0; index < ZoTools.HexDirs.Count; index++)
+            {
+                var button = game.Ui.Find(BuildingPanel.PadStepName + index);
+                Assert.Equal("Move the building to the outline of this colour", GlobalCfg.GetText(button.Hint!));
+                var heading = Heading(button.Owner.GetInChildren<SymbolIcon>()!.Owner) * MathF.PI / 180;
+                var points = new Vector2(-MathF.Sin(heading), MathF.Cos(heading));
+                var lies = Vector2.Normalize(button.ScreenRect.Center - place.ScreenRect.Center);
+                var steps = Vector2.Normalize(
+                    game.ScreenPointOf(TestServer.CenterOf(model.PointerUnit + ZoTools.HexDirs[index])) - from);
+
+                // The ground seen aslant squeezes the hexagon, so a button lies nearer its own step than any other.
+                Assert.True(Vector2.Dot(points, lies) > 0.99f, $"Button {index} points {points}, lies {lies}");
+                Assert.True(
+                    Vector2.Dot(lies, steps) > MathF.Cos(MathF.PI / 6),
+                    $"Turned for {turn} s: button {index} lies {lies}, steps {steps}");
+            }
         }
     }
+
+    /// <summary>How far the object is turned on the screen, in degrees, with all that holds it.</summary>
+    private static float Heading(SceneObject turned) =>
+        turned.Parent is { } parent ? turned.LocalEuler.Z + Heading(parent) : turned.LocalEuler.Z;
 
     private static bool Overlap(UiRect a, UiRect b) =>
         a.Min.X < b.Max.X - 0.5f && b.Min.X < a.Max.X - 0.5f && a.Min.Y < b.Max.Y - 0.5f && b.Min.Y < a.Max.Y - 0.5f;

@@ -78,7 +78,7 @@ public class PlayScreenTests
     }
 
     [Fact]
-    public void A_clicked_tree_stays_selected_while_the_colonist_walks_past_a_nearer_one()
+    public void A_clicked_tree_gives_way_to_a_nearer_one_as_the_view_centre_moves()
     {
         using var game = TestGame.InNewWorld();
         var start = game.UnitNearby(0, 0);
@@ -94,10 +94,35 @@ public class PlayScreenTests
         game.Tick(2);
         game.Step(2);
 
-        // One unit on, the other tree is the nearer, and the clicked one is still within reach.
+        // One unit on, the clicked tree is still within reach, but the other is the nearer.
         Assert.Equal(start + new Int2(-1, 0), ZoTools.PosToUnit(game.User.ViewCenter).xz());
-        Assert.Equal(clicked.uuid, model.SelectedUuid());
-        Assert.NotEqual(passed.uuid, model.SelectedUuid());
+        Assert.Equal(passed.uuid, model.SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
+    public void R_steps_the_selection_to_the_item_before_it_around_the_view_centre()
+    {
+        using var game = TestGame.InNewWorld();
+        var near = game.Place(Tree, game.UnitNearby(1, 0), isWild: true);
+        var far = game.Place(Tree, game.UnitNearby(2, 0), isWild: true);
+        game.Place(Tree, game.UnitNearby(0, 3), isWild: true);
+        var model = Model<DesktopPlayModel>();
+
+        game.Click(far);
+        game.Step(2);
+        Assert.Equal(far.uuid, model.SelectedUuid());
+        var picked = new List<string?>();
+        for (var press = 0; press < 2; press++)
+        {
+            game.Ui.Press(Key.R);
+            game.Step(2);
+            picked.Add(model.SelectedUuid());
+        }
+
+        // Nothing but the colonist, who is passed over, comes before the nearest tree.
+        Assert.Equal([near.uuid, near.uuid], picked);
+        Assert.True(game.Shown(near.uuid).Get<Outline>()?.IsEnabled);
         AssertNoFaults(game);
     }
 

@@ -36,6 +36,27 @@ public sealed class TechTreePanelTests : IDisposable
     }
 
     [Fact]
+    public void Research_pressed_with_nothing_picked_or_a_node_done_says_so_and_sends_nothing()
+    {
+        game.Give("fiber", 12);
+        game.Give("rope", 2);
+        game.Open<TechTreePanel>();
+        game.Ui.Click("研究");
+        game.Step();
+        Assert.Equal(GlobalCfg.GetText("请选择研究项目"), TipText());
+
+        game.Ui.Click(Node().btn);
+        game.Ui.Click("研究");
+        game.Until(() => game.User.IsNodeResearched(Weaving));
+        game.Tick();
+        game.Give("rope", 2);
+        game.Ui.Click("研究");
+        game.Tick(2);
+        Assert.Equal(GlobalCfg.GetText("该项目已经研究完毕"), TipText());
+        Assert.Equal(2, game.Colonist.CountOf("rope"));
+    }
+
+    [Fact]
     public void The_picked_node_opens_its_help_page_whose_links_lead_on_and_a_second_pick_closes_it()
     {
         game.Open<TechTreePanel>();
@@ -81,4 +102,7 @@ public sealed class TechTreePanelTests : IDisposable
     }
 
     private static NodeResearch Node() => Stage.FindAll<NodeResearch>().Single(node => node.nodeUuid == Weaving);
+
+    private static string? TipText() =>
+        UIManager.instance.CurrentCanvas.Child(GameCanvas.TipRootName)?.GetInChildren<Label>()?.Text;
 }

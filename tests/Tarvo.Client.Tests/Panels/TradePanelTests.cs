@@ -44,6 +44,29 @@ public sealed class TradePanelTests : IDisposable
         Assert.NotNull(panel);
     }
 
+    [Fact]
+    public void Trade_can_be_pressed_with_an_empty_plan_and_moves_nothing()
+    {
+        var trader = game.Spawn("trader", game.UnitNearby(2, 0));
+        game.Give("wood", 9);
+        game.GiveMoney(50);
+        var money = game.World.GetMoney(game.Colonist.uuid);
+        var model = game.GetModel<TradePanelModel>();
+        model.LeftBackpack = BackpackDesc.OfEntity(game.Colonist.uuid);
+        model.RightBackpack = BackpackDesc.OfEntity(trader.uuid);
+        game.Open<TradePanel>();
+
+        var button = game.Find<TradePanel>().Owner.GetAllInChildren<ZoButton>()
+            .Single(button => button.Owner.GetAllInChildren<Label>().Any(label => label.Text == GlobalCfg.GetText("交易")));
+        Assert.True(button.Node().Interactable);
+        game.Ui.Click("交易");
+        game.Tick(2);
+
+        Assert.Equal((9, money), (game.Colonist.CountOf("wood"), game.World.GetMoney(game.Colonist.uuid)));
+        Assert.Equal("0", Balance());
+        Assert.Empty(game.PanelErrors());
+    }
+
     private List<CountAdjuster> Adjusters() => game.Find<TradePanel>().Owner.GetAllInChildren<CountAdjuster>();
 
     private string Balance() => game.Ui.Find("交易清单").Owner.Parent!.GetAllInChildren<Label>().Last().Text;

@@ -53,6 +53,15 @@ public sealed class DayNightTests
     }
 
     [Theory]
+    [InlineData(160, 100, 36_000, 12.06f)]
+    [InlineData(6000, -1, -1, 6)] // no broadcast yet: the router's own count
+    [InlineData(0, -1, -1, 0)]
+    [InlineData(100, 400, 200, -0.1f)] // a count behind zero stays behind it
+    public void The_hour_runs_from_the_last_broadcast_or_else_from_the_routers_own_count(
+        int clientFrame, int lastClientFrame, int lastServerFrame, float hour) =>
+        Assert.Equal(hour, DayNightMgr.HourAt(clientFrame, lastClientFrame, lastServerFrame), 3);
+
+    [Theory]
     [InlineData("23", 23f)]
     [InlineData("17.7", 17.7f)]
     [InlineData("0", 0f)]

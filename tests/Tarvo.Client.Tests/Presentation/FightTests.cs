@@ -15,7 +15,7 @@ public sealed class FightTests
     public void Sword_and_gun_show_their_shots_and_each_shot_hurts_once(int clients)
     {
         using var game = InFightWorld();
-        var watcher = clients == 2 ? game.Server.Join("bob") : null;
+        var watcher = clients == 2 ? Guest(game) : null;
         watcher?.ReportsHits = true;
         var hits = game.Record<ToClientPlayEffect>();
         var wounds = game.Record<ToAnyChangeProp>();
@@ -88,6 +88,13 @@ public sealed class FightTests
     }
 
     /// <summary>Notes what the fight has shown so far: a projectile, a flash, a bar, a floating number, a portrait of pain.</summary>
+    /// <summary>Shares the game's world, which it listens for on this computer only, and lets a second player in.</summary>
+    private static TestClient Guest(TestGame game)
+    {
+        game.Server.Config.shareInNet = true;
+        return game.Server.Join("bob", AppSettings.Current.QuickGamePassword);
+    }
+
     private static bool Look(TestGame game, Entity dummy, HashSet<string> seen)
     {
         if (Stage.FindAll<DefaultArrow>().Count > 0)

@@ -50,19 +50,31 @@ public sealed class LooksTests
     }
 
     [Fact]
-    public void An_animation_event_that_names_no_animation_does_not_hide_those_after_it()
+    public void An_entity_whose_template_has_no_public_part_is_not_shown_and_says_why()
+    {
+        using var game = FightTests.InFightWorld();
+        var stray = ZoTools.DeepCopy(game.Colonist);
+        (stray.uuid, stray.templateUuid) = ("stray", "no_such_template");
+
+        Assert.Null(MapItemDisplayTool.CreateEntity(stray));
+        Assert.Contains("Entity Template no_such_template Has No Public Props", game.Errors);
+        Assert.NotNull(MapItemDisplayTool.CreateEntity(game.Colonist));
+    }
+
+    [Fact]
+    public void An_animation_event_that_names_no_animation_ends_the_list_of_events()
     {
         using var game = FightTests.InFightWorld();
         var body = game.Shown(game.Colonist.uuid);
         var idle = game.Colonist.GetAnim(nameof(AnimState.idle)).name;
+        var early = body.AddChild("Early").Add(new Counter { animName = idle, progress = 10 });
         var nameless = body.AddChild("Nameless").Add(new Counter { progress = 5 });
         var late = body.AddChild("Late").Add(new Counter { animName = idle, progress = 20 });
         body.Require<ZoAnimEventMgr>().RefreshEvents();
 
         game.Run(3);
 
-        Assert.Equal(0, nameless.Runs);
-        Assert.Equal(1, late.Runs);
+        Assert.Equal((1, 0, 0), (early.Runs, nameless.Runs, late.Runs));
     }
 
     private sealed class Counter : AbsZoAnimEvent

@@ -35,15 +35,17 @@ public sealed class NewWorldFormTests : IDisposable
     }
 
     [Fact]
-    public void A_single_world_takes_the_quick_password_and_names_are_told_apart_without_case()
+    public void A_single_world_gets_a_password_of_its_own_and_names_are_told_apart_without_case()
     {
         game.Ui.Fill(game.Ui.Find("RoomName"), "Home");
         game.Ui.Click("创建世界");
         game.WaitForPanel<RoomListPanel>();
         Assert.True(game.Ui.Shows("Home"));
         var home = Assert.Single(Worlds);
-        Assert.Equal(AppSettings.Current.QuickGamePassword, home.UserInfo!.Pwd);
+        Assert.NotEqual(AppSettings.Current.QuickGamePassword, home.UserInfo!.Pwd);
+        Assert.True(home.UserInfo.Pwd!.Length >= 24);
         Assert.Equal(home.UserInfo.uuid, home.UserInfo.InitMemberName);
+        Assert.Equal(home.UserInfo.uuid, home.RoomConfig!.mainPlayerUuid);
         Assert.False(home.RoomConfig!.shareInNet);
 
         game.Ui.Click("新建世界");

@@ -19,6 +19,32 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void TheDataFolderAndAllInItBecomeTheOwnersAloneAndStaySo()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode open = (UnixFileMode)0b111_101_101;
+        var old = Write("Saves/world/stage/user.bin");
+        File.SetUnixFileMode(old, (UnixFileMode)0b110_100_100);
+        File.SetUnixFileMode(Path.GetDirectoryName(old)!, open);
+        File.SetUnixFileMode(_sandbox.DataFolder, open);
+        var outside = Path.Join(_sandbox.Root, "outside");
+        File.WriteAllText(outside, "not the game's");
+        File.SetUnixFileMode(outside, (UnixFileMode)0b110_100_100);
+        File.CreateSymbolicLink(Path.Join(_sandbox.DataFolder, "link"), outside);
+
+        PrivateDataFolder.Keep(_sandbox.DataFolder);
+        var later = Write("Logs/later.log");
+
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(_sandbox.DataFolder));
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(Path.GetDirectoryName(old)!));
+        Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(old));
+        Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(later));
+        Assert.Equal((UnixFileMode)0b110_100_100, File.GetUnixFileMode(outside));
+    }
+
+    [Fact]
     public void NoPathLeavesOrDeletesTheDataFolder()
     {
         var kept = Write("Saves/kept");

@@ -54,6 +54,27 @@ public sealed class FrameTests : IDisposable
         Assert.Empty(_sandbox.Errors);
     }
 
+    [Theory]
+    [InlineData(MessageFrame.MaxBodySize, 100, 64 * 1024)]
+    [InlineData(300_000, 300_000, 300_000)]
+    public async Task ABodysBufferGrowsWithTheBytesThatArriveNotWithTheLengthClaimed(int claimed, int sent, int largest)
+    {
+        var stream = new MemoryStream([.. MessageFrame.Wrap(new byte[claimed])[..(MessageFrame.HeaderSize + sent)]]);
+        var offered = 0;
+        byte[]? body = null;
+
+        await MessageFrame.ReadAllAsync(
+            buffer =>
+            {
+                offered = Math.Max(offered, buffer.Length);
+                return stream.ReadAsync(buffer);
+            },
+            whole => body = whole);
+
+        Assert.InRange(offered, 1, largest);
+        Assert.Equal(sent == claimed ? claimed : null, body?.Length);
+    }
+
     [Fact]
     public void AFrameWrittenOverTheLastInOneBufferIsTheFrameOnItsOwn()
     {
@@ -81,6 +102,7 @@ public sealed class FrameTests : IDisposable
         bad.Sender.Send([.. ping, .. frame, .. ping]);
         await bad.Reader.Completion.WaitAsync(Wait.Patience);
         good.Sender.Send(ping);
+        Assert.True(IsClosedByPeer(bad.Sender));
 
         Wait.Until(() => good.Received.Count == 1);
         Assert.Single(bad.Received);
@@ -112,6 +134,18 @@ public sealed class FrameTests : IDisposable
         Assert.True(ZoTools.IsPortInUse(((IPEndPoint)_listener.LocalEndpoint).Port));
         Assert.True(ZoTools.IsPortInUse(70_000));
         Assert.False(ZoTools.IsPortInUse(0));
+    }
+
+    private static bool IsClosedByPeer(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(Wait.Patience, SelectMode.SelectRead) && socket.Receive(new byte[64]) == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
     }
 
     private sealed class Link : IDisposable

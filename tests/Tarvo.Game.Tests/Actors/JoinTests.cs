@@ -55,7 +55,9 @@ public sealed class JoinTests : IDisposable
     [InlineData("", null)]
     public void ANewNameNeedsAPasswordThatCanBeRead(string? cipherText, string? refusal)
     {
-        var answer = Ask(_server.Connect(), new ToServerJoinServer { name = "ann", pwd = cipherText });
+        var visitor = _server.Connect();
+        visitor.Digest = Credentials.Digest("");
+        var answer = Ask(visitor, new ToServerJoinServer { name = "ann", pwd = cipherText });
 
         Assert.Equal((refusal is null, refusal), (answer.Success, answer.Info));
         Assert.Equal(answer.Success, _server.World.NameMapRunTimeClient.ContainsKey("ann"));
@@ -82,6 +84,7 @@ public sealed class JoinTests : IDisposable
     public void JoinsOfOneTickCannotShareAConnectionOrAFile()
     {
         var (first, second) = (_server.Connect(), _server.Connect());
+        first.Digest = second.Digest = Credentials.Digest(TestClient.UsualPassword);
         first.Send(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("ann"));
         first.Send(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("bob"));
         second.Request(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("Ann"));

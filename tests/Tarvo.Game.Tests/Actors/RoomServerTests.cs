@@ -49,18 +49,25 @@ public sealed class RoomServerTests : IDisposable
     }
 
     [Fact]
-    public void ConnectionsThatStopPingingAreDroppedJoinedOrNot()
+    public void ConnectionsThatStopPingingAreDroppedAndStrangersSoonerEvenIfTheyPing()
     {
         var (ann, bob, stranger) = (_server.Join("ann"), _server.Join("bob"), _server.Connect());
-        _server.Actor.AutoSave = ann.Pings = stranger.Pings = false;
+        _server.Actor.AutoSave = ann.Pings = false;
         ann.SendData(TO_SERVER_ALIVE_PING_PONG, null);
 
-        _server.Sandbox.Clock.Advance(RoomServer.MaxSilenceMilliseconds - RoomServer.TickMilliseconds);
+        _server.Sandbox.Clock.Advance(RoomServer.MaxStrangerMilliseconds - RoomServer.TickMilliseconds);
         _server.Tick();
-        Assert.False(ann.IsClosed || stranger.IsClosed);
+        Assert.False(stranger.IsClosed);
+        _server.Tick(2);
+        Assert.True(stranger.IsClosed);
+
+        _server.Sandbox.Clock.Advance(
+            RoomServer.MaxSilenceMilliseconds - RoomServer.MaxStrangerMilliseconds - (3 * RoomServer.TickMilliseconds));
+        _server.Tick();
+        Assert.False(ann.IsClosed);
 
         _server.Tick(2);
-        Assert.True(ann.IsClosed && stranger.IsClosed);
+        Assert.True(ann.IsClosed);
         Assert.Equal([bob.Name], _server.World.NameMapRunTimeClient.Keys);
         Assert.Empty(_server.Errors);
     }
@@ -100,8 +107,9 @@ public sealed class RoomServerTests : IDisposable
     [Fact]
     public void AGuestCanNeitherStopTheServerNorThrowOthersOut()
     {
+        _server.Config.mainPlayerUuid = "ann";
+        _server.Config.shareInNet = true;
         var (ann, guest) = (_server.Join("ann"), _server.Join("guest"));
-        guest.Bridge.IsSameMachine = false;
 
         guest.Send(MAIN_SERVER_STOP, 0);
         guest.Send(IN_SERVER_DISCONNECT_USER, ann.Bridge.uuid);
@@ -188,7 +196,8 @@ public sealed class RoomServerTests : IDisposable
         for (var round = 0; round < 200 && !bridge.IsClosed; round++)
             PlayWhile(ann, () => AskForConfigs(deaf, bridge, 1000));
 
-        Assert.Contains("客户端错误: Client Does Not Read Its Messages", _server.Errors);
+        Assert.Contains("客户端错误: Client Does Not Read Its Messages", _server.Sandbox.PeerErrors);
+        Assert.Empty(_server.Errors);
         Assert.DoesNotContain(bridge.uuid, _server.Host.ActorMgr.Actors.Keys);
     }
 

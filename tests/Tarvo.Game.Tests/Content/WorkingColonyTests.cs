@@ -66,6 +66,7 @@ public sealed class WorkingColonyTests : IDisposable
     [Fact]
     public void Every_building_can_be_raised()
     {
+        _ann.ResearchEverything();
         _server.Give(_ann.Colonist, "high_food", 10);
         foreach (var (template, _, scaffolding) in Machines.Where(made => made.Type == ZoMachineType.scaffolding))
         {

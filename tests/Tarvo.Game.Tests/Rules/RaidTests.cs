@@ -3,7 +3,7 @@ namespace Tarvo.Game.Tests.Rules;
 public sealed class RaidTests() : RunnerTest(chunkRadius: 3)
 {
     [Fact]
-    public void APortalOpensNearAPlayerSendsFiveRaidersTwoAtATimeAndCloses()
+    public void APortalOpensNearAPlayerSendsFiveRaidersAtOnceAndCloses()
     {
         Server.Frame += 23_900;
         Server.Tick();
@@ -17,10 +17,11 @@ public sealed class RaidTests() : RunnerTest(chunkRadius: 3)
         var portal = Assert.Single(Placed(PlaceItem.CrackPortal));
         Assert.Equal(Ann.Name, portal.ExtraProps["TargetTeam"]);
         Assert.InRange(Vector3.Distance(portal.GetPos(), Colonist.position), 8, 12);
-        Server.Tick(800);
-        Assert.Equal(2, BroughtBy(portal).Count(raider => !raider.IsDead));
-
-        var raiders = FightOff(portal, () => !Exists(portal));
+        Server.Tick(1200);
+        var raiders = BroughtBy(portal);
+        Assert.Equal(5, raiders.Count(raider => !raider.IsDead));
+        Assert.False(Exists(portal));
+        raiders.ForEach(raider => Kill(raider, Colonist));
 
         Assert.Equal(["raider", "Orc", "Ogre", "Undead", "Troll"], raiders.Select(raider => raider.templateUuid));
         Assert.All(raiders, raider => Assert.True(raider.HasEnemy(Colonist)));

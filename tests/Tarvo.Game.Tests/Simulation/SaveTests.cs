@@ -26,7 +26,7 @@ public sealed class SaveTests : IDisposable
         _outpostCrate = _server.Place(Crate, Outpost + new Int2(3, 3));
         _server.Give(_outpostCrate, "stone", 7);
         Travel(Home);
-        _homeCrate = _server.Place(Crate, new Int2(40, 3));
+        _homeCrate = _server.Place(Crate, new Int2(40, 3), _ann.Name);
         _server.Give(_homeCrate, "wood", 1);
         _server.Actor.SaveData(false);
     }

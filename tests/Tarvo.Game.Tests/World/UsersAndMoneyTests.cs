@@ -52,7 +52,11 @@ public sealed class UsersAndMoneyTests : WorldFixture
     [Theory]
     [InlineData("wood", 3, LevelQuality.Normal, true, 42)]
     [InlineData("wood", 3, LevelQuality.Normal, false, 63)]
-    [InlineData("axe", 0.2f, LevelQuality.Awful, true, 1)]
+    [InlineData("axe", 0.2f, LevelQuality.Awful, true, 0)]
+    [InlineData("axe", 0.2f, LevelQuality.Awful, false, 1)]
+    [InlineData("wood", 1.1f, LevelQuality.Awful, true, 11)]
+    [InlineData("wood", 1.1f, LevelQuality.Awful, false, 17)]
+    [InlineData("wood", 0.1f, LevelQuality.Awful, false, 2)]
     [InlineData("unknown", 1, LevelQuality.Normal, true, 0)]
     public void Prices_follow_the_stack(string item, float count, LevelQuality quality, bool isLeft, int price) =>
         Assert.Equal(price, RoomDataMgr.CalcSellPrice(new ItemStack(item, count) { Quality = quality }, isLeft));
@@ -60,7 +64,7 @@ public sealed class UsersAndMoneyTests : WorldFixture
     [Theory]
     [InlineData("wood", LevelQuality.Poor, 1, true)]
     [InlineData("axe", LevelQuality.Poor, 1, false)]
-    [InlineData("wood", LevelQuality.Legendary, 1, false)]
+    [InlineData("wood", LevelQuality.Legendary, 1, true)]
     [InlineData("wood", LevelQuality.Poor, 0, false)]
     [InlineData("wood", LevelQuality.Poor, float.NaN, false)]
     [InlineData("wood", LevelQuality.Poor, float.PositiveInfinity, false)]

@@ -36,6 +36,14 @@ public sealed partial class TestClient
         return answer;
     }
 
+    /// <summary>Gives the team every research there is, as if it had paid for each.</summary>
+    public void ResearchEverything()
+    {
+        foreach (var (node, _) in TemplateMgr.Instance.ResearchNodes.Items())
+            User.NodesResearched[node] = true;
+        User.RefreshUuidsResearched();
+    }
+
     /// <summary>Leaves a shared world.</summary>
     public void Leave() => Request(TO_SERVER_CLIENT_EXIT, 0);
 

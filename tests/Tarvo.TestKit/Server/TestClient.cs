@@ -21,6 +21,7 @@ public sealed partial class TestClient : IDisposable
     private readonly TestServer? _server;
     private readonly ServerNetBridge? _bridge;
     private readonly ConcurrentQueue<ZoMessage> _received = new();
+    private long _lastStamp;
     private long _framesSent;
     private long _framesRead;
     private long _lastPing = ZoTools.UtcMilliseconds();
@@ -117,7 +118,10 @@ public sealed partial class TestClient : IDisposable
     /// <summary>Sends any bytes as the payload of a well-formed message.</summary>
     public void SendData(ZoMessageType kind, byte[]? data, string? callbackId = null)
     {
-        var now = ZoTools.UtcMilliseconds();
+        // A server in another process keeps the real time, and takes no message far from it; nor does any server take
+        // a time twice from one connection, as the game's client stamps each message later than the one before.
+        var clock = _server is null ? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() : ZoTools.UtcMilliseconds();
+        var now = _lastStamp = Math.Max(clock, _lastStamp + 1);
         SendBody(ZoSerializer.Serialize(new ZoMessage
         {
             MesType = (int)kind,

@@ -163,7 +163,7 @@ public sealed partial class TestServer : IDisposable
     private void Start()
     {
         Host = TestWorlds.Open(_newWorld);
-        Port = ((IPEndPoint)Host.Listen(() => true).LocalEndpoint).Port;
+        Port = ((IPEndPoint)Host.Listen(() => true, IPAddress.Loopback).LocalEndpoint).Port;
     }
 
     private void Stop()

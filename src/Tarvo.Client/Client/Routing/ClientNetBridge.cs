@@ -22,6 +22,7 @@ public sealed partial class ClientNetBridge : Actor
     private long loopCount;
     private long last;
     private long lastRecvTime;
+    private long _lastStamp;
     private int _silentLoops;
     private long _framesReceived;
 
@@ -96,7 +97,9 @@ public sealed partial class ClientNetBridge : Actor
         if (message.Kind() == TO_SERVER_JOIN_SREVER)
             ZoEngineLogger.LogEnqueue($"Client Send Message {message.Kind()}");
 
+        // Stamped as it leaves, each later than the one before: the server takes no time twice, nor an earlier one.
         message.SrcMessage = null;
+        message.TimeMilli = _lastStamp = Math.Max(ZoTools.UtcMilliseconds(), _lastStamp + 1);
         message.Token = Credentials.Token(message.TimeMilli, pwdsha);
         ForwardTo(LocalServer.LocalServerUuid, message);
 

@@ -31,7 +31,9 @@ public static class ClientScenes
     private static void BuildPlayScene()
     {
         hasPlayed = true;
-        new SceneObject("FollowCamera").With<Camera>().With<CameraFollow>();
+        new SceneObject("FollowCamera")
+            .With<Camera>(camera => camera.Layers = LayerSet.All.Except(FacePanel.FaceLayer)).With<CameraFollow>();
+        FacePanel.CreateFaceCamera();
         new SceneObject("DayNight").Add<DayNightMgr>();
         var errorBox = ErrorBox();
         GameCanvas.Create().Add(errorBox);

@@ -55,6 +55,9 @@ public sealed partial class ClientLoader
             if (GenerateStageSlot(world, slot, worldLock) is not { } config)
                 return null;
 
+            // A world made before hosts were recorded is its player's: only this program ever hosts it.
+            if (string.IsNullOrEmpty(config.mainPlayerUuid))
+                config.mainPlayerUuid = world.UserInfo?.uuid;
             ServerRoomConfig = config;
             _difficulty.SetDifficulty(config.DifficultyId);
             server = new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);

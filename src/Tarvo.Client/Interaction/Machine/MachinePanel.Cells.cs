@@ -73,24 +73,23 @@ public sealed partial class MachinePanel
         countAdjuster.Reset(whole, max: whole, min: 0);
     }
 
-    /// <summary>One unit of the item from the colonist into the machine, from the first stack that can spare it.</summary>
+    /// <summary>One unit of the item from each of the colonist's stacks of it that can spare one into the machine.</summary>
     private void PutOneMore(string? itemName)
     {
         if (RoomClient.FindBindEntity() is not { } colonist)
             return;
 
-        var spare = colonist.Backpack.IterStacks().FirstOrDefault(stack => stack.ItemName == itemName && stack.ItemCount > 1);
-        if (spare is null)
-            return;
-
-        RoomClient.SendToServer(
-            new ToAnyMoveStack
-            {
-                SrcStackDesc = new ItemStackDesc(BackpackDesc.OfEntity(colonist.uuid), spare.Uuid),
-                TargetPackDesc = BackpackDesc.InputOf(Model.MachineItemUuid!),
-                SrcCount = 1,
-            },
-            ZoMessageType.TO_ANY_MOVE_STACK, isOrigin: true);
+        foreach (var spare in colonist.Backpack.IterStacks().Where(stack => stack.ItemName == itemName && stack.ItemCount > 1))
+        {
+            RoomClient.SendToServer(
+                new ToAnyMoveStack
+                {
+                    SrcStackDesc = new ItemStackDesc(BackpackDesc.OfEntity(colonist.uuid), spare.Uuid),
+                    TargetPackDesc = BackpackDesc.InputOf(Model.MachineItemUuid!),
+                    SrcCount = 1,
+                },
+                ZoMessageType.TO_ANY_MOVE_STACK, isOrigin: true);
+        }
     }
 
     private void TakeToColonist(ItemStackDesc desc)

@@ -1,6 +1,7 @@
 namespace ZoClient.UI.Panels;
 
-// The direction pad: six buttons that step the pointer, each in the colour of the unit that it leads to.
+// The direction pad: six buttons that step the pointer, each in the colour of the unit that it leads to. It turns with
+// the camera, so that each button lies, and its arrow points, the way its step goes on the screen.
 public sealed partial class BuildingPanel
 {
     private const float PadRadius = 60;
@@ -23,6 +24,7 @@ public sealed partial class BuildingPanel
         .Select((dir, index) => (dir.ToInt, PadPalette[index])).ToDictionary();
 
     private readonly List<(Int2 Dir, ZoButton Button)> padButtons = [];
+    private Node pad = null!;
 
     /// <summary>In placing mode the pointer jumps a whole footprint; otherwise one unit.</summary>
     public void StepPointer(Int2 dir)
@@ -35,7 +37,7 @@ public sealed partial class BuildingPanel
 
     private static Node DirectionPad(BuildingPanel panel)
     {
-        var pad = Stack().Size(2 * PadRadius + PadButtonSize);
+        var pad = panel.pad = Stack().Size(2 * PadRadius + PadButtonSize);
         foreach (var (index, dir) in ZoTools.HexDirs.Index())
         {
             var at = ZoTools.UnitToPos(dir);
@@ -63,5 +65,18 @@ public sealed partial class BuildingPanel
     {
         foreach (var (dir, button) in padButtons)
             button.OnButtonClicked = _ => StepPointer(dir);
+        var camera = this.GetModel<CameraModel>();
+        TurnPad(camera);
+        this.SubscribeEvent<CameraUpdateEvent>(_ => TurnPad(camera));
+    }
+
+    /// <summary>
+    /// Follows the camera's heading, which starts a quarter turn round, so that the pad is upright then; Place keeps
+    /// its text upright however the pad lies.
+    /// </summary>
+    private void TurnPad(CameraModel camera)
+    {
+        pad.Owner.LocalEuler = pad.Owner.LocalEuler with { Z = -90 - camera.AngleY };
+        placeBtn.Node().Owner.LocalEuler = placeBtn.Node().Owner.LocalEuler with { Z = 90 + camera.AngleY };
     }
 }

@@ -6,7 +6,6 @@ public sealed partial class BuildingPanel
     private const int MaxDirSteps = 100;
     private const float DegreesPerDir = 60;
     private const string BlockedText = "有障碍物,无法放置";
-    private const string NothingPickedText = "请先选择一个建筑";
 
     /// <summary>The direction maps of every (building, direction) seen in the process; footprints never change.</summary>
     private static readonly Dictionary<string, Dictionary<int, int>> s_DirMapCache = [];
@@ -55,8 +54,7 @@ public sealed partial class BuildingPanel
     /// </summary>
     public bool CheckCanPlace(string? building, Int2 unit, out string invalidInfo)
     {
-        // With nothing picked there is nothing in the way: the player has yet to choose what to build.
-        invalidInfo = GlobalCfg.GetText(building is null ? NothingPickedText : BlockedText);
+        invalidInfo = GlobalCfg.GetText(BlockedText);
         if (building is null || LocalDataActor.DataMgrForRead is not { } world)
             return false;
 

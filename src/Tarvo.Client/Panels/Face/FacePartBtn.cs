@@ -39,9 +39,8 @@ public sealed class FacePartBtn : ClientComponent
 
     public void RefreshLabel()
     {
-        TryGetCurrentPartIndex(out var index, out var paths);
-        var shown = paths is { Count: > 0 } ? $"{index + 1} / {paths.Count}" : "-";
-        label.Text = $"{GlobalCfg.GetText(bodyPart.ToStr())}  {shown}";
+        TryGetCurrentPartIndex(out var index, out _);
+        label.Text = $"{GlobalCfg.GetText(bodyPart.ToStr())} {index}";
     }
 
     public Entity? SelectedEntity()

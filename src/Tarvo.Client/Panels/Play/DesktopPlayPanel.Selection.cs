@@ -6,6 +6,9 @@ public sealed partial class DesktopPlayPanel
     /// <summary>In units: a selection farther than this from the view centre is dropped.</summary>
     private const float KeepSelectionDistance = 3;
 
+    /// <summary>In units: stepping from a selection farther than this from the view centre starts at the nearest item.</summary>
+    private const float StepSelectionDistance = 2;
+
     /// <summary>In units: the radius around the view centre in which the nearest item is looked for.</summary>
     private const int NearbyRadius = 3;
 
@@ -113,9 +116,57 @@ public sealed partial class DesktopPlayPanel
             && HexDistanceSquared(first.Unit, viewUnit) > KeepSelectionDistance * KeepSelectionDistance)
             this.SendCommand(new ClearAllSelectionCmd());
 
-        // What the player picked stays picked while it is near; only an empty selection takes the nearest item.
-        if (m_Model.SelectedItems.Count == 0)
+        SelectNearestItem(viewUnit);
+    }
+
+    /// <summary>
+    /// Steps from the selection to the item before it around the view centre. With nothing selected, or with a
+    /// selection away from the centre, the nearest item is taken instead.
+    /// </summary>
+    private void StepSelection()
+    {
+        if (!IsCurrent || RoomClient.UserRef is not { } user || LocalDataActor.DataMgrForRead is not { } world
+            || RoomClient.FindBindEntity() is not { } colonist)
+            return;
+
+        var viewUnit = ZoTools.PosToUnit(user.ViewCenter).xz();
+        var current = m_Model.SelectedUuid();
+        if (current is null || m_Model.SelectedItems.Values.FirstOrDefault() is not { } first
+            || HexDistanceSquared(first.Unit, viewUnit) > StepSelectionDistance * StepSelectionDistance)
+        {
             SelectNearestItem(viewUnit);
+            return;
+        }
+
+        var before = new List<AbsCanBeSelected>();
+        var passedCurrent = false;
+        foreach (var item in world.AroundItemEnumerator(viewUnit, NearbyRadius))
+        {
+            var uuid = item.MasterUuid ?? item.dataUuid;
+            if (!user.IsFreeCamera && uuid == colonist.uuid)
+                continue;
+            if (uuid == current)
+            {
+                passedCurrent = true;
+                continue;
+            }
+
+            if (passedCurrent)
+            {
+                if (before.LastOrDefault() is { } previous && previous.GetSelectionDesc() is { } record
+                    && record.ItemDataRef?.dataUuid != current)
+                {
+                    this.SendCommand(new AddSelectTargetCmd(record));
+                    previous.ShowSelectedDisplay();
+                }
+
+                return;
+            }
+
+            if (ChunkDisplayActor.UuidMapTransform?.GetValueOrDefault(uuid).OrNull()?.Get<AbsCanBeSelected>() is
+                { } selectable)
+                before.Add(selectable);
+        }
     }
 
     private void SelectNearestItem(Int2 viewUnit)

@@ -57,6 +57,8 @@ public sealed partial class DesktopPlayPanel : BasePanel, ICenterController
         this.OnCenterControllerUpdate();
         SelectTapped();
         CheckAttackTarget();
+        if (Input.WentUp(Key.R) && !commandLine.IsActive)
+            StepSelection();
         if (IsCurrent && Input.WentDown(Key.P) && !commandLine.IsActive)
             UIManager.instance.GotoPanel<EditorToolPanel>();
         if (RoomClient.UserRef is { } user && backBindBtn.Owner.IsActive != user.IsFreeCamera)

@@ -44,7 +44,6 @@ public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
             changed = true;
         }
 
-        RefreshResearchButton();
         if (selectedNodeComp?.GetNode() is not { } node)
             return;
 
@@ -65,7 +64,6 @@ public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
     public void OnResearchNodeResp(ToAnyResearchNode resp)
     {
         RefreshColumns();
-        RefreshResearchButton();
         if (resp.Team == RoomClient.TeamName)
             UIManager.instance.ShowTip("研究成功");
     }
@@ -76,7 +74,6 @@ public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
         this.SubscribeEvent<TechTreePanelNodeUpdated>(OnResearchNodeClicked);
         this.SubscribeEvent<ToAnyResearchNode>(OnResearchNodeResp);
         researchButton.OnButtonClicked = _ => Research();
-        RefreshResearchButton();
     }
 
     protected override void Destroyed()
@@ -122,12 +119,4 @@ public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
     /// <summary>Only the bound colonist's own backpack counts; the server takes the cost itself.</summary>
     private static bool CanPay(ResearchNode node) =>
         RoomClient.GetBindEntity()?.Backpack?.TryCost(node.Cost, out _) == true;
-
-    /// <summary>The button looks usable only while it would send the order.</summary>
-    private void RefreshResearchButton()
-    {
-        var node = selectedNodeComp?.GetNode();
-        researchButton.Node().Interactable = node is not null
-            && RoomClient.UserRef?.IsNodeResearched(node.uuid) != true;
-    }
 }

@@ -69,7 +69,6 @@ public sealed partial class TradePanel : BasePanel
         }
 
         RefreshMidPrice();
-        RefreshTradeButton();
     }
 
     public void StartTrade()
@@ -85,7 +84,6 @@ public sealed partial class TradePanel : BasePanel
         midPanel.ClearBackpack();
         m_PlanDict.Clear();
         RefreshMidPrice();
-        RefreshTradeButton();
     }
 
     protected override void Init()
@@ -100,7 +98,6 @@ public sealed partial class TradePanel : BasePanel
             adjuster.Reset(DefaultMove, null, int.MaxValue, 1);
         tradeButton.OnButtonClicked = _ => StartTrade();
         RefreshMidPrice();
-        RefreshTradeButton();
         this.SubscribeEvent<ToAnyChangeBackpack>(change =>
         {
             var owner = change.Desc.BackpackDesc.OwnerUuid;
@@ -152,7 +149,6 @@ public sealed partial class TradePanel : BasePanel
         ShowPriced(cell, copy, desc, null);
         m_PlanDict[desc] = (copy, cell);
         RefreshMidPrice();
-        RefreshTradeButton();
     }
 
     private ItemStackView NewPlanCell(ItemStackDesc desc)
@@ -177,6 +173,4 @@ public sealed partial class TradePanel : BasePanel
             ItemCount = entry.Value.DisplayStack.ItemCount,
         }),
     ];
-
-    private void RefreshTradeButton() => tradeButton.Node().Interactable = m_PlanDict.Count > 0;
 }

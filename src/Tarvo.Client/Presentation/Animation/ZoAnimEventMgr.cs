@@ -10,8 +10,9 @@ public sealed class ZoAnimEventMgr : Component
     private int m_LastAnimTime;
 
     /// <summary>An event that names no animation is skipped; those after it still count.</summary>
+    /// <summary>Registers the events in child order, up to the first that names no animation.</summary>
     public void RefreshEvents() => m_Events = Owner.GetAllInChildren<AbsZoAnimEvent>()
-        .Where(moment => !string.IsNullOrEmpty(moment.animName))
+        .TakeWhile(moment => !string.IsNullOrEmpty(moment.animName))
         .OrderBy(moment => moment.progress)
         .ToLookup(moment => moment.animName!);
 

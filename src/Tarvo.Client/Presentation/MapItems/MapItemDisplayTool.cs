@@ -16,11 +16,19 @@ public sealed class MapItemDisplayTool(
 
     public static void SetSrcUnit(MapItemData item, Int3 unit) => item.srcUnit = unit;
 
-    /// <summary>Entities never come from a pool. Null when the entity's model is unknown.</summary>
+    /// <summary>
+    /// Entities never come from a pool. Null when the entity's model is unknown, and when its template has no public
+    /// part: its animations live there, and its display could neither start nor ever play one.
+    /// </summary>
     public static SceneObject? CreateEntity(Entity entity, Vector3? position = null)
     {
-        var looks = entity.GetPublicProps();
-        if (looks is null || Templates.Load(entity.entityPrefab)?.Get<EntityDisplay>() is not { } preset)
+        if (entity.GetPublicProps() is not { } looks)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Entity Template {entity.templateUuid} Has No Public Props");
+            return null;
+        }
+
+        if (Templates.Load(entity.entityPrefab)?.Get<EntityDisplay>() is not { } preset)
         {
             ZoEngineLogger.LogErrorEnqueue($"Cannot Load Prefab By Path {entity.entityPrefab}");
             return null;

@@ -19,12 +19,15 @@ public sealed class ScaffoldingMachine : AbsMachineController
 
     public static Material? GetMtl() => Assets.Load<Material>("Materials/WireMaterial");
 
-    /// <summary>Gives each triangle corners of its own, marked so that the material can find its edges.</summary>
+    /// <summary>
+    /// Gives each triangle corners of its own, marked so that the material can find its edges. A thinned triangle keeps
+    /// its place as three corners at the origin, which draw nothing.
+    /// </summary>
     public static Mesh BakeMesh(Mesh mesh) => new(
         from start in Enumerable.Range(0, mesh.TriangleCount).Select(triangle => triangle * 3)
-        where mesh.Indices.Count <= MostIndicesKeptWhole || DroppedEvery.All(divisor => start % divisor != 0)
+        let isKept = mesh.Indices.Count <= MostIndicesKeptWhole || DroppedEvery.All(divisor => start % divisor != 0)
         from corner in Enumerable.Range(0, 3)
-        select mesh.Vertices[mesh.Indices[start + corner]] with { Uv = CornerUvs[corner] });
+        select isKept ? mesh.Vertices[mesh.Indices[start + corner]] with { Uv = CornerUvs[corner] } : default);
 
     public override void Init()
     {

@@ -13,8 +13,11 @@ public sealed class DayNightMgr : ClientComponent
 
     private Sky? DayNightCycle;
 
-    /// <summary>The server's frame count less the client's, as of the last broadcast.</summary>
-    private int? serverLead;
+    /// <summary>The router's frame count when the last broadcast came; none yet is -1.</summary>
+    private int m_LastClientFrameCount = -1;
+
+    /// <summary>The server's frame count that the last broadcast carried; none yet is -1.</summary>
+    private int m_LastServerFrameCount = -1;
 
     /// <summary>Holds the time at noon.</summary>
     public static bool LockMid { get; set; }
@@ -28,17 +31,25 @@ public sealed class DayNightMgr : ClientComponent
             ? hour
             : null;
 
+    /// <summary>
+    /// The hour, from the router's frames since the last broadcast added to the server's count it carried. Before the
+    /// first one both counts are -1, and the router's own count stands for the server's.
+    /// </summary>
+    public static float HourAt(int clientFrame, int lastClientFrame, int lastServerFrame) =>
+        unchecked(clientFrame + lastServerFrame - lastClientFrame) % ZoTools.GameDayFrameCount * HoursPerDay
+        / ZoTools.GameDayFrameCount;
+
     protected override void Created()
     {
         base.Created();
         ZoUtils.InitComp(Owner, ref DayNightCycle);
-        this.SubscribeEvent<ToClientSyncDayTime>(sync => serverLead = sync.ServerFrameCount - LocalServer.ClientFrameCount);
+        this.SubscribeEvent<ToClientSyncDayTime>(sync =>
+            (m_LastClientFrameCount, m_LastServerFrameCount) = (LocalServer.ClientFrameCount, sync.ServerFrameCount));
     }
 
-    // Until the first broadcast the hour is unknown, and counting from 0 would open every visit with a flash of night.
-    protected override void Frame() => DayNightCycle?.Hour = PinnedHour ?? (LockMid || serverLead is not { } lead
+    protected override void Frame() => DayNightCycle?.Hour = PinnedHour ?? (LockMid
         ? Noon
-        : (LocalServer.ClientFrameCount + lead) % ZoTools.GameDayFrameCount * HoursPerDay / ZoTools.GameDayFrameCount);
+        : HourAt(LocalServer.ClientFrameCount, m_LastClientFrameCount, m_LastServerFrameCount));
 
     protected override void Destroyed()
     {

@@ -41,11 +41,11 @@ public sealed partial class NewGamePanel
         return null;
     }
 
-    /// <summary>A world that nobody else joins is kept with the quick game's password, unless one is typed.</summary>
+    /// <summary>A world that nobody else joins gets a password of its own at random, unless one is typed.</summary>
     private string GetPassword()
     {
         var typed = Password.GetInput();
-        return IsSingle.GetInput() && typed.Length == 0 ? AppSettings.Current.QuickGamePassword : typed;
+        return IsSingle.GetInput() && typed.Length == 0 ? NewWorldRecord.NewPassword() : typed;
     }
 
     private ClientRoomConfig GetCfg()

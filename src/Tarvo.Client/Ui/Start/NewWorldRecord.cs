@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace ZoClient.UI.Panels;
 
 /// <summary>What the quick sheet and the new-world form both fill in for a new world.</summary>
@@ -7,6 +9,7 @@ public static class NewWorldRecord
     public const int MaxNameLength = 20;
 
     private const int PortTries = 1000;
+    private const int PasswordBytes = 18;
     private const int HighestPort = 65535;
     private const string Loopback = "127.0.0.1";
 
@@ -44,16 +47,23 @@ public static class NewWorldRecord
         return slot;
     }
 
-    /// <summary>A world of this process's own server, with its one slot selected.</summary>
-    public static ClientRoomConfig Local(string worldName, ClientUser user, RoomConfig slot, long now) => new()
+    /// <summary>A password for a world that nobody else joins: its player never types it, the password store keeps it.</summary>
+    public static string NewPassword() => Convert.ToBase64String(RandomNumberGenerator.GetBytes(PasswordBytes));
+
+    /// <summary>A world of this process's own server, with its one slot selected; its player is its host.</summary>
+    public static ClientRoomConfig Local(string worldName, ClientUser user, RoomConfig slot, long now)
     {
-        LastTime = now,
-        uuid = worldName,
-        ServerPort = slot.serverPort,
-        Mode = ServerMode.LOCAL,
-        ServerAddr = Loopback,
-        UserInfo = user,
-        ConfigSlots = { [slot.SlotUuid!] = slot },
-        SelectSlot = slot.SlotUuid!,
-    };
+        slot.mainPlayerUuid = user.uuid;
+        return new ClientRoomConfig
+        {
+            LastTime = now,
+            uuid = worldName,
+            ServerPort = slot.serverPort,
+            Mode = ServerMode.LOCAL,
+            ServerAddr = Loopback,
+            UserInfo = user,
+            ConfigSlots = { [slot.SlotUuid!] = slot },
+            SelectSlot = slot.SlotUuid!,
+        };
+    }
 }

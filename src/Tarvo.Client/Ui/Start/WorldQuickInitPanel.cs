@@ -92,7 +92,7 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
         {
             uuid = m_TeamName,
             InitMemberName = m_InitMemberName,
-            Pwd = AppSettings.Current.QuickGamePassword,
+            Pwd = NewWorldRecord.NewPassword(),
         };
         var world = NewWorldRecord.Local(m_WorldName, user, slot, now);
         ClientMgr.Instance.SaveRoom(world);

@@ -8,6 +8,14 @@ public sealed partial class RoomServer
     /// <summary>How long a connection may go without a ping.</summary>
     public const long MaxSilenceMilliseconds = 180_000;
 
+    /// <summary>How long a connection may stay without joining: a client joins once its pools are filled, well before.</summary>
+    public const long MaxStrangerMilliseconds = 120_000;
+
+    /// <summary>Connections that have not joined, from one address and from all together.</summary>
+    public const int MaxStrangersPerAddress = 8;
+
+    public const int MaxStrangers = 32;
+
     private const int AnyFreePort = 0;
 
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
@@ -19,6 +27,7 @@ public sealed partial class RoomServer
 
     private TcpListener? _listener;
     private volatile bool _isNetworkClosed;
+    private bool _hasSaidGoodbye;
 
     internal IReadOnlyDictionary<string, ServerNetBridge> NetClients => _netClients;
 
@@ -41,17 +50,18 @@ public sealed partial class RoomServer
     /// Opens the world's port and starts accepting. <see cref="Run"/> does so itself unless its owner already has,
     /// to learn of a failure before it starts a thread.
     /// </summary>
+    /// <param name="address">Where to listen instead of where the world asks: every address when it is shared.</param>
     /// <exception cref="SocketException">The port cannot be opened.</exception>
     /// <remarks>
     /// A world that is not shared takes whatever loopback port is free: nobody needs to know it but the player's own
     /// client, and a fixed one could be held by another program or by another world on the same computer.
     /// </remarks>
-    public TcpListener Listen(Func<bool> runningCondition)
+    public TcpListener Listen(Func<bool> runningCondition, IPAddress? address = null)
     {
         var config = _roomDataMgr.Config;
         var listener = config.shareInNet
-            ? new TcpListener(IPAddress.Any, config.serverPort)
-            : new TcpListener(IPAddress.Loopback, AnyFreePort);
+            ? new TcpListener(address ?? IPAddress.Any, config.serverPort)
+            : new TcpListener(address ?? IPAddress.Loopback, AnyFreePort);
         listener.Start();
         _listener = listener;
 
@@ -60,12 +70,18 @@ public sealed partial class RoomServer
         return listener;
     }
 
-    /// <summary>Drops a connection and has the world log its user out.</summary>
+    /// <summary>Drops a connection and has the world log its user out, once however often it is asked.</summary>
     public void ProcessClientExit(string bridgeUuid)
     {
-        if (_netClients.TryRemove(bridgeUuid, out var bridge))
-            bridge.Destroy();
+        if (!_netClients.TryRemove(bridgeUuid, out var bridge))
+            return;
 
+        bridge.Destroy();
+        LogOut(bridgeUuid);
+    }
+
+    private void LogOut(string bridgeUuid)
+    {
         if (_roomDataMgr.RuntimeClientMapName.ContainsKey(bridgeUuid))
             SendTo(_roomDataActorUuid, bridgeUuid, ZoMessageType.IN_SERVER_DISCONNECT_USER);
     }
@@ -97,6 +113,13 @@ public sealed partial class RoomServer
 
     private void AddBridge(TcpClient client, Func<bool> runningCondition)
     {
+        if (!isRunning || !HasRoomForStranger(client))
+        {
+            ZoEngineLogger.LogEnqueue($"Too Many Connections That Have Not Joined: {client.Client.RemoteEndPoint}");
+            client.Dispose();
+            return;
+        }
+
         client.NoDelay = true;
         var bridge = new ServerNetBridge(
             "serverNet-" + Guid.NewGuid(), ActorMgr, client, uuid, runningCondition, _strangersAllowance);
@@ -108,6 +131,14 @@ public sealed partial class RoomServer
             bridge.Destroy();
     }
 
+    private bool HasRoomForStranger(TcpClient client)
+    {
+        var address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address;
+        var strangers = _netClients.Values.Where(bridge => !bridge.IsLogin && !bridge.IsClosed).ToList();
+        return strangers.Count < MaxStrangers
+            && strangers.Count(bridge => Equals(bridge.Peer?.Address, address)) < MaxStrangersPerAddress;
+    }
+
     private void DropSilentClients()
     {
         foreach (var bridgeUuid in _roomDataMgr.RuntimeClientMapName.Keys)
@@ -116,15 +147,30 @@ public sealed partial class RoomServer
                 continue;
 
             ZoEngineLogger.LogErrorEnqueue($"ServerDataActor Has {bridgeUuid} But _netClients Not");
-            ProcessClientExit(bridgeUuid);
+            LogOut(bridgeUuid);
         }
 
         var now = ZoTools.UtcMilliseconds();
         foreach (var (bridgeUuid, bridge) in _netClients)
         {
-            if (now - bridge.LastPingPong > MaxSilenceMilliseconds)
+            if (now - bridge.LastPingPong > MaxSilenceMilliseconds
+                || (!bridge.IsLogin && now - bridge.ConnectedAt > MaxStrangerMilliseconds))
                 ProcessClientExit(bridgeUuid);
         }
+    }
+
+    /// <summary>
+    /// A stopped server ends every connection once its last words are out, so that no player is left before a
+    /// world that no longer moves.
+    /// </summary>
+    private void SayGoodbye()
+    {
+        if (_hasSaidGoodbye)
+            return;
+
+        _hasSaidGoodbye = true;
+        foreach (var (_, bridge) in _netClients)
+            bridge.CloseAfterQueued();
     }
 
     private void CloseNetwork()

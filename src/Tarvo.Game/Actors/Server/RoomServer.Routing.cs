@@ -6,7 +6,7 @@ namespace ZoServer.Actors;
 public sealed partial class RoomServer
 {
     /// <summary>The requests that clients may make of the world actor.</summary>
-    private static readonly FrozenSet<ZoMessageType> WorldRequests =
+    internal static readonly FrozenSet<ZoMessageType> WorldRequests =
     [
         TO_SERVER_UPDATE_ENTITY_BIND,
         TO_ANY_REANIMATE_ENTITY,
@@ -71,7 +71,7 @@ public sealed partial class RoomServer
             case TO_SERVER_USER_DIRECTION_MOVE_CONTROL:
                 RouteMoveControl(msg);
                 break;
-            case TO_SERVER_SHUT_DOWN when !ComesFromAnotherMachine(msg):
+            case TO_SERVER_SHUT_DOWN when !ComesFromGuest(msg):
                 isRunning = false;
                 ForwardTo(_roomDataActorUuid, msg);
                 break;
@@ -107,10 +107,10 @@ public sealed partial class RoomServer
         }
     }
 
-    /// <summary>A connection that is gone already counts as foreign: it can no longer be told apart.</summary>
-    private bool ComesFromAnotherMachine(ZoMessage msg) =>
+    /// <summary>Whether a peer other than the world's host sent it; a guest's shut-down only ends the guest's visit.</summary>
+    private bool ComesFromGuest(ZoMessage msg) =>
         RoomDataActor.GetServerNetBridge(msg) is { } bridgeUuid
-        && _netClients.GetValueOrDefault(bridgeUuid) is not { IsSameMachine: true };
+        && !_roomDataActor.IsHost(_roomDataMgr.RuntimeClientMapName.GetValueOrDefault(bridgeUuid));
 
     /// <summary>Passes a user's own steering to the free camera or to the bound entity.</summary>
     private void RouteMoveControl(ZoMessage msg)

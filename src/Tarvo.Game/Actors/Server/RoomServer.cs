@@ -70,6 +70,9 @@ public sealed partial class RoomServer : Actor
         {
             ReportException(e);
         }
+
+        if (!isRunning)
+            SayGoodbye();
     }
 
     /// <summary>Closes the connections, lets a running save end and releases the world. It does not save.</summary>
@@ -113,6 +116,9 @@ public sealed partial class RoomServer : Actor
         ClearTeamCaches();
         UpdateScene(deltaTime);
         _roomDataActor.Update(deltaTime, frameCount);
+        if (!isRunning)
+            return;
+
         DropSilentClients();
         AdvanceClock();
     }

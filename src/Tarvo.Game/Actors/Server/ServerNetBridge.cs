@@ -13,6 +13,9 @@ public sealed class ServerNetBridge : NetClient
 {
     private const int KeptFrameCapacity = 64 * 1024;
 
+    /// <summary>Queued after a server's last words: the connection ends once they are written.</summary>
+    private static readonly ZoMessage LastWord = new();
+
     private readonly TcpClient _tcpClient;
     private readonly NetworkStream stream;
     private readonly Socket _socket;
@@ -37,6 +40,9 @@ public sealed class ServerNetBridge : NetClient
     private volatile string? pwdsha;
 
     private long _lastPingPong = ZoTools.UtcMilliseconds();
+
+    /// <summary>The time of the newest message with a token taken from this connection; only its reader touches it.</summary>
+    private long _lastTimeTaken = long.MinValue;
     private long _framesReceived;
     private long _framesQueued;
     private int _isClosed;
@@ -57,19 +63,18 @@ public sealed class ServerNetBridge : NetClient
         _runningCondition = runningCondition;
         _strangersAllowance = strangersAllowance;
         Peer = _socket.RemoteEndPoint as IPEndPoint;
-        var ownAddress = (_socket.LocalEndPoint as IPEndPoint)?.Address;
-        IsSameMachine = Peer is not null && (IPAddress.IsLoopback(Peer.Address) || Peer.Address.Equals(ownAddress));
     }
 
     public bool IsLogin => pwdsha is not null;
 
     public long LastPingPong => Volatile.Read(ref _lastPingPong);
 
-    public bool IsSameMachine { get; internal set; }
-
     internal IPEndPoint? Peer { get; }
 
     internal bool IsClosed => Volatile.Read(ref _isClosed) != 0;
+
+    /// <summary>When the connection was made, by the server's clock.</summary>
+    internal long ConnectedAt { get; } = ZoTools.UtcMilliseconds();
 
     /// <summary>Frames read and dealt with so far.</summary>
     internal long FramesReceived => Volatile.Read(ref _framesReceived);
@@ -116,8 +121,17 @@ public sealed class ServerNetBridge : NetClient
 
     internal void Start()
     {
-        _socketMessageReader ??= new SocketMessageReader(_socket, HandleRecvMsgBytes);
+        _socketMessageReader ??= new SocketMessageReader(
+            _socket, HandleRecvMsgBytes, reason => ZoEngineLogger.LogPeerErrorEnqueue("客户端错误: " + reason));
+        _socketMessageReader.Completion.ContinueWith(_ => PeerLeft(), TaskScheduler.Default);
         _ = HandleSendAsync();
+    }
+
+    /// <summary>Ends the connection once what is queued for it has been written, so that the peer learns of the end.</summary>
+    internal void CloseAfterQueued()
+    {
+        if (!IsClosed)
+            AsyncReceiveFrom(LastWord);
     }
 
     /// <summary>The host is about to empty its mailbox, so none of this connection's frames waits any more.</summary>
@@ -147,14 +161,10 @@ public sealed class ServerNetBridge : NetClient
             if (!IsClosed)
                 HandleFrame(bytes);
         }
-        catch (MessagePackSerializationException e)
-        {
-            Disconnect(e.Message);
-        }
         catch (Exception e)
         {
-            // Whatever else a frame trips over, the reader would stop with the socket open and the peer unheard.
-            Disconnect(e.ToString());
+            // Whatever a frame trips over, the reader would stop with the socket open and the peer unheard.
+            Disconnect($"{e.GetType().Name}: {e.Message}");
         }
         finally
         {
@@ -177,11 +187,27 @@ public sealed class ServerNetBridge : NetClient
     private bool MayPass(ZoMessage message) => message.Kind() switch
     {
         // The join's token is checked against the stored digest, which this connection does not know yet.
-        TO_ANY_ASK_INIT_CONFIG or TO_SERVER_JOIN_SREVER => true,
+        TO_ANY_ASK_INIT_CONFIG => true,
+        TO_SERVER_JOIN_SREVER => TakesTurn(message),
         MAIN_SERVER_STOP or IN_SERVER_DISCONNECT_USER => false,
         IN_SERVER_ADD_NEW_SCENE_ACTOR or IN_SERVER_REMOVE_SCENE_ACTOR => false,
-        _ => Credentials.HasValidToken(message, pwdsha),
+        _ => Credentials.HasValidToken(message, pwdsha) && IsInTurn(message),
     };
+
+    /// <summary>
+    /// A message is taken only near the server's clock and later than the last one taken, the join included: a
+    /// client stamps each message later than the one before, so a time taken already, or an earlier one, is a replay.
+    /// </summary>
+    private bool IsInTurn(ZoMessage message) => Credentials.IsOnTime(message) && TakesTurn(message);
+
+    private bool TakesTurn(ZoMessage message)
+    {
+        if (message.TimeMilli <= _lastTimeTaken)
+            return false;
+
+        _lastTimeTaken = message.TimeMilli;
+        return true;
+    }
 
     private bool HasRoomFor(int bytes)
     {
@@ -199,6 +225,12 @@ public sealed class ServerNetBridge : NetClient
         {
             while (_runningCondition() && await PullOneMessageAsync(cts).ConfigureAwait(false) is { } message)
             {
+                if (ReferenceEquals(message, LastWord))
+                {
+                    TryClose();
+                    return;
+                }
+
                 Stamp(message);
 
                 // Awaited, so that a peer that stops reading holds no thread.
@@ -208,10 +240,14 @@ public sealed class ServerNetBridge : NetClient
                     _frame = new();
             }
         }
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or IOException)
+        {
+            // Closing the connection ends the loop this way, and so does a peer that has gone: it has only left.
+            PeerLeft();
+        }
         catch (Exception e)
         {
-            // Closing the connection ends the loop by an exception too; then there is nothing left to report.
-            Disconnect(e.Message);
+            Disconnect($"{e.GetType().Name}: {e.Message}");
         }
     }
 
@@ -230,12 +266,23 @@ public sealed class ServerNetBridge : NetClient
         return last.Token;
     }
 
+    /// <summary>A peer that closes its end, or whose connection breaks, has simply left.</summary>
+    private void PeerLeft()
+    {
+        if (!TryClose())
+            return;
+
+        ZoEngineLogger.LogEnqueue($"{uuid} Left");
+        SendTo(_serverUuid, uuid, IN_SERVER_DISCONNECT_USER);
+    }
+
+    /// <summary>Ends a connection whose peer broke the rules, with one line about the peer's fault.</summary>
     private void Disconnect(string reason)
     {
         if (!TryClose())
             return;
 
-        ZoEngineLogger.LogErrorEnqueue("客户端错误: " + reason);
+        ZoEngineLogger.LogPeerErrorEnqueue("客户端错误: " + reason);
         SendTo(_serverUuid, uuid, IN_SERVER_DISCONNECT_USER);
     }
 

@@ -31,6 +31,7 @@ public sealed partial class GlobalCfg
     {
         ZoTools.EngineMainThread = Environment.CurrentManagedThreadId;
         AssetsLoader.PersistencePath = persistentPath;
+        PrivateDataFolder.Keep(persistentPath);
         InitGlobalConfig(internalCfgText, language);
     }
 

@@ -8,12 +8,6 @@ public sealed class CrackPortalRunner()
 {
     private const int MinGap = 100, MaxGap = 200;
     private const int MaxAlive = 5;
-
-    /// <summary>
-    /// A raid aimed at a young colony comes two at a time: five at once overran a founder who could not yet have
-    /// more than a club, whatever the player did.
-    /// </summary>
-    private const int MaxAliveTargeted = 2;
     private const int TargetedWave = 5, WildWave = 20;
     private const int SwornHate = 101;
     private const float AreaSkillChance = 0.5f;
@@ -52,7 +46,7 @@ public sealed class CrackPortalRunner()
     {
         if (this.IsNextTimeStamp(0, ctx.FrameCount, MinGap, MaxGap) && ctx.Machine.Progress < 1
             && ctx.AreChunksLoaded(ZoTools.DefaultNeighborGetter, radius: 2)
-            && ctx.AliveCount() < (IsTargeted(ctx) ? MaxAliveTargeted : MaxAlive)
+            && ctx.AliveCount() < MaxAlive
             && ctx.TryFindFreeSeat(out var seat))
             ReleaseDemon(ctx, seat);
     }

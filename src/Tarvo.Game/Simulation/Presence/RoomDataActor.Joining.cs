@@ -31,7 +31,7 @@ public sealed partial class RoomDataActor
         }
         catch (Exception e)
         {
-            ZoEngineLogger.LogErrorEnqueue($"{request.name} Cannot Enter The World: {e}");
+            ZoEngineLogger.LogErrorEnqueue($"{request.name} Cannot Enter The World: {e.GetType().Name}: {e.Message}");
             RefuseJoin(bridgeUuid, e.Message, msg);
             TakeOutOfWorld(request.name, null);
         }
@@ -49,6 +49,7 @@ public sealed partial class RoomDataActor
         }
 
         ZoEngineLogger.LogEnqueue(name + " Exits From Server");
+        ForgetFaultLines(bridgeUuid);
         TakeOutOfWorld(name, msg);
     }
 

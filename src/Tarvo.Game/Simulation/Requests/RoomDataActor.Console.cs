@@ -25,21 +25,30 @@ public sealed partial class RoomDataActor
         public int LoopRuns { get; set; }
     }
 
+    /// <summary>The switch word as it is typed: the setting may be written with the command's "/" or without.</summary>
+    private static string SwitchWord => AppSettings.Current.OperatorSwitchWord.TrimStart('/');
+
     public void ProcessUserTextInput(string? text, ZoMessage src)
     {
-        if (text?.StartsWith('/') == true
-            && FindUser(SenderName(src)) is { } user && FindEntity(user.BindEntityUuid) is { } colonist)
-            RunCommand(text[1..], new ConsoleLine(user, colonist), loopDepth: 0);
+        if (text?.StartsWith('/') != true
+            || FindUser(SenderName(src)) is not { } user || FindEntity(user.BindEntityUuid) is not { } colonist)
+            return;
+
+        // Only the host's console works: its commands make, spawn and arm at will.
+        if (!IsFromHost(src))
+            return;
+        if (text[1..] == SwitchWord && SwitchWord.Length > 0)
+        {
+            OpMode = true;
+            return;
+        }
+
+        RunCommand(text[1..], new ConsoleLine(user, colonist), loopDepth: 0);
     }
 
     private void RunCommand(string command, ConsoleLine line, int loopDepth)
     {
         var words = command.Split(' ');
-        if (words[0].Length > 0 && words[0] == AppSettings.Current.OperatorSwitchWord)
-        {
-            OpMode = true;
-            return;
-        }
 
         if (!OpMode)
             return;

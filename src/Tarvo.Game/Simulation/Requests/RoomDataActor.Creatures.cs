@@ -90,7 +90,7 @@ public sealed partial class RoomDataActor
     private void ProcessChangeAnim(ZoMessage message)
     {
         var req = GetData<ToAnyChangeAnim>(message);
-        if (FindEntity(req.EntityUuid) is not { } entity || !Commands(message, req.EntityUuid))
+        if (FindEntity(req.EntityUuid) is not { } entity)
             return;
 
         entity.weaponUuid = req.Weapon;

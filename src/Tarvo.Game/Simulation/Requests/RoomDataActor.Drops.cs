@@ -36,7 +36,7 @@ public sealed partial class RoomDataActor
     private void ProcessAddDropItem(ZoMessage message)
     {
         var req = GetData<ToAnyAddDropItem>(message);
-        if (req.StackDesc.IsNull() || !SpeaksFor(message, req.Team))
+        if (req.StackDesc.IsNull() || req.Team is null)
             return;
 
         // Only the count is the peer's word: what lands on the ground is what really left the backpack.

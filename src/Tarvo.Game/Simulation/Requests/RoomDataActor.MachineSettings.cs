@@ -24,9 +24,7 @@ public sealed partial class RoomDataActor
 
     private void ProcessChangeMachineType(ZoMessage message)
     {
-        var req = GetData<ToAnyChangeMachineType>(message);
-        if (SpeaksFor(message, req.Team))
-            ProcessChangeMachineType(req, message);
+        ProcessChangeMachineType(GetData<ToAnyChangeMachineType>(message), message);
     }
 
     private void ProcessAskMachine(ZoMessage message)

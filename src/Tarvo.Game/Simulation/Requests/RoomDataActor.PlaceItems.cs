@@ -39,18 +39,17 @@ public sealed partial class RoomDataActor
         BroadCastMessageToAoi(notice, ZoMessageType.TO_CLIENT_REMOVE_PLACEITEM, null, item.GetPos());
     }
 
+    /// <summary>A player's request, which the rights have let through: a building's site or a crop on free ground.</summary>
     private void AddPlaceItem(ZoMessage message)
     {
         var req = GetData<ToServerAddPlaceItem>(message);
-        if (req.Teams?.TrueForAll(team => SpeaksFor(message, team)) == false)
-            return;
-
         if (req.UnitsPos is null || req.Item?.Dir is < 0 or >= DirectionCount)
         {
             Refuse(message, "No Units Or A Wrong Direction");
             return;
         }
 
+        var taken = 0;
         foreach (var unit in req.UnitsPos)
         {
             if (CreateRequestedItem(req) is not { } item)
@@ -59,22 +58,34 @@ public sealed partial class RoomDataActor
                 return;
             }
 
-            if (Require(IsFootprintLoaded(item, unit), message, "The Ground Is Not Loaded"))
+            if (IsFootprintFree(item, unit))
                 Place(item, unit, req.Teams, null);
+            else
+                taken++;
         }
+
+        if (taken > 0)
+            Refuse(message, $"{taken} Of Its Units Are Taken Or Not Loaded");
     }
 
     /// <summary>
-    /// A player's item is made from its template and takes over only what the building panel chooses. Stock,
-    /// recipes, footprint and plans are the template's, whatever the record sent along says.
+    /// A player's item is made from its template. A building is laid as its site, which the team's work builds of
+    /// the materials it asks for, and takes over only what the building panel chooses; a crop is sown as the
+    /// template has it. Stock, recipes, footprint and plans are the template's, whatever the record sent along says.
     /// </summary>
     private static PlaceItem? CreateRequestedItem(ToServerAddPlaceItem req)
     {
         if (CreatePlaceItem(req.Item is null ? req.Template : req.Item.templateUuid) is not { } item)
             return null;
 
-        if (req.Item is { } wish)
-            ApplyChoices(wish, item);
+        if (IsBuilding(item))
+        {
+            if (req.Item is { } wish)
+                ApplyChoices(wish, item);
+            item.MachineType = ZoMachineType.scaffolding;
+            item.isCollider = false;
+        }
+
         if (req.IsRandomDir)
             item.Dir = RandomDirection();
         return item;
@@ -83,9 +94,6 @@ public sealed partial class RoomDataActor
     private static void ApplyChoices(PlaceItem wish, PlaceItem item)
     {
         item.Dir = wish.Dir;
-        item.isCollider &= wish.isCollider;
-        if (wish.MachineType is { } machineType && item.MachineData?.ContainsKey(machineType) == true)
-            item.MachineType = machineType;
 
         // A mine's yield is counted by the client over the units it covers.
         var wished = wish.MachineData?.GetValueOrDefault(ZoMachineType.normal)?.ExtraProps;
@@ -97,8 +105,11 @@ public sealed partial class RoomDataActor
         }
     }
 
-    private bool IsFootprintLoaded(PlaceItem item, Int2 unit) =>
-        IsOnMap(unit) && item.GetOffsetOccupyUnitsInLocal().All(offset => DataMgrForRead.IsUnitLoaded(unit + offset));
+    /// <summary>Whether every unit the item would cover is loaded and holds no place item: no site over another.</summary>
+    private bool IsFootprintFree(PlaceItem item, Int2 unit) =>
+        IsOnMap(unit) && item.GetOffsetOccupyUnitsInLocal().All(offset =>
+            DataMgrForRead.IsUnitLoaded(unit + offset)
+            && !_dataMgrForWrite.AroundItemEnumerator(unit + offset, 0).Any(occupant => occupant.itemType == MapItemType.Place));
 
     private void Place(PlaceItem item, Int2 unit, List<string>? teams, ZoMessage? src)
     {

@@ -48,14 +48,14 @@ public sealed partial class RoomDataActor
     private void ProcessAddPoi(ZoMessage message)
     {
         var req = GetData<ToAnyAddPoi>(message);
-        if (SpeaksFor(message, req.TeamName) && Require(IsUuidList(req.ItemList), message, "No Items"))
+        if (Require(IsUuidList(req.ItemList), message, "No Items"))
             ProcessAddPoi(req);
     }
 
     private void ProcessDelPoi(ZoMessage message)
     {
         var req = GetData<ToAnyDelPoi>(message);
-        if (SpeaksFor(message, req.TeamName) && Require(IsUuidList(req.UuidList), message, "No Items"))
+        if (Require(IsUuidList(req.UuidList), message, "No Items"))
             ProcessDelPoi(req, message);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class RoomDataActor
     private void ProcessDelTagPoi(ZoMessage message)
     {
         var req = GetData<ToAnyDelTagPoi>(message);
-        if (!SpeaksFor(message, req.Team) || !Require(Enum.IsDefined(req.PoiTypeTag), message, "No Such Work"))
+        if (req.Team is null || !Require(Enum.IsDefined(req.PoiTypeTag), message, "No Such Work"))
             return;
 
         var uuids = (_dataMgrForWrite.PoiMgr?.GetXoiByTag(req.PoiTypeTag, req.Team) ?? [])
@@ -77,7 +77,7 @@ public sealed partial class RoomDataActor
             {
                 Unplan(item, req.Team, keepFalse: false);
                 req.ItemList.Add(uuid);
-                if (item.PlanDict.Count == 0)
+                if (!item.PlanDict.ContainsValue(true) && (item.PlanDict.Count == 0 || StaysOwned(item)))
                     RestoreDefaultMachine(item, req.Team);
             }
 
@@ -95,14 +95,21 @@ public sealed partial class RoomDataActor
             _dataMgrForWrite.RefreshMachinePoi(item);
     }
 
+    /// <summary>
+    /// A team that built the item or dropped the pile stays in its plan switched off: out of the plan, the thing is
+    /// still its own. A crop taken out of the plan is left to anyone, as it always was.
+    /// </summary>
     private void Unplan(PlaceItem item, string team, bool keepFalse)
     {
-        if (keepFalse)
+        if (keepFalse || (StaysOwned(item) && item.PlanDict.ContainsKey(team)))
             item.PlanDict[team] = false;
         else
             item.PlanDict.Remove(team, out _);
         MarkChanged(item);
     }
+
+    private static bool StaysOwned(PlaceItem item) =>
+        IsLaidByATeam(item) && item.MachineData?.ContainsKey(ZoMachineType.plants) != true;
 
     private void RestoreDefaultMachine(PlaceItem item, string team) =>
         ProcessChangeMachineType(

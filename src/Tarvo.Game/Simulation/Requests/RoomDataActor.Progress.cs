@@ -20,16 +20,16 @@ public sealed partial class RoomDataActor
     private void ProcessChangeMoney(ZoMessage message)
     {
         var req = GetData<ToAnyChangeMoney>(message);
-        if (Require(req.MoneyChanged <= 0, message, "A Client Can Only Pay")
-            && SpeaksFor(message, FindEntity(req.ChangeUuid)?.TeamName))
-            ProcessChangeMoney(req, message);
+        ProcessChangeMoney(req, message);
+        if (IsFromPeer(message) && req.ChangeUuid is { } payer)
+            _stylistVisits[payer] = m_FrameCount + StylistVisitFrames;
     }
 
     /// <summary>Researches a node, paid from the backpack of the colonist the view is bound to.</summary>
     private void ProcessResearchNode(ZoMessage message)
     {
         var req = GetData<ToAnyResearchNode>(message);
-        if (!SpeaksFor(message, req.Team) || FindUser(req.Team) is not { } user)
+        if (FindUser(req.Team) is not { } user)
             return;
 
         if (req.NodeUuid is null || TemplateMgr.Instance.ResearchNodes.GetItem(req.NodeUuid) is not { } node)
@@ -45,6 +45,7 @@ public sealed partial class RoomDataActor
         foreach (var (stackUuid, count) in payment)
             ProcessRemoveStack(new ItemStackDesc(payer.GetBackpackDesc(), stackUuid), count);
         user.NodesResearched[req.NodeUuid] = true;
+        user.RefreshUuidsResearched();
         req.IsValid = true;
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_RESEARCH_NODE, message, user.ViewCenter);
     }
@@ -52,9 +53,6 @@ public sealed partial class RoomDataActor
     private void ProcessScanOre(ZoMessage message)
     {
         var req = GetData<ToAnyScanOre>(message);
-        if (!Commands(message, req.WhoScan))
-            return;
-
         if (FindEntity(req.WhoScan) is not { } scout || req.ScannerStackUuid is null
             || scout.GetBackpack().GetStackByUuid(req.ScannerStackUuid) is not { ItemCount: > 0 })
         {

@@ -1,6 +1,6 @@
 namespace ZoServer.Simulation;
 
-// What every handler asks before it trusts a request: who sent it, and can its values be meant?
+// Who sent a request, and can its values be meant? What the sender may touch is the rights table's to decide.
 public sealed partial class RoomDataActor
 {
     /// <summary>Server actors send without a cause; a peer's request has its bridge as the first hop.</summary>
@@ -12,17 +12,6 @@ public sealed partial class RoomDataActor
         && DataMgrForRead.RuntimeClientMapName.TryGetValue(bridge, out var name)
             ? name
             : null;
-
-    /// <summary>Whether the sender may act in the name of a team; a refusal is logged.</summary>
-    private bool SpeaksFor(ZoMessage message, [NotNullWhen(true)] string? team) =>
-        Require(team is not null && (!IsFromPeer(message) || team == SenderName(message)),
-            message, "It Names Another Team") && team is not null;
-
-    /// <summary>Whether the sender may order a creature about: over a connection only one of its own team.</summary>
-    private bool Commands(ZoMessage message, string? entityUuid) =>
-        !IsFromPeer(message)
-        || Require(FindEntity(entityUuid)?.TeamName is { } team && team == SenderName(message), message,
-            "It Orders Another Team's Creature");
 
     /// <summary>Passes a condition on, logging the refusal of the request when it does not hold.</summary>
     private bool Require(bool condition, ZoMessage message, string reason)

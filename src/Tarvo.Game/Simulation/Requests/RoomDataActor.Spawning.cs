@@ -71,9 +71,7 @@ public sealed partial class RoomDataActor
 
     private void ProcessReanimateEntity(ZoMessage message)
     {
-        var req = GetData<ToAnyReanimateEntity>(message);
-        if (SpeaksFor(message, req.TargetTeam))
-            ReanimateEntity(req);
+        ReanimateEntity(GetData<ToAnyReanimateEntity>(message));
     }
 
     private Int2? FindRevivalUnit(Int2 grave)

@@ -55,16 +55,12 @@ public sealed partial class RoomDataActor : IHasBackpack, ICanWriteBackpack
     }
 
     /// <summary>
-    /// Over a connection a stack may leave or enter only the backpacks of the sender's own creatures. A stack that has
-    /// left its backpack since the player saw it, taken by someone's work in this tick, turns the request down
-    /// without a fault.
+    /// A stack that has left its backpack since the player saw it, taken by someone's work in this tick, turns the
+    /// request down without a fault.
     /// </summary>
     private void ProcessMoveStack(ZoMessage message)
     {
         var req = GetData<ToAnyMoveStack>(message);
-        if (!MayReach(message, req.SrcStackDesc.BackpackDesc) || !MayReach(message, req.TargetPackDesc))
-            return;
-
         if (req.SrcStackDesc.StackUuid is { } stackUuid
             && GetBackpack(req.SrcStackDesc.BackpackDesc)?.GetStackByUuid(stackUuid) is null)
         {
@@ -75,16 +71,7 @@ public sealed partial class RoomDataActor : IHasBackpack, ICanWriteBackpack
         ProcessMoveStack(req, message);
     }
 
-    /// <summary>Over a connection only the sender's own creatures use their items.</summary>
-    private void ProcessUseItem(ZoMessage message)
-    {
-        var req = GetData<ToAnyUseItem>(message);
-        if (Commands(message, req.OwnerUuid))
-            ProcessUseItem(req);
-    }
-
-    private bool MayReach(ZoMessage message, BackpackDesc backpack) =>
-        backpack.OwnerType != MapItemType.Entity || Commands(message, backpack.OwnerUuid);
+    private void ProcessUseItem(ZoMessage message) => ProcessUseItem(GetData<ToAnyUseItem>(message));
 
     private ItemStack? TakeStack(ItemStackDesc target, float count)
     {

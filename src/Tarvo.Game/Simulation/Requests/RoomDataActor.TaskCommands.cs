@@ -9,10 +9,7 @@ public sealed partial class RoomDataActor
     {
         var req = GetData<ToServerAddTaskCmd>(message);
         foreach (var command in req.Commands ?? [])
-        {
-            if (Commands(message, command?.EntityUuid))
-                AddTaskCmd(command?.EntityUuid, command, req.IsAuto);
-        }
+            AddTaskCmd(command?.EntityUuid, command, req.IsAuto);
     }
 
     private void AddTaskCmd(string? entityUuid, TaskCommand? command, bool isAuto) =>
@@ -44,9 +41,6 @@ public sealed partial class RoomDataActor
     private void ProcessRemoveTempTaskCmd(ZoMessage message)
     {
         var req = GetData<ToAnyRemoveTaskCmd>(message);
-        if (!Commands(message, req.EntityUuid))
-            return;
-
         ChangeTree(req.EntityUuid, "Cannot Remove Temp TaskCommand To Entity", tree =>
         {
             if (req.TaskNodeUuid is { } task && tree.TempCmds.ContainsKey(task))
@@ -57,9 +51,6 @@ public sealed partial class RoomDataActor
     private void ProcessRemoveAutoTaskCmd(ZoMessage message)
     {
         var req = GetData<ToAnyRemoveTaskCmd>(message);
-        if (!Commands(message, req.EntityUuid))
-            return;
-
         ChangeTree(req.EntityUuid, "Cannot Remove Auto TaskCommand To Entity", tree =>
         {
             if (req.TaskNodeUuid is { } task && tree.AutoCmds.ContainsKey(task))
@@ -70,8 +61,7 @@ public sealed partial class RoomDataActor
     private void ClearTempTaskCmd(ZoMessage message)
     {
         var entityUuid = GetData<ToAnyClearTaskCmd>(message).EntityUuid;
-        if (Commands(message, entityUuid))
-            ChangeTree(entityUuid, "Cannot Clear Temp TaskCommand To Entity", tree => tree.ClearTempTaskCmd());
+        ChangeTree(entityUuid, "Cannot Clear Temp TaskCommand To Entity", tree => tree.ClearTempTaskCmd());
     }
 
     private void ChangeTree(string? entityUuid, string errorWithoutTree, Action<EntityTree> change)

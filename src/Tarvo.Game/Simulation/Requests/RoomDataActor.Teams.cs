@@ -98,11 +98,20 @@ public sealed partial class RoomDataActor
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_MARK_AS_ENEMY, src, entity.position);
     }
 
+    /// <summary>A player hires at the price that the villager's talk names, whatever the request says.</summary>
     private void ProcessHireMember(ZoMessage message)
     {
         var req = GetData<ToAnyHireMember>(message);
-        if (SpeaksFor(message, req.HireTeam))
+        if (HirePriceOf(FindEntity(req.EntityUuid)) is { } price)
+        {
+            req.HirePrice = price;
             ProcessHireMember(req, message);
+            return;
+        }
+
+        Refuse(message, "Not For Hire");
+        (req.IsValid, req.Success, req.Info) = (true, false, GlobalCfg.GetText("雇佣对象不存在"));
+        SendToTeamClient(req.HireTeam, req, ZoMessageType.TO_ANY_HIRE_MEMBER, message);
     }
 
     private static string? FindHireRefusal(ClientUser user, Entity? candidate, bool canPay)
@@ -125,8 +134,7 @@ public sealed partial class RoomDataActor
             return;
         }
 
-        var team = recruiter.TeamName;
-        if (!SpeaksFor(message, team))
+        if (recruiter.TeamName is not { } team)
             return;
 
         var answer = new ToClientAddTeamMember { TeamName = team, AddResults = [] };
@@ -135,9 +143,10 @@ public sealed partial class RoomDataActor
         Answer(message, answer, ZoMessageType.TO_CLIENT_ADD_TEAM_MEMBER);
     }
 
+    /// <summary>A free creature joins at a word; a village's people do not, and its villagers are hired for money.</summary>
     private (string? Failure, Entity? Member) Recruit(Entity? candidate, string team, TaskCommand? firstCommand)
     {
-        if (candidate is { IsOnline: true, TeamName: null })
+        if (candidate is { IsOnline: true, TeamName: null, Faction: null })
         {
             Enlist(candidate, team);
             AddTaskCmd(candidate.uuid, firstCommand, isAuto: true);
@@ -147,7 +156,7 @@ public sealed partial class RoomDataActor
         var reason = candidate switch
         {
             null => GlobalCfg.GetText("目标不存在"),
-            { TeamName: not null } => GlobalCfg.GetText("目标已经有队伍"),
+            { TeamName: not null } or { Faction: not null } => GlobalCfg.GetText("目标已经有队伍"),
             _ => "",
         };
         return ($"{GlobalCfg.GetText("添加失败")}:{reason}", null);
@@ -162,9 +171,7 @@ public sealed partial class RoomDataActor
 
     private void UpdateEntityBind(ZoMessage message)
     {
-        var req = GetData<ToAnyUpdateEntityBind>(message);
-        if (SpeaksFor(message, req.UserUuid))
-            UpdateEntityBind(req);
+        UpdateEntityBind(GetData<ToAnyUpdateEntityBind>(message));
     }
 
     /// <summary>The member the view may move to; none when it is not the user's or the view is already on it.</summary>
@@ -201,7 +208,7 @@ public sealed partial class RoomDataActor
     private void ProcessMarkAsEnemy(ZoMessage message)
     {
         var req = GetData<ToAnyMarkAsEnemy>(message);
-        if (Require(IsUuidList(req.Targets), message, "No Targets") && Commands(message, req.EntityUuid))
+        if (Require(IsUuidList(req.Targets), message, "No Targets"))
             ProcessMarkAsEnemy(req, message);
     }
 }

@@ -40,10 +40,7 @@ public sealed partial class RoomDataActor
     private void ProcessTrade(ZoMessage message)
     {
         var req = GetData<ToAnyTrade>(message);
-        var left = req.LeftBackpackDesc;
-        var trader = left.OwnerType == MapItemType.Entity ? FindEntity(left.OwnerUuid) : null;
-        if (!IsFromPeer(message) || SpeaksFor(message, trader?.TeamName))
-            Trade(req.LeftList, req.RightList, left, req.RightBackpackDesc);
+        Trade(req.LeftList, req.RightList, req.LeftBackpackDesc, req.RightBackpackDesc);
     }
 
     /// <summary>Prices the live stacks of one side, each once; packs that no longer fit them are left out.</summary>

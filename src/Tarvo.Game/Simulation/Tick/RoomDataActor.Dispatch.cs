@@ -4,9 +4,15 @@ namespace ZoServer.Simulation;
 
 public sealed partial class RoomDataActor
 {
-    /// <summary>Hands a message to the handler of its kind; a kind without one is ignored.</summary>
+    /// <summary>
+    /// Hands a message to the handler of its kind, once its sender may make it (the rights table); a kind without a
+    /// handler is ignored.
+    /// </summary>
     private void Dispatch(ZoMessage msg)
     {
+        if (!MayAsk(msg))
+            return;
+
         switch (msg.Kind())
         {
             case TO_SERVER_JOIN_SREVER: ProcessJoinServer(msg); break;
@@ -15,9 +21,7 @@ public sealed partial class RoomDataActor
             case IN_SERVER_UPDATE_USER_POS: ProcessUserCameraMove(GetData<InServerUpdateUserPosReq>(msg), msg); break;
             case TO_SERVER_UPDATE_ENTITY_BIND: UpdateEntityBind(msg); break;
             case TO_ANY_REANIMATE_ENTITY: ProcessReanimateEntity(msg); break;
-            case TO_ANY_CHANGE_ENTITY_PRIORITY when Commands(msg, GetData<ToAnyChangeEntityPriority>(msg).EntityUuid):
-                ProcessChangeEntityPriority(msg);
-                break;
+            case TO_ANY_CHANGE_ENTITY_PRIORITY: ProcessChangeEntityPriority(msg); break;
             case TO_SERVER_USER_TEXT_INPUT: ProcessUserTextInput(GetData<string>(msg), msg); break;
             case TO_SERVER_ADD_TEAM_MEMBER: ProcessAddTeamMemberMsg(msg); break;
             case TO_SERVER_ASK_CMD: ProcessAskCmd(msg); break;
@@ -27,9 +31,7 @@ public sealed partial class RoomDataActor
             case TO_ANY_ASK_DROPITEM: HandleAskDropItem(msg); break;
             case TO_ANY_PICK_UP_DROPITEM: ProcessPickUpDropItem(msg); break;
             case TO_ANY_UPDATE_MACHINE_FORMULA: ProcessUpdateMachineFormula(msg); break;
-            case TO_ANY_UPDATE_CTRL_MODE when Commands(msg, GetData<ToAnyUpdateCtrlMode>(msg).EntityUuid):
-                ProcessUpdateCtrlMode(GetData<ToAnyUpdateCtrlMode>(msg));
-                break;
+            case TO_ANY_UPDATE_CTRL_MODE: ProcessUpdateCtrlMode(GetData<ToAnyUpdateCtrlMode>(msg)); break;
             case TO_ANY_ADD_POI: ProcessAddPoi(msg); break;
             case TO_ANY_DEL_POI: ProcessDelPoi(msg); break;
             case TO_ANY_CHANGE_ANIM: ProcessChangeAnim(msg); break;
@@ -48,8 +50,8 @@ public sealed partial class RoomDataActor
             case TO_ANY_ASK_REALTIME_DATA: ProcessAskRealtimeData(msg); break;
             case IN_SERVER_COPY_STAGE_OVER: ProcessCopyStageOver(GetData<InServerCopyStageOver>(msg)); break;
             case TO_SERVER_TRIGGER_ATK: TriggerAtk(msg); break;
-            case TO_ANY_EQUIP_ITEM when Commands(msg, GetData<ToAnyEquipItem>(msg).EntityUuid): ProcessEquipItem(msg); break;
-            case TO_ANY_REMOVE_EQUIP when Commands(msg, GetData<ToAnyRemoveEquip>(msg).EntityUuid): ProcessRemoveEquip(msg); break;
+            case TO_ANY_EQUIP_ITEM: ProcessEquipItem(msg); break;
+            case TO_ANY_REMOVE_EQUIP: ProcessRemoveEquip(msg); break;
             case TO_ANY_MOVE_STACK: ProcessMoveStack(msg); break;
             case TO_SERVER_ADD_PLACE_ITEM: AddPlaceItem(msg); break;
             case TO_SERVER_ADD_TASK_CMD: ProcessAddTaskCmd(msg); break;

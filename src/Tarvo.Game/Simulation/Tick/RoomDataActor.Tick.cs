@@ -96,6 +96,9 @@ public sealed partial class RoomDataActor
     /// <summary>One bad request must not cost the others theirs, nor send anybody out of the world.</summary>
     private void HandleMessage(ZoMessage message)
     {
+        using var faults = IsFromPeer(message)
+            ? ZoEngineLogger.RedirectErrors(line => LogRequestFault(message, line))
+            : default;
         try
         {
             if (IsRegisterCallback(message.CallbackId))
@@ -105,8 +108,10 @@ public sealed partial class RoomDataActor
         }
         catch (Exception e)
         {
+            // A request that trips a handler is the sender's fault as often as ours; its trace helps neither.
             var isTyped = message.Kind() == ZoMessageType.TO_SERVER_USER_TEXT_INPUT;
-            ZoEngineLogger.LogErrorEnqueue(isTyped ? e.Message : $"Cannot Handle {message.Kind()}: {e}");
+            ZoEngineLogger.LogErrorEnqueue(
+                isTyped ? e.Message : $"Cannot Handle {message.Kind()}: {e.GetType().Name}: {e.Message}");
         }
     }
 

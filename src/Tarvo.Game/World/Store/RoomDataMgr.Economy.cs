@@ -6,6 +6,9 @@ public sealed partial class RoomDataMgr
     private const string PlayerTemplate = "player";
     private const float PricePerQuality = 1.2f;
     private const float TraderMarkup = 1.5f;
+
+    /// <summary>A count such as 0.1 is not quite that as a float; this much of a coin is not worth rounding for.</summary>
+    private const double CountSlack = 1e-4;
     private const int HitsPerAttackCount = 3;
     private const int AttackPerDefenseCost = 5;
 
@@ -27,16 +30,22 @@ public sealed partial class RoomDataMgr
         return entity.Money = money;
     }
 
-    /// <summary>The price of a whole stack: the left side of a trade is the player's, the right the trader's.</summary>
+    /// <summary>
+    /// The price of a whole stack: the left side of a trade is the player's, the right the trader's. It is priced by
+    /// its real count, in whole coins in the trader's favour: what the player sells brings the coins it is fully worth,
+    /// so that no crumb of a stack brings one, and what the player buys costs at least one coin.
+    /// </summary>
     public static int CalcSellPrice(ItemStack stack, bool isLeft)
     {
         if (ZoItem.Find(stack.ItemName) is not { } item)
             return 0;
 
         int unitPrice = (int)(Math.Pow(PricePerQuality, (int)stack.Quality) * item.BasePrice);
-        if (!isLeft)
-            unitPrice = (int)(unitPrice * TraderMarkup);
-        return Math.Max(1, (int)(stack.ItemCount * unitPrice));
+        if (isLeft)
+            return (int)Math.Floor(Math.Min(stack.ItemCount * (double)unitPrice + CountSlack, int.MaxValue));
+
+        unitPrice = (int)(unitPrice * TraderMarkup);
+        return Math.Max(1, (int)Math.Ceiling(Math.Min(stack.ItemCount * (double)unitPrice - CountSlack, int.MaxValue)));
     }
 
     /// <summary>Sets a new world's standard enemy attack and defence against those of a fresh colonist.</summary>

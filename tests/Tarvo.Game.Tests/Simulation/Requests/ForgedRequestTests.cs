@@ -7,6 +7,9 @@ public sealed class ForgedRequestTests : ColonyScene
 {
     private const string Unknown = "no such id";
 
+    /// <summary>What the stylist's talk of the shipped content asks.</summary>
+    private const int StylistFee = 40;
+
     private static readonly float[] BadCounts = [0, -3, float.NaN, float.NegativeInfinity];
 
     private readonly TestClient _eve;
@@ -90,6 +93,163 @@ public sealed class ForgedRequestTests : ColonyScene
             }),
             (TO_ANY_MARK_AS_ENEMY, new ToAnyMarkAsEnemy { EntityUuid = anns, Targets = [Eves] }),
             (TO_ANY_CHANGE_ANIM, new ToAnyChangeAnim { EntityUuid = anns, Anim = AnimState.run, Weapon = "x" }));
+    }
+
+    [Fact]
+    public void Every_request_that_a_player_may_send_has_its_rule_of_rights() =>
+        Assert.Empty(RoomServer.WorldRequests.Except(RoomDataActor.KindsWithRights));
+
+    /// <summary>What a hostile guest once did to a shared world, tried again: the saved world shows none of it.</summary>
+    [Fact]
+    public void What_a_guest_took_made_and_destroyed_once_is_refused_and_not_in_the_saved_world()
+    {
+        var anns = Ann.Colonist;
+        var water = Server.Give(anns, "water", 10);
+        Server.Give(_chest, "wood", 20);
+        var annsPile = Server.Place(PlaceItem.DropItemRoot, new Int2(2, -2), "ann");
+        Server.Give(annsPile, "berry", 3);
+        var shop = Server.Place(ShopRunner.Template, new Int2(-8, 6));
+        var villager = Bystander(new Int2(-3, 3));
+        villager.ChatTemplates = ["HireChat"];
+        _trader.Faction = "village";
+        var ration = Server.Give(_eve.Colonist, "ration", 2);
+        var hair = anns.BodyParts.GetValueOrDefault(nameof(ZoBodyPart.Hair));
+        var otherHair = anns.GetPublicProps()!.RandomBodyParts[nameof(ZoBodyPart.Hair)].First(path => path != hair);
+        _eve.User.Money = 0;
+        var finishedBench = Server.World._placeItemMgr.GetItem(_bench.uuid)!;
+
+        AssertHarmless(
+            (TO_ANY_ADD_DROP_ITEM, new ToAnyAddDropItem
+            {
+                StackDesc = water,
+                Stack = Piece(water, 10),
+                Pos = new Int2(6, 7),
+                Team = "eve",
+            }),
+            (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = annsPile.uuid, EntityUuid = Eves }),
+            (TO_SERVER_REMOVE_PLACEITEM,
+                new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [_chest.uuid, _bench.uuid, shop.uuid] }),
+            (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem
+            {
+                Template = "BiomesPrefab/Normal/iron_rock",
+                Teams = ["eve"],
+                UnitsPos = [.. Enumerable.Range(0, 400).Select(i => new Int2(i % 20 + 10, i / 20 + 10))],
+            }),
+            (TO_SERVER_ADD_PLACE_ITEM,
+                new ToServerAddPlaceItem { Template = ShopRunner.Template, UnitsPos = [new(12, 12)], Teams = ["eve"] }),
+            (TO_SERVER_ADD_PLACE_ITEM,
+                new ToServerAddPlaceItem { Template = PlaceItem.Rocket, UnitsPos = [new(12, 12)], Teams = ["eve"] }),
+            (TO_SERVER_ADD_PLACE_ITEM, Build(finishedBench) with { UnitsPos = [_chest.Unit] }),
+            (TO_ANY_HIRE_MEMBER, new ToAnyHireMember
+            {
+                EntityUuid = villager.uuid,
+                HirePrice = 0,
+                HireBossUuid = Eves,
+                HireTeam = "eve",
+            }),
+            (TO_SERVER_ADD_TEAM_MEMBER,
+                new ToServerAddTeamMember { TeamEntityUuid = Eves, EntityCmds = new() { [_trader.uuid] = new() } }),
+            (TO_ANY_CHANGE_BODY,
+                new ToAnyChangeBody { EntityUuid = anns.uuid, ChangePart = ZoBodyPart.Hair, NewPartPath = otherHair }),
+            (TO_ANY_CHANGE_BODY,
+                new ToAnyChangeBody { EntityUuid = Eves, ChangePart = ZoBodyPart.Hair, NewPartPath = otherHair }),
+            (TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = anns.uuid }));
+        Assert.Equal(0, _eve.Count(TO_CLIENT_DISPLAY_CMD));
+
+        // Crumbs of a ration, each worth less than a coin, bring nothing however many are sold.
+        for (var i = 0; i < 100; i++)
+            _eve.Send(TO_ANY_TRADE, Deal([Pack(ration, 0.00001f)], [], _coal.BackpackDesc));
+        Server.Tick();
+        Assert.Equal(0, _eve.User.Money);
+
+        Server.Restart();
+        Server.Join("ann");
+        Server.Join("eve");
+        Assert.Equal(10, Server.Count(anns, "water"));
+        Assert.Equal(20, Server.Count(_chest, "wood"));
+        Assert.Equal(3, Server.Count(annsPile, "berry"));
+        Assert.All(new[] { _chest, _bench, shop }, item => Assert.True(Server.World._placeItemMgr.HasItem(item.uuid)));
+        Assert.DoesNotContain(PlaceItems, item => item.templateUuid is "BiomesPrefab/Normal/iron_rock" or PlaceItem.Rocket
+            || (item.templateUuid == ShopRunner.Template && item.uuid != shop.uuid) || item.Unit == new Int2(12, 12));
+        Assert.Single(PlaceItems, item => item.Unit == _chest.Unit);
+        Assert.Equal(
+            (0, (string?)null, (string?)null, hair),
+            (Server.World._userMgr.GetItem("eve")!.Money, Entity(villager).TeamName, Entity(_trader).TeamName,
+                Entity(anns).BodyParts.GetValueOrDefault(nameof(ZoBodyPart.Hair))));
+    }
+
+    [Fact]
+    public void A_guest_lays_sites_of_what_it_researched_where_nothing_stands_and_takes_back_only_its_own()
+    {
+        const string Loom = "BiomesPrefab/Building/loom", Corn = "mapPrefabs/CornBig";
+        var (first, second) = (new Int2(6, 4), new Int2(6, 1));
+
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, first));
+        Assert.DoesNotContain(PlaceItems, item => item.templateUuid == Loom);
+
+        _eve.ResearchEverything();
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, first));
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, first));
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem { Template = Corn, UnitsPos = [first, second] });
+        var site = Assert.Single(PlaceItems, item => item.templateUuid == Loom);
+        Assert.Equal((ZoMachineType.scaffolding, false, true), (site.MachineType, site.isCollider, site.IsInPlan("eve")));
+        var crop = Assert.Single(PlaceItems, item => item.templateUuid == Corn);
+        Assert.Equal((second, ZoMachineType.plants), (crop.Unit, crop.MachineType));
+        Assert.Equal(
+            [
+                "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: It Is Not Researched",
+                "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: 1 Of Its Units Are Taken Or Not Loaded",
+                "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: 1 Of Its Units Are Taken Or Not Loaded",
+            ],
+            Server.Errors);
+        Server.Sandbox.ClearErrors();
+
+        // A crop of nobody's is not the guest's to take back, nor a building that stands; the own site is.
+        var built = Server.Place(Workbench, new Int2(9, 4), "eve");
+        AssertHarmless(
+            (TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [crop.uuid] }),
+            (TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [built.uuid] }));
+        _eve.Request(TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [site.uuid] });
+        Assert.DoesNotContain(PlaceItems, item => item.uuid == site.uuid);
+    }
+
+    [Fact]
+    public void A_building_taken_out_of_its_teams_plan_is_still_the_teams()
+    {
+        Ann.Request(TO_ANY_DEL_POI, new ToAnyDelPoi { TeamName = "ann", UuidList = [_bench.uuid] });
+        Assert.False(_bench.IsInPlan("ann"));
+
+        AssertHarmless(
+            (TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "eve", ItemList = [_bench.uuid] }),
+            (TO_ANY_CHANGE_MACHINE_TYPE,
+                new ToAnyChangeMachineType { TargetItemUuid = _bench.uuid, Team = "eve", TargetType = "collectable" }));
+        Ann.Request(TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "ann", ItemList = [_bench.uuid] });
+        Assert.True(_bench.IsInPlan("ann"));
+    }
+
+    [Fact]
+    public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
+    {
+        var eves = _eve.Colonist;
+        var choices = eves.GetPublicProps()!.RandomBodyParts[nameof(ZoBodyPart.Hair)];
+        var restyle = (string hair) => _eve.Request(
+            TO_ANY_CHANGE_BODY, new ToAnyChangeBody { EntityUuid = Eves, ChangePart = ZoBodyPart.Hair, NewPartPath = hair });
+        var hairNow = () => eves.BodyParts.GetValueOrDefault(nameof(ZoBodyPart.Hair));
+        var others = choices.Where(path => path != hairNow()).Take(2).ToList();
+
+        AssertHarmless(
+            (TO_ANY_CHANGE_BODY,
+                new ToAnyChangeBody { EntityUuid = Eves, ChangePart = ZoBodyPart.Hair, NewPartPath = others[0] }),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -39 }),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -5000 }));
+
+        _eve.Request(TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -StylistFee });
+        restyle(others[0]);
+        Assert.Equal((500 - StylistFee, others[0]), (_eve.User.Money, hairNow()));
+
+        Server.Frame += 5 * 60 * 20 + 1;
+        restyle(others[1]);
+        Assert.Equal(others[0], hairNow());
     }
 
     [Fact]
@@ -177,13 +337,22 @@ public sealed class ForgedRequestTests : ColonyScene
     ]);
 
     [Fact]
+    public void A_sale_is_priced_by_the_stack_as_it_is_whatever_quality_the_player_claims()
+    {
+        var gilded = Pack(_wood, 4);
+        gilded.ExpectedStack!.Quality = LevelQuality.Legendary;
+
+        Trade([gilded], []);
+
+        Assert.Equal((500 + 12, 6), (_eve.User.Money, Server.Count(_eve.Colonist, "wood")));
+    }
+
+    [Fact]
     public void A_trade_pays_only_for_what_really_changes_hands()
     {
-        var gilded = Pack(_wood, 10);
-        gilded.ExpectedStack!.Quality = LevelQuality.Legendary;
         var anns = Server.Give(Ann.Colonist, "crystal", 5);
 
-        Trade([gilded, null!, Pack(anns, 5), Pack(_coal, 5), Pack(_wood, 1e-7f),
+        Trade([null!, Pack(anns, 5), Pack(_coal, 5), Pack(_wood, 1e-7f),
             .. BadCounts.Select(count => Pack(_wood, count))], []);
         Assert.Equal(
             (500, 10, 5),
@@ -223,6 +392,16 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.DoesNotContain(built.GetMachine()!.Formulas[0].ExpectedOutputTags, stack => stack.ItemName == "crystal");
         Assert.Equal(["eve"], built.PlanDict.Keys);
     }
+
+    private static ToServerAddPlaceItem Lay(string building, Int2 unit) => new()
+    {
+        Template = building,
+        UnitsPos = [unit],
+        Item = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(building),
+        Teams = ["eve"],
+    };
+
+    private Entity Entity(Entity entity) => Server.World._entityMgr.GetItem(entity.uuid)!;
 
     private static ToServerAddPlaceItem Build(PlaceItem item) =>
         new() { Item = item, UnitsPos = [new(6, 6)], Teams = ["eve"] };

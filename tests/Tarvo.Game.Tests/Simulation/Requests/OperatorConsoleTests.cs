@@ -61,7 +61,7 @@ public sealed class OperatorConsoleTests : ColonyScene
         Assert.Empty(Server.Errors);
     }
 
-    private void Unlock() => Type("/" + AppSettings.Current.OperatorSwitchWord);
+    private void Unlock() => Type("/TarvoOperator");
 
     private void Type(string text) => Ann.Request(ZoMessageType.TO_SERVER_USER_TEXT_INPUT, text);
 }

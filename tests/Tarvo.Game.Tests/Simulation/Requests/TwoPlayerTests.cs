@@ -8,6 +8,9 @@ public sealed class TwoPlayerTests : ColonyScene
     private readonly TestClient _bob;
     private readonly TestClient _cat;
 
+    /// <summary>What the hiring talk of the shipped content asks.</summary>
+    private const int HirePrice = 300;
+
     public TwoPlayerTests()
     {
         _bob = JoinAt("bob", new Int2(8, 8));
@@ -19,6 +22,7 @@ public sealed class TwoPlayerTests : ColonyScene
     [Fact]
     public void A_building_site_is_announced_unit_by_unit_and_keeps_the_panels_choices()
     {
+        Ann.ResearchEverything();
         var site = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(Mine)!;
         (site.MachineType, site.isCollider, site.Dir) = (ZoMachineType.scaffolding, false, 4);
         site.MachineData![ZoMachineType.normal].ExtraProps[MachineProps.MineFactoryFactor] = new() { ints = [5] };
@@ -113,7 +117,7 @@ public sealed class TwoPlayerTests : ColonyScene
     }
 
     [Fact]
-    public void What_one_drops_beside_a_wall_the_other_picks_up()
+    public void What_one_drops_beside_a_wall_only_that_team_picks_up()
     {
         var wall = Server.Place(Wall, new Int2(3, 0));
         var berries = Server.Give(Ann.Colonist, "berry", 5);
@@ -127,8 +131,14 @@ public sealed class TwoPlayerTests : ColonyScene
         _bob.Request(
             TO_ANY_PICK_UP_DROPITEM,
             new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = _bob.Colonist.uuid });
+        Assert.Single(Piles);
+        Assert.Equal(["Refuse TO_ANY_PICK_UP_DROPITEM From bob: It Names A Thing Of Another Team"], Server.Errors);
+        Server.Sandbox.ClearErrors();
+        Ann.Request(
+            TO_ANY_PICK_UP_DROPITEM,
+            new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Ann.Colonist.uuid });
         Assert.Empty(Piles);
-        Assert.Equal((0, 5), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
+        Assert.Equal((5, 0), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
         AssertOnlyNeighboursHeard(TO_ANY_CHANGE_BACKPACK, times: 4);
         AssertOnlyNeighboursHeard(TO_CLIENT_REMOVE_PLACEITEM);
     }
@@ -179,13 +189,18 @@ public sealed class TwoPlayerTests : ColonyScene
     }
 
     [Fact]
-    public void A_hired_villager_is_paid_for_guards_its_boss_and_is_not_to_be_had_again()
+    public void A_hired_villager_is_paid_its_price_guards_its_boss_and_is_not_to_be_had_again()
     {
-        var villager = Bystander(new Int2(3, 0), "NPCMale");
-        Ann.User.Money = 80;
+        var villager = Villager(new Int2(3, 0));
+        Ann.User.Money = HirePrice - 1;
 
-        Assert.Equal(GlobalCfg.GetText("钱不够"), Hire(Ann, villager, 81).Info);
+        // The price is the one the villager's talk names, whatever the request offers.
+        Assert.Equal(GlobalCfg.GetText("钱不够"), Hire(Ann, villager, 0).Info);
+        Assert.Equal(GlobalCfg.GetText("雇佣对象不存在"), Hire(Ann, Bystander(new Int2(3, 3), "NPCMale"), 0).Info);
+        Assert.Equal(["Refuse TO_ANY_HIRE_MEMBER From ann: Not For Hire"], Server.Errors);
+        Server.Sandbox.ClearErrors();
         Assert.Equal(0, _bob.Count(TO_ANY_HIRE_MEMBER));
+        (Ann.User.Money, _bob.User.Money) = (HirePrice + 30, HirePrice);
         Assert.True(Hire(Ann, villager, 50).Success);
         Assert.Equal(GlobalCfg.GetText("我已经加入其他队伍了"), Hire(_bob, villager, 0).Info);
 
@@ -199,13 +214,13 @@ public sealed class TwoPlayerTests : ColonyScene
     [Fact]
     public void A_team_is_full_at_seven_and_a_negative_price_pays_nothing_out()
     {
-        var money = Ann.User.Money;
+        Ann.User.Money = 7 * HirePrice;
 
-        var answers = Enumerable.Range(0, 7).Select(i => Hire(Ann, Bystander(new(2 * i, -4)), -1000)).ToList();
+        var answers = Enumerable.Range(0, 7).Select(i => Hire(Ann, Villager(new(2 * i, -4)), -1000)).ToList();
 
         Assert.Equal([true, true, true, true, true, true, false], answers.Select(answer => answer.Success));
         Assert.Equal(GlobalCfg.GetText("您的队伍人太多了"), answers[^1].Info);
-        Assert.Equal(money, Ann.User.Money);
+        Assert.Equal(HirePrice, Ann.User.Money);
     }
 
     [Fact]
@@ -252,6 +267,14 @@ public sealed class TwoPlayerTests : ColonyScene
         Server.Join("ann");
         Server.World.GetUnitInfo(vein.First().AsInt3xz(), out var chunk, out var dx, out var dz);
         Assert.Equal(Server.Config.baseUnitMap[HideIronBaseUnitChecker.Id], chunk!.baseUnits[dx, dz]);
+    }
+
+    /// <summary>A villager for hire, as a village's house brings one: its talk names the price.</summary>
+    private Entity Villager(Int2 unit)
+    {
+        var villager = Bystander(unit);
+        villager.ChatTemplates = ["HireChat"];
+        return villager;
     }
 
     private static ToAnyHireMember Hire(TestClient boss, Entity villager, int price) => boss.Ask<ToAnyHireMember>(

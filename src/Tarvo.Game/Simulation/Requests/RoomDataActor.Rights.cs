@@ -1,0 +1,252 @@
+using System.Collections.Frozen;
+using static ZoServer.Actors.ZoMessageType;
+
+namespace ZoServer.Simulation;
+
+// Who may ask for what. Each kind of request that a player's connection may send has its line here, and dispatch
+// reads it before the handler runs: a player touches the own team's creatures, goods, buildings, money and research,
+// and what belongs to no team only as the game lets any player (a wild pile to pick up, a tree to fell, a trader to
+// trade with). A refused request changes nothing and leaves one short line in the log.
+public sealed partial class RoomDataActor
+{
+    /// <summary>Why the sender may not make the request, or null when it may.</summary>
+    private delegate string? Right(RoomDataActor world, ZoMessage message, string sender);
+
+    private const string AnotherTeam = "It Names Another Team";
+    private const string AnotherTeamsCreature = "It Names A Creature Of Another Team";
+    private const string AnotherTeamsThing = "It Names A Thing Of Another Team";
+
+    /// <summary>The rule of each request kind that players send; the caller knows who sent it.</summary>
+    private static readonly FrozenDictionary<ZoMessageType, Right> Rights = new Dictionary<ZoMessageType, Right>
+    {
+        // The login actor has checked the join; text input is the console's to judge.
+        [TO_SERVER_JOIN_SREVER] = (_, _, _) => null,
+        [TO_SERVER_USER_TEXT_INPUT] = (_, _, _) => null,
+
+        // Reading what every player sees anyway: a machine's state, a pile's age, the realtime panels.
+        [TO_SERVER_ASK_MACHINE] = (_, _, _) => null,
+        [TO_ANY_ASK_DROPITEM] = (_, _, _) => null,
+        [TO_ANY_ASK_REALTIME_DATA] = (_, _, _) => null,
+        [TO_SERVER_REFRESH_MAHCINE_POI] = (_, _, _) => null,
+        [TO_ANY_EAT_ITEM] = (_, _, _) => null,
+
+        // A shot is reported by whoever sees it arrive; the server counts one report of each shot it announced.
+        [TO_SERVER_TRIGGER_ATK] = (_, _, _) => null,
+
+        // The own team's view, research and plans.
+        [TO_SERVER_UPDATE_ENTITY_BIND] = (w, m, s) => Data<ToAnyUpdateEntityBind>(m) is var bind
+            ? OwnTeam(bind.UserUuid, s) ?? (bind.IsFreeCamera ? null : w.OwnCreature(bind.EntityUuid, s))
+            : null,
+        [TO_ANY_RESEARCH_NODE] = (_, m, s) => OwnTeam(Data<ToAnyResearchNode>(m).Team, s),
+        [TO_ANY_DEL_POI] = (_, m, s) => OwnTeam(Data<ToAnyDelPoi>(m).TeamName, s),
+        [TO_ANY_DEL_TAG_POI] = (_, m, s) => OwnTeam(Data<ToAnyDelTagPoi>(m).Team, s),
+        [TO_ANY_ADD_POI] = (w, m, s) => Data<ToAnyAddPoi>(m) is var plan
+            ? OwnTeam(plan.TeamName, s) ?? w.OwnOrNobodys(plan.ItemList, s)
+            : null,
+
+        // The own team's creatures.
+        [TO_ANY_CHANGE_ENTITY_PRIORITY] = (w, m, s) => w.OwnCreature(Data<ToAnyChangeEntityPriority>(m).EntityUuid, s),
+        [TO_SERVER_ASK_CMD] = (w, m, s) => w.OwnOrFreeCreature(Data<ToServerAskCmd>(m).EntityUuid, s),
+        [TO_ANY_UPDATE_CTRL_MODE] = (w, m, s) => w.OwnCreature(Data<ToAnyUpdateCtrlMode>(m).EntityUuid, s),
+        [TO_ANY_MARK_AS_ENEMY] = (w, m, s) => w.OwnCreature(Data<ToAnyMarkAsEnemy>(m).EntityUuid, s),
+        [TO_ANY_EQUIP_ITEM] = (w, m, s) => w.OwnCreature(Data<ToAnyEquipItem>(m).EntityUuid, s),
+        [TO_ANY_REMOVE_EQUIP] = (w, m, s) => w.OwnCreature(Data<ToAnyRemoveEquip>(m).EntityUuid, s),
+        [TO_ANY_USE_ITEM] = (w, m, s) => w.OwnCreature(Data<ToAnyUseItem>(m).OwnerUuid, s),
+        [TO_ANY_SCAN_ORE] = (w, m, s) => w.OwnCreature(Data<ToAnyScanOre>(m).WhoScan, s),
+        [TO_ANY_REMOVE_TEMP_TASK_CMD] = (w, m, s) => w.OwnCreature(Data<ToAnyRemoveTaskCmd>(m).EntityUuid, s),
+        [TO_ANY_REMOVE_AUTO_TASK_CMD] = (w, m, s) => w.OwnCreature(Data<ToAnyRemoveTaskCmd>(m).EntityUuid, s),
+        [TO_ANY_CLEAR_TEMP_TASK_CMD] = (w, m, s) => w.OwnCreature(Data<ToAnyClearTaskCmd>(m).EntityUuid, s),
+        [TO_SERVER_ADD_TASK_CMD] = (w, m, s) =>
+            (Data<ToServerAddTaskCmd>(m).Commands ?? []).Select(command => w.OwnCreature(command?.EntityUuid, s))
+            .FirstOrDefault(refusal => refusal is not null),
+        [TO_ANY_CHANGE_BODY] = (w, m, s) => w.MayRestyle(Data<ToAnyChangeBody>(m), s),
+        [TO_ANY_CHANGE_ANIM] = (w, m, s) => w.OwnCreature(Data<ToAnyChangeAnim>(m).EntityUuid, s),
+
+        // A member comes back only to the own team, beside the own grave.
+        [TO_ANY_REANIMATE_ENTITY] = (w, m, s) => w.MayReanimate(Data<ToAnyReanimateEntity>(m), s),
+
+        // New members: recruited or hired by the own team, for the team's own money at the server's price.
+        [TO_SERVER_ADD_TEAM_MEMBER] = (w, m, s) => w.OwnCreature(Data<ToServerAddTeamMember>(m).TeamEntityUuid, s),
+        [TO_ANY_HIRE_MEMBER] = (w, m, s) => Data<ToAnyHireMember>(m) is var hire
+            ? OwnTeam(hire.HireTeam, s) ?? (hire.HireBossUuid is null ? null : w.OwnCreature(hire.HireBossUuid, s))
+            : null,
+
+        // Goods: only the own creatures' and buildings' backpacks, and piles of the own team or of nobody.
+        [TO_ANY_MOVE_STACK] = (w, m, s) => Data<ToAnyMoveStack>(m) is var move
+            ? w.OwnBackpack(move.SrcStackDesc.BackpackDesc, s) ?? w.OwnBackpack(move.TargetPackDesc, s)
+            : null,
+        [TO_ANY_ADD_DROP_ITEM] = (w, m, s) => Data<ToAnyAddDropItem>(m) is var drop
+            ? OwnTeam(drop.Team, s) ?? w.OwnBackpack(drop.StackDesc.BackpackDesc, s)
+            : null,
+        [TO_ANY_PICK_UP_DROPITEM] = (w, m, s) => Data<ToAnyPickUpDropItem>(m) is var pickUp
+            ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.OwnOrNobodys([pickUp.PlaceItemUuid], s)
+            : null,
+        [TO_ANY_TRADE] = (w, m, s) => w.MayTrade(Data<ToAnyTrade>(m), s),
+
+        // Money: a player only pays, from the own team's purse, and only the stylist's fee.
+        [TO_ANY_CHANGE_MONEY] = (w, m, s) => w.MayPay(Data<ToAnyChangeMoney>(m), s),
+
+        // Buildings and crops: laid as the building panel and the planting actions lay them, and taken back so.
+        [TO_SERVER_ADD_PLACE_ITEM] = (w, m, s) => w.MayPlace(Data<ToServerAddPlaceItem>(m), s),
+        [TO_SERVER_REMOVE_PLACEITEM] = (w, m, s) => Data<ToServerRemovePlaceItem>(m) is var removal
+            ? OwnTeam(removal.Team, s) ?? w.MayTakeBack(removal.ItemsDel, s)
+            : null,
+        [TO_ANY_CHANGE_MACHINE_TYPE] = (w, m, s) => Data<ToAnyChangeMachineType>(m) is var change
+            ? OwnTeam(change.Team, s) ?? w.OwnOrNobodys([change.TargetItemUuid], s)
+            : null,
+        [TO_ANY_UPDATE_MACHINE_FORMULA] = (w, m, s) =>
+            w.OwnOrNobodys([Data<ToAnyUpdateMachineFormula>(m).ItemUuid], s),
+        [TO_ANY_UPDATE_STORAGE_DESC] = (w, m, s) => w.OwnOrNobodys([Data<ToAnyUpdateStorageDesc>(m).ItemUuid], s),
+    }.ToFrozenDictionary();
+
+    /// <summary>The kinds that have a rule; every kind that a connection may send to the world actor is among them.</summary>
+    internal static IReadOnlyCollection<ZoMessageType> KindsWithRights => Rights.Keys;
+
+    /// <summary>
+    /// The teams that a place item belongs to: the teams in the plan of what a team lays (a building or its site, a
+    /// crop, a dropped pile, a grave). What grows or lies by itself and the villages' houses belong to nobody.
+    /// </summary>
+    public static IEnumerable<string> OwnersOf(PlaceItem item) =>
+        IsLaidByATeam(item) ? item.PlanDict.Keys : [];
+
+    /// <summary>Whether the request may go to its handler; a refusal is logged.</summary>
+    private bool MayAsk(ZoMessage message)
+    {
+        if (!IsFromPeer(message) || !Rights.TryGetValue(message.Kind(), out var right))
+            return true;
+
+        var refusal = SenderName(message) is { } sender
+            ? right(this, message, sender)
+            : message.Kind() == TO_SERVER_JOIN_SREVER ? null : "It Has Not Joined";
+        if (refusal is not null)
+            Refuse(message, refusal);
+        return refusal is null;
+    }
+
+    private static T Data<T>(ZoMessage message) => GetMessageData<T>(message);
+
+    private static bool IsLaidByATeam(PlaceItem item) =>
+        !string.IsNullOrEmpty(item.BuildingType)
+        || item.templateUuid is PlaceItem.DropItemRoot or PlaceItem.GraveStoneRound
+        || item.MachineData?.ContainsKey(ZoMachineType.plants) == true;
+
+    private static string? OwnTeam(string? team, string sender) => team == sender ? null : AnotherTeam;
+
+    private string? OwnCreature(string? uuid, string sender) =>
+        FindEntity(uuid)?.TeamName == sender ? null : AnotherTeamsCreature;
+
+    /// <summary>A creature of the sender's team or of none, such as a villager that a player looks at.</summary>
+    private string? OwnOrFreeCreature(string? uuid, string sender) =>
+        FindEntity(uuid)?.TeamName is { } team && team != sender ? AnotherTeamsCreature : null;
+
+    /// <summary>Place items of the sender's team or of nobody; the ones that are gone are the handler's to skip.</summary>
+    private string? OwnOrNobodys(IEnumerable<string?>? uuids, string sender) =>
+        (uuids ?? []).Select(FindPlaceItem).OfType<PlaceItem>()
+            .Any(item => OwnersOf(item) is var owners && owners.Any() && !owners.Contains(sender))
+            ? AnotherTeamsThing
+            : null;
+
+    /// <summary>A backpack of the sender's creatures or buildings, or a pile that is the team's or nobody's.</summary>
+    private string? OwnBackpack(BackpackDesc backpack, string sender) => backpack.OwnerType switch
+    {
+        MapItemType.Entity => OwnCreature(backpack.OwnerUuid, sender),
+        MapItemType.Place when FindPlaceItem(backpack.OwnerUuid) is { } item =>
+            OwnersOf(item).Contains(sender) || (item.templateUuid == PlaceItem.DropItemRoot && !OwnersOf(item).Any())
+                ? null
+                : AnotherTeamsThing,
+        _ => "No Such Backpack",
+    };
+
+    /// <summary>The left side is the sender's creature; the right side belongs to no team.</summary>
+    private string? MayTrade(ToAnyTrade trade, string sender)
+    {
+        if (trade.LeftBackpackDesc.OwnerType != MapItemType.Entity)
+            return "The Left Side Of A Trade Is A Creature";
+        if (OwnCreature(trade.LeftBackpackDesc.OwnerUuid, sender) is { } refusal)
+            return refusal;
+
+        var right = trade.RightBackpackDesc;
+        return right.OwnerType switch
+        {
+            MapItemType.Entity when FindEntity(right.OwnerUuid) is { TeamName: null, IsDead: false } => null,
+            MapItemType.Place when FindPlaceItem(right.OwnerUuid) is { } item && !OwnersOf(item).Any() => null,
+            _ => "It Trades With Another Team Or With Nobody",
+        };
+    }
+
+    private string? MayReanimate(ToAnyReanimateEntity req, string sender)
+    {
+        if (OwnTeam(req.TargetTeam, sender) is { } refusal)
+            return refusal;
+        if (req.GuardEntity is not null && OwnCreature(req.GuardEntity, sender) is { } guard)
+            return guard;
+        // A grave that is gone already is the handler's to answer: that colonist is back.
+        return FindPlaceItem(req.GraveUuid) is not { } grave
+            || (grave.templateUuid == PlaceItem.GraveStoneRound
+                && grave.ExtraProps.GetValueOrDefault(PlaceItem.GraveEntityProp) == req.OldEntityUuid)
+                ? null
+                : "It Names Another Grave";
+    }
+
+    /// <summary>Only sites not yet built and crops go back at a word, and only the own team's.</summary>
+    private string? MayTakeBack(List<string>? uuids, string sender)
+    {
+        foreach (var item in (uuids ?? []).Select(FindPlaceItem).OfType<PlaceItem>())
+        {
+            if (!OwnersOf(item).Contains(sender))
+                return AnotherTeamsThing;
+            if (item.MachineType is not (ZoMachineType.scaffolding or ZoMachineType.plants))
+                return "Only A Site Or A Crop Is Taken Back";
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A building of the building panel that the team has researched, for the team alone, which the handler lays as
+    /// a site; or a crop, for the team or for nobody, as the planting actions sow it.
+    /// </summary>
+    private string? MayPlace(ToServerAddPlaceItem req, string sender)
+    {
+        var teams = req.Teams ?? [];
+        if (teams.Count > 1 || teams.Exists(team => team != sender))
+            return AnotherTeam;
+        if (TemplateMgr.Instance.placeItemTemplates.GetItem(req.Item?.templateUuid ?? req.Template) is not { } template)
+            return "No Such Template";
+        if (FindUser(sender)?.IsUuidResearched(template.uuid) != true)
+            return "It Is Not Researched";
+
+        return (IsBuilding(template), IsCrop(template)) switch
+        {
+            (true, _) when teams.Count == 0 => "A Site Is Laid For The Own Team",
+            (true, _) when template.MachineData?.ContainsKey(ZoMachineType.scaffolding) != true => "It Has No Site",
+            (true, _) or (_, true) => null,
+            _ => "Players Lay Only Building Sites And Crops",
+        };
+    }
+
+    /// <summary>What a player pays over the wire is the stylist's fee, from the own team's purse.</summary>
+    private string? MayPay(ToAnyChangeMoney req, string sender)
+    {
+        if (OwnCreature(req.ChangeUuid, sender) is { } refusal)
+            return refusal;
+        if (req.MoneyChanged >= 0 || !IsStylistFee(-req.MoneyChanged))
+            return "A Player Pays Only The Stylist's Fee";
+        return _dataMgrForWrite.GetMoney(req.ChangeUuid) >= -req.MoneyChanged ? null : "Not Enough Money";
+    }
+
+    /// <summary>Only the face changes at the stylist's, and only of an own colonist whose visit is paid for.</summary>
+    private string? MayRestyle(ToAnyChangeBody req, string sender)
+    {
+        if (OwnCreature(req.EntityUuid, sender) is { } refusal)
+            return refusal;
+        if (!FaceParts.Contains(req.ChangePart))
+            return "Only The Face Changes At The Stylist's";
+        return _stylistVisits.GetValueOrDefault(req.EntityUuid!) >= m_FrameCount ? null : "The Stylist Is Not Paid";
+    }
+
+    private static bool IsBuilding(PlaceItem template) => !string.IsNullOrEmpty(template.BuildingType);
+
+    private static bool IsCrop(PlaceItem template) =>
+        !IsBuilding(template) && template.GetDefaultMachine() == ZoMachineType.plants;
+}

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Tarvo.TestKit;
+using Tarvo.WindowKit;
+using ZoCore.Utils;
+using ZoServer.Actors;
+using static Tarvo.WindowKit.GameScreen;
+
+namespace Tarvo.Play.Tests;
+
+// Another program of the same computer against a world that nobody else is meant to join.
+public sealed partial class FirstGameTests
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    [Fact]
+    public void A_stranger_of_the_same_computer_neither_joins_nor_stops_a_single_world_whose_window_goes_on()
+    {
+        using var window = Start();
+        Click(window, Control.FirstQuickGame);
+        Click(window, Control.CreateWorld);
+        WaitForPlayScreen(window, "before-the-stranger");
+        var (port, owner) = HostedWorld();
+
+        using (var stranger = new TestClient(port))
+        {
+            Assert.Equal(LoginUserActor.OwnersWorld, stranger.Join("intruder").Info);
+            Assert.False(stranger.Join(owner, AppSettings.Current.QuickGamePassword).Success);
+            stranger.Send(ZoMessageType.TO_SERVER_SHUT_DOWN, 0);
+        }
+
+        Walk(window);
+        Save(window.Screenshot(), "after-the-stranger");
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(DataFolder));
+            foreach (var file in Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories))
+                Assert.Equal(OwnerOnly & ~UnixFileMode.UserExecute, File.GetUnixFileMode(file));
+        }
+
+        Close(window);
+    }
+
+    /// <summary>The port and the player of the one world in the world list.</summary>
+    private (int Port, string Owner) HostedWorld()
+    {
+        var record = Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, "ClientRoomConfig"), "*.json"));
+        using var json = JsonDocument.Parse(File.ReadAllText(record));
+        var world = json.RootElement;
+        return (world.GetProperty("ServerPort").GetInt32(), world.GetProperty("UserInfo").GetProperty("uuid").GetString()!);
+    }
+}
