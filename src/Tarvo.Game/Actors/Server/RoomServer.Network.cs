@@ -66,7 +66,8 @@ public sealed partial class RoomServer
         _listener = listener;
 
         _ = AcceptClient(listener, runningCondition);
-        ZoEngineLogger.LogEnqueue($"Server Listen On {listener.LocalEndpoint}");
+        // Kept in the log file too: a world that is not shared listens somewhere new each time.
+        ZoEngineLogger.LogFileEnqueue($"Server Listen On {listener.LocalEndpoint}");
         return listener;
     }
 
