@@ -150,6 +150,30 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_world_folder_alone_in_a_new_data_folder_is_entered_by_Continue_and_then_by_its_remembered_password()
+    {
+        var made = game.NewWorld("copied");
+        made.UserInfo!.Pwd = NewWorldRecord.NewPassword();
+        game.Enter(made);
+        game.Leave();
+        var saves = ZoTools.MakePathAbs("Saves");
+        foreach (var folder in Directory.GetDirectories(game.Sandbox.DataFolder).Where(folder => folder != saves))
+            Directory.Delete(folder, recursive: true);
+
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        game.WaitForWorld();
+        Assert.NotNull(RoomClient.Actor);
+        Assert.NotNull(new RememberedPasswords().Recall("copied"));
+        game.Leave();
+
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        game.WaitForWorld();
+        Assert.NotNull(RoomClient.Actor);
+    }
+
+    [Fact]
     public void A_folder_without_a_save_that_reads_is_listed_as_damaged_and_goes_only_when_deleted()
     {
         var broken = SavedWorld("broken");

@@ -126,6 +126,25 @@ public sealed class RoomServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, "ann", true)]
+    [InlineData(true, "ann", false)]
+    [InlineData(false, "guest", false)]
+    public void OnlyTheHostOfAWorldThatIsNotSharedCanBeGivenANewPassword(bool shared, string name, bool rekeyed)
+    {
+        _server.Config.mainPlayerUuid = "ann";
+        _server.Config.shareInNet = true;
+        _server.Join("ann");
+        _server.Join("guest");
+        _server.Config.shareInNet = shared;
+
+        Assert.Equal(rekeyed, _server.Actor.RekeyHost(name, "new"));
+
+        Assert.Equal(rekeyed, _server.Actor.IsHostPassword("ann", "new"));
+        Assert.Equal(!rekeyed, _server.Actor.IsHostPassword("ann", TestClient.UsualPassword));
+        Assert.False(_server.Actor.IsHostPassword("guest", TestClient.UsualPassword));
+    }
+
+    [Theory]
     [InlineData("ann", 1f, 0.35f)]
     [InlineData("ann", 0.5f, 0.175f)]
     [InlineData("ann", 3e38f, 0.35f)]

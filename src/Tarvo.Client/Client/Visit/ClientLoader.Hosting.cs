@@ -149,6 +149,8 @@ public sealed partial class ClientLoader
     {
         try
         {
+            if (world.UserInfo is { } host)
+                KeyForThisComputer(world.uuid, host, server);
             var port = ((IPEndPoint)server.Listen(IsVisiting).LocalEndpoint).Port;
             world.LastTime = ZoTools.UtcMilliseconds();
             CM.SaveRoom(world);
@@ -161,5 +163,23 @@ public sealed partial class ClientLoader
             server.Destroy();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A world that is not shared, and whose password this computer does not know, gets a new one for its host, kept
+    /// with the remembered passwords: one copied from another computer, or whose remembered password was lost. A
+    /// shared world keeps the password that its players type.
+    /// </summary>
+    private static void KeyForThisComputer(string worldName, ClientUser host, RoomServer server)
+    {
+        if (server.DataActor.IsHostPassword(host.uuid, host.Pwd ?? AppSettings.Current.QuickGamePassword))
+            return;
+
+        var password = NewWorldRecord.NewPassword();
+        if (!server.DataActor.RekeyHost(host.uuid, password))
+            return;
+
+        host.Pwd = password;
+        ZoEngineLogger.LogEnqueue($"The Host Of {worldName} Has A New Password: This Computer Did Not Know The Old One");
     }
 }

@@ -37,6 +37,21 @@ public sealed partial class RoomDataActor
         }
     }
 
+    /// <summary>Whether the password lets the host of the world in; false before the host's first join.</summary>
+    public bool IsHostPassword(string host, string password) =>
+        _config.mainPlayerUuid == host && FindUser(host) is { } user && Credentials.IsPasswordOf(password, user.Pwdsha);
+
+    /// <summary>
+    /// Gives the host of a world that is not shared a new password, for the program that hosts the world in its own
+    /// process and no longer knows the old one: a world copied from another computer, or one whose remembered
+    /// password was lost. Only that program calls this, before its server's loop starts; no request leads here, so
+    /// nobody over the wire can change a password. False, and nothing changes, for a shared world, for any user but
+    /// the host, and before the host's first join.
+    /// </summary>
+    public bool RekeyHost(string host, string password) =>
+        !_config.shareInNet && _config.mainPlayerUuid == host
+        && _dataMgrForWrite.SetPasswordDigest(host, Credentials.Digest(password));
+
     public void ProcessLeaveServer(ZoMessage msg) => ProcessLeaveServer(GetData<string>(msg), msg);
 
     /// <summary>Logs out the user of a connection, and takes the team offline with the chunks only it held.</summary>

@@ -34,6 +34,17 @@ public sealed partial class RoomDataMgr
         return user;
     }
 
+    /// <summary>Gives the user a new password digest; false when there is no such user.</summary>
+    public bool SetPasswordDigest(string name, string pwdsha)
+    {
+        if (_userMgr.GetItem(name) is not { } user)
+            return false;
+
+        user.Pwdsha = pwdsha;
+        StageUser(name);
+        return true;
+    }
+
     public void LogOutUser(string username)
     {
         if (_userMgr.GetItem(username) is not { } user)
