@@ -28,8 +28,10 @@ public sealed class DamagedSaveTests : IDisposable
 
         Assert.Contains(game.Ui.Texts, text => text.Contains(World) && text.Contains($"\"{older}\""));
         Assert.Equal(older, ClientMgr.Instance.ClientRoomCfg!.SelectSlot);
-        Assert.Contains(game.Errors, error => error.StartsWith($"Cannot Open The Slot {newer}", StringComparison.Ordinal)
-            || error.StartsWith($"Skip Slot", StringComparison.Ordinal));
+        Assert.Contains(ZoEngineLogger.LogInfos, line => line.Contains($"Cannot Open The Slot {newer}", StringComparison.Ordinal)
+            || line.Contains("Skip Slot", StringComparison.Ordinal));
+        // The error lines of the play screen are those since the visit began.
+        Assert.DoesNotContain(ZoEngineLogger.LogErrors, error => error.Contains(World, StringComparison.Ordinal));
         Assert.Empty(files.Except(FilesOfTheWorld()));
     }
 

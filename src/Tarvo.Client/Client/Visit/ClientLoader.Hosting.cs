@@ -110,18 +110,27 @@ public sealed partial class ClientLoader
             .Where(slot => slot.Key != RoomConfig.StageSlotName && slot.Value != selected)
             .Select(slot => slot.Value)
             .OrderByDescending(slot => slot.lastUpdateTime);
-        if (WorldSaves.FirstWholeSlot(older.Prepend(selected), world.uuid) is not { } whole)
+        // What is wrong with a slot is for the log; the player is told in plain words below.
+        RoomConfig? whole;
+        bool hasUnlistedSlot;
+        using (ZoEngineLogger.RedirectErrors(ZoEngineLogger.LogFileEnqueue))
+        {
+            whole = WorldSaves.FirstWholeSlot(older.Prepend(selected), world.uuid);
+            hasUnlistedSlot = whole is not null && WorldSaves.HasUnlistedSlot(world.uuid);
+        }
+
+        if (whole is null)
         {
             GiveUp(VisitFailure.NoWholeSave(world.uuid));
             return null;
         }
 
         // A slot whose configuration cannot be read is not even listed; it may well have been the newest.
-        if (whole != selected || WorldSaves.HasUnlistedSlot(world.uuid))
+        if (whole != selected || hasUnlistedSlot)
         {
             world.SelectSlot = whole.SlotUuid!;
             var opened = VisitFailure.OpenedOlderSave(world.uuid, whole.SlotUuid, whole.lastUpdateTime);
-            ZoEngineLogger.LogErrorEnqueue(opened);
+            ZoEngineLogger.LogFileEnqueue(opened);
             _tipOnPlayScreen = opened;
         }
 
