@@ -328,6 +328,28 @@ public sealed class ForgedRequestTests : ColonyScene
     }
 
     [Fact]
+    public void A_teams_crop_harvested_at_a_word_leaves_the_teams_pile()
+    {
+        var crop = Server.Place("mapPrefabs/CornBig", new Int2(6, 9), "eve");
+        crop.GetMachine()!.Formulas[0].Cost = 1 / 80f;
+        Server.Give(crop, "water", 5, index: 0);
+        Server.TickUntil(() => crop.MachineType == ZoMachineType.collectable, maxTicks: 1000);
+        Server.Actor.ProcessUpdateCtrlMode(new ToAnyUpdateCtrlMode { EntityUuid = Eves, NewState = ControlState.Manual });
+
+        var harvest = new OperateMachineBuilder().BuildCmd(new([crop.uuid], Eves));
+        _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [harvest] });
+        Server.TickUntil(() => Piles.Any(), maxTicks: 1000);
+
+        var pile = Assert.Single(Piles);
+        Assert.Equal(["eve"], RoomDataActor.OwnersOf(pile));
+        MoveTo(Ann.Colonist, pile.Unit);
+        Ann.Request(
+            TO_ANY_PICK_UP_DROPITEM,
+            new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Ann.Colonist.uuid });
+        Assert.Contains(pile, PlaceItems);
+    }
+
+    [Fact]
     public void Impossible_numbers_are_refused()
     {
         var berries = Server.Give(_eve.Colonist, "berry", 5);
