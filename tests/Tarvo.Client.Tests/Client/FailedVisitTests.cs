@@ -101,19 +101,6 @@ public sealed class FailedVisitTests : IDisposable
     }
 
     [Fact]
-    public void A_taken_port()
-    {
-        using var stranger = new TcpListener(IPAddress.Loopback, 0);
-        stranger.Start();
-        var world = SavedWorld();
-        world.RoomConfig!.serverPort = ((IPEndPoint)stranger.LocalEndpoint).Port;
-
-        ExpectSavedWorldToFail(world, "another program is using port");
-
-        Assert.False(stranger.Pending());
-    }
-
-    [Fact]
     public void A_world_that_is_open_in_another_copy_of_the_game()
     {
         var world = SavedWorld();

@@ -73,12 +73,29 @@ public sealed partial class ClientLoader
                 config.mainPlayerUuid = world.UserInfo?.uuid;
             ServerRoomConfig = config;
             _difficulty.SetDifficulty(config.DifficultyId);
-            return server = new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);
+            server = new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);
         }
         finally
         {
             if (server is null)
                 worldLock.Dispose();
+        }
+
+        SaveNewWorld(server);
+        return server;
+    }
+
+    /// <summary>A new world is on disk before anything else can happen to it.</summary>
+    private static void SaveNewWorld(RoomServer server)
+    {
+        try
+        {
+            server.DataActor.SaveNewWorld();
+        }
+        catch
+        {
+            server.Destroy();
+            throw;
         }
     }
 
