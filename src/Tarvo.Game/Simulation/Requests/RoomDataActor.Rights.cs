@@ -20,9 +20,10 @@ public sealed partial class RoomDataActor
     /// <summary>
     /// In units over the ground: how near a creature stands to the pile it picks up, the creature it trades with or
     /// hires, or the stylist it pays. The client offers to trade and talk within three units, and a picker stands on
-    /// its pile; as much again allows for the steps that either side takes while the request travels.
+    /// its pile; the rest allows for the steps that either side takes while a trade or a talk stays open, since a
+    /// villager may walk on while the player chooses.
     /// </summary>
-    private const float Reach = 6;
+    private const float Reach = 12;
 
     /// <summary>More nodes than the largest order that the command builders make.</summary>
     private const int MaxOrderNodes = 64;
