@@ -48,6 +48,7 @@ public sealed partial class FirstGameTests : IDisposable
         int plainGround;
         using (var first = Start())
         {
+            Save(first.Screenshot(), "start");
             Click(first, Control.FirstQuickGame);
             Click(first, Control.CreateWorld);
             WaitForPlayScreen(first, "quick-game");
@@ -124,7 +125,8 @@ public sealed partial class FirstGameTests : IDisposable
         Click(window, Control.Build);
         window.WaitForPicture("the building menu", picture => Shows(picture, Control.CampfireCard, Control.Place));
         Click(window, Control.CampfireCard);
-        Save(window.WaitForPicture("the campfire's page", picture => Shows(picture, Control.InfoPage)), "campfire-picked");
+        Save(window.WaitForPicture(
+            "the campfire's page", picture => Shows(picture, Control.InfoPage, Control.InfoPageIn)), "campfire-picked");
 
         // "Place" lays the first one and becomes "Done", which ends the placing. Each move of the pointer meanwhile
         // lays one more, in case a plant or a stone stood in the way.

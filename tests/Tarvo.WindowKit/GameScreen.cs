@@ -139,6 +139,9 @@ public sealed record Control(string Name, int X, int Y, int FaceX, int FaceY, SK
     public static readonly Control Guide = new("Guide", 1159, 87, 1134, 87, Plain);
     public static readonly Control CampfireCard = new("the campfire's card", 78, 610, 30, 580, new(46, 57, 80));
     public static readonly Control InfoPage = new("the page", 1000, 330, 1000, 330, new(35, 44, 63));
+
+    /// <summary>The page's card near its left edge, which it reaches when it has slid in whole.</summary>
+    public static readonly Control InfoPageIn = InfoPage with { Name = "the page, slid in", FaceX = 805, FaceY = 320 };
     public static readonly Control Place = new("Place", 1135, 581, 1108, 581, Primary);
     public static readonly Control PadRight = new("the pad's right", 1196, 581, 1203, 570, new(255, 208, 102));
     public static readonly Control PadDownLeft = new("the pad's lower left", 1106, 634, 1097, 625, new(79, 209, 197));

@@ -27,8 +27,8 @@ internal sealed class VillageScreen : IMeasure
     /// <summary>A band of ground around the colonist's feet, with the camera as near as a world opens with it.</summary>
     private const int FeetLeft = 480, FeetRight = 800, FeetTop = 370, FeetBottom = 460;
 
-    /// <summary>The map's own colour for village ground; each unit is shifted a little from it.</summary>
-    private static readonly SKColor VillageOnMap = new(0xC8, 0xA8, 0x72);
+    /// <summary>The map's own colour for village ground.</summary>
+    private static readonly SKColor VillageOnMap = new(0xCF, 0xB2, 0x84);
 
     private const int ShiftOnMap = 8, ShiftSpread = 4;
 
@@ -295,8 +295,8 @@ internal sealed class VillageScreen : IMeasure
     }
 
     /// <summary>
-    /// The map shifts all three channels of a unit's colour alike, by at most 8, so the blend of two other grounds
-    /// (such as the two sands of a desert) that comes near it on the whole is still told apart.
+    /// Near the village's colour in all three channels alike, by at most 8, which the blending of the map's pixels
+    /// keeps to, so the blend of two other grounds (such as the two sands of a desert) is still told apart.
     /// </summary>
     private static bool IsVillageOnMap(SKColor color)
     {

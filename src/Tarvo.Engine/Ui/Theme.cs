@@ -9,6 +9,11 @@ public static class Theme
     public const float TitleText = 22;
     public const float BannerText = 64;
 
+    /// <summary>
+    /// The running text of help pages, whose markup sets their body at 80 % of it: so the body reads at 14 or more.
+    /// </summary>
+    public const float PageText = 18;
+
     public const float Radius = 8;
     public const float SheetRadius = 12;
     public const float ControlHeight = 36;

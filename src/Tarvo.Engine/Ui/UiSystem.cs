@@ -50,11 +50,25 @@ public static class UiSystem
         return new UiSurvey(solid, painter.IsUnknowable ? null : painter.Look);
     }
 
+    /// <summary>Goes through the drawing of the UI as it stands and tells what went where, without drawing anything.</summary>
+    public static UiDrawing Record()
+    {
+        LayOut();
+        var drawing = new UiDrawing();
+        using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        using var painter = new Painter(nowhere, drawing: drawing);
+        Draw(painter);
+        return drawing;
+    }
+
     private static void Draw(Painter painter)
     {
+        painter.RecordsText = false;
         WorldCanvas.DrawAll(painter);
+        painter.RecordsText = true;
         foreach (var canvas in Canvases)
             canvas.Draw(painter, Matrix3x2.CreateScale(Screen.UiScale), parentAlpha: 1);
+        painter.Drawing = null;
         DebugGui.Draw(painter);
         tooltip.Draw(painter);
     }

@@ -125,4 +125,33 @@ public class BuildingTests
             }
         }
     }
+
+    /// <summary>
+    /// A building two units long steps two units along its length and one across it, and turning it turns that:
+    /// every footprint in the game looks the same in each turn, so a fixture shows it.
+    /// </summary>
+    [Fact]
+    public void A_turned_building_steps_by_its_length_along_its_new_direction()
+    {
+        using var game = TestGame.InNewWorld();
+        var model = game.GetModel<BuildingPanelModel>();
+        const string Bench = "Tests/Building/long_bench";
+        TemplateMgr.Instance.placeItemTemplates.AddItem(
+            new PlaceItem { uuid = Bench, templateUuid = Bench, OccupyUnits = [new Int2(0, 0), new Int2(1, 0)] });
+        var ways = ZoTools.DefaultNeighborGetter.Around(default, 1).ToList();
+
+        foreach (var dir in new[] { 0, 1, 2, 3, 4, 5, 0 })
+        {
+            (model.SelectedBuilding, model.BuildingDir) = (Bench, dir);
+            var length = PlaceItem.GetPosByDir(new Int2(1, 0), dir);
+            var map = BuildingPanel.GetCurrentDirMap();
+            foreach (var way in ways)
+            {
+                var along = way == length || way == new Int2(-length.x, -length.y);
+                Assert.True(
+                    new Int2(way.x * (along ? 2 : 1), way.y * (along ? 2 : 1)).ToInt == map[way.ToInt],
+                    $"turned {dir}, stepping {way}: {Int2.FromInt(map[way.ToInt])}");
+            }
+        }
+    }
 }

@@ -80,6 +80,53 @@ public sealed class StoragePanelTests : IDisposable
         Assert.Equal(1_073_741_824f, saved[ZoBackpack.AllItemTag]);
     }
 
+    /// <summary>An item's toggle shuts or opens that item alone, whichever way the default stands, and says which.</summary>
+    [Fact]
+    public void An_items_toggle_shuts_and_opens_that_item_alone_and_shows_which()
+    {
+        var crate = game.Place("BiomesPrefab/Building/crate", game.UnitNearby(1, 0));
+        game.Give(crate, "wood", 3);
+        game.Give(crate, "stone", 3);
+        game.Select(crate);
+        game.Open<StoragePanel>();
+        var filter = game.Find<StorageConfigPanel>();
+        game.Until(() => game.Cells(filter.itemFilterRoot).Any(cell => cell.Stack?.ItemName == "stone"));
+        Assert.True(IsShownOpen(game.Cell("wood", filter.itemFilterRoot)));
+
+        // Shut with the default open: wood alone is refused.
+        game.Ui.Click(game.Cell("wood", filter.itemFilterRoot).quickBtn);
+        Assert.False(IsShownOpen(game.Cell("wood", filter.itemFilterRoot)));
+        Assert.True(IsShownOpen(game.Cell("stone", filter.itemFilterRoot)));
+        Assert.True(IsShownOpen(filter.allFilterView));
+        Assert.Equal((false, true, true), LetIn("wood", "stone", "berry"));
+
+        game.Ui.Click(game.Cell("wood", filter.itemFilterRoot).quickBtn);
+        Assert.True(IsShownOpen(game.Cell("wood", filter.itemFilterRoot)));
+        Assert.Equal((true, true, true), LetIn("wood", "stone", "berry"));
+
+        // With the default shut, an item's toggle opens that item alone.
+        game.Ui.Click(filter.allFilterView.quickBtn);
+        Assert.False(IsShownOpen(filter.allFilterView));
+        Assert.False(IsShownOpen(game.Cell("stone", filter.itemFilterRoot)));
+        game.Ui.Click(game.Cell("stone", filter.itemFilterRoot).quickBtn);
+        Assert.True(IsShownOpen(game.Cell("stone", filter.itemFilterRoot)));
+        Assert.False(IsShownOpen(game.Cell("wood", filter.itemFilterRoot)));
+        Assert.Equal((false, true, false), LetIn("wood", "stone", "berry"));
+        Assert.Empty(game.PanelErrors());
+
+        // What the server lets into the storage once the filter is saved.
+        (bool, bool, bool) LetIn(string a, string b, string c)
+        {
+            game.Ui.Click("保存");
+            game.Tick();
+            var saved = game.Server.World._placeItemMgr.GetItem(crate.uuid)!.GetMachine()!.Formulas[0].ExpectedInputTags!;
+            return (Lets(a), Lets(b), Lets(c));
+            bool Lets(string item) => ZoMachine.GetAllowStorageCount(item, saved) > 0;
+        }
+    }
+
+    private static bool IsShownOpen(ItemStackView cell) => cell.quickBtnImg.Picture == QuickIcons.Check;
+
     private float Stored(string itemName) =>
         game.Server.World._placeItemMgr.GetItem(game.Server.World._placeItemMgr.Values().First(
                 item => item.templateUuid == "BiomesPrefab/Building/crate").uuid)!

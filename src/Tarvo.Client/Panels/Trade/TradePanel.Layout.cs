@@ -3,7 +3,8 @@ namespace ZoClient.UI.Panels;
 public sealed partial class TradePanel
 {
     private const float PanelWidth = 1220;
-    private const float PanelHeight = 640;
+    /// <summary>Tall enough that either side shows three whole rows of goods, with no row cut through.</summary>
+    private const float PanelHeight = 658;
     private const float CoinSize = 12;
 
     private TradeBackpackPanel leftPanel = null!;

@@ -68,6 +68,6 @@ public sealed class DailyRewardWindow : Component
                 Footer(
                     window.sureBtn = PrimaryButton("领取").As<ZoButton>(),
                     window.closeBtn = Button("关闭").As<ZoButton>()))
-            .Set(sheet => window.sheetCloseBtn = sheet.CloseButton.As<ZoButton>())
+            .Set(sheet => window.sheetCloseBtn = sheet.CloseButton.Hint("关闭").As<ZoButton>())
             .Width(SheetWidth)).Hidden();
 }

@@ -20,9 +20,12 @@ public static class GameWidgets
     public static Node SelectionRing() =>
         Stack().Named(nameof(SelectionRing)).Fill().IgnorePointer().Set(ring => ring.IsSelected = true).Hidden();
 
-    /// <summary>Dims its parent and says that it has yet to be researched.</summary>
-    public static Node LockCover() =>
-        Stack(Badge(Label("未研究").Tint(Theme.Accent))).Named(nameof(LockCover)).Tint(Theme.Scrim).Fill();
+    /// <summary>Dims its parent and, with its badge, says that it has yet to be researched.</summary>
+    /// <param name="withBadge">Off where the parent has a place of its own for <see cref="LockBadge"/>.</param>
+    public static Node LockCover(bool withBadge = true) =>
+        Stack(withBadge ? LockBadge() : null).Named(nameof(LockCover)).Tint(Theme.Scrim).Fill();
+
+    public static Node LockBadge() => Badge(Label("未研究").Tint(Theme.Accent));
 
     /// <summary>Builds a widget's tree, which fills the widget's fields, and puts the widget on its root.</summary>
     public static T Widget<T>(Func<T, Component> layout) where T : Component, new()

@@ -16,6 +16,9 @@ public sealed partial class FormulaView
     /// <summary>The filled part of the bar under the row.</summary>
     public Node progressBar = null!;
     public Node lockMask = null!;
+
+    /// <summary>Says, in the row's own line, what the mask means; over the pictures it would hide their counts.</summary>
+    private Node lockBadge = null!;
     public Node bgImg = null!;
 
     private Node listRoot = null!;
@@ -28,11 +31,12 @@ public sealed partial class FormulaView
         return view.bgImg = Tile(
             Row(
                 ScrollAcross(view.listRoot = Row(Gap.Tight)).Grow(),
+                view.lockBadge = LockBadge().Hidden(),
                 view.craftBtn = PrimaryButton("制作").Set(button => button.IsShown = byHand).As<ZoButton>()),
             PlanControls(view).Set(controls => controls.IsShown = !byHand),
             // A craft by hand shows its progress over the member who makes it, so its row has no bar to leave empty.
             Bar(value: 0).Height(BarHeight).Set(bar => (view.progressBar, bar.IsShown) = (bar.Filling, !byHand)).IgnorePointer(),
-            view.lockMask = LockCover().Hidden());
+            view.lockMask = LockCover(withBadge: false).Hidden());
     });
 
     private static Node PlanControls(FormulaView view) =>

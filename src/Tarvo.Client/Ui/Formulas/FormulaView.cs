@@ -30,7 +30,7 @@ public sealed partial class FormulaView : AbsDynamicListView<FormulaSubIconData>
         this.RefreshDynamicList(outputs.Count == 0 ? inputs : [.. inputs, Sign(FormulaSubIcon.EqualIconId), .. outputs]);
     }
 
-    public void SetResearched(bool isResearched) => lockMask.IsShown = !isResearched;
+    public void SetResearched(bool isResearched) => lockMask.IsShown = lockBadge.IsShown = !isResearched;
 
     public void SetSelected(bool isSelected) => bgImg.IsSelected = isSelected;
 

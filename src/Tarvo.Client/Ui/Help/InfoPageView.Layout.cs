@@ -28,8 +28,9 @@ public sealed partial class InfoPageView
                 view.closeBtn = IconButton(Symbol.Close, "关闭").Quiet().As<ZoButton>()),
             view.cateListRoot = Wrap().Spaced(Gap.Tight),
             Card(view.mainInfoScrollRect = Scroll(Column(
-                view.specialInfoRoot = Column(view.specialInfo = Label(), Divider()),
-                view.mainInfo = Label().TopAligned())).Grow()).Grow());
+                view.specialInfoRoot = Column(view.specialInfo = Label().FontSize(Theme.PageText), Divider()),
+                view.mainInfo = Label().FontSize(Theme.PageText).TopAligned()))
+                .Set(scroll => scroll.ShowsWholeLinesOnly = true).Grow()).Grow());
         return Stack(view.sheet.Tint(Theme.Sheet).Rounded(Theme.SheetRadius).Fill(Theme.ScreenMargin).Hidden())
             .Pin(Anchor.Right, margin: 0);
     });

@@ -19,7 +19,7 @@ public sealed partial class WorldQuickInitPanel
                 Field("成员名", sheet.initMemberInput = ReadOnly(TextField())),
                 Field("难度", sheet.modeList = RoomModeList.Create()),
                 Footer(sheet.createBtn = PrimaryButton("创建世界").As<ZoButton>()))
-            .Set(view => sheet.closeBtn = view.CloseButton.As<ZoButton>())
+            .Set(view => sheet.closeBtn = view.CloseButton.Hint("关闭").As<ZoButton>())
             .Modeless().Set(view => view.Dimming = 0).Width(SheetWidth).Pin(Anchor.Top, 0).Offset(y: ShadowRoom).Set(view => view.Pivot = new Vector2(0.5f, 0)));
 
     /// <summary>A new world takes the proposed names, whatever is typed: they show on a plate, not in a sunken field.</summary>

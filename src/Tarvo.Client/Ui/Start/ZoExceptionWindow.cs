@@ -16,7 +16,7 @@ public sealed class ZoExceptionWindow : Component
                 Footer(
                     window.copyBtn = Button("复制").As<ZoButton>(),
                     window.exitBtn = PrimaryButton("关闭").As<ZoButton>()))
-            .Set(sheet => window.closeBtn = sheet.CloseButton.As<ZoButton>())
+            .Set(sheet => window.closeBtn = sheet.CloseButton.Hint("关闭").As<ZoButton>())
             .Width(Width).Hidden());
 
     public bool IsOpen => Owner.IsActive;

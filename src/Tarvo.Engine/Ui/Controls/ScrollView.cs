@@ -27,6 +27,9 @@ public class ScrollView : Node
 
     public bool IsHorizontal { get; set; }
 
+    /// <summary>Leaves out the lines of text that its edges would cut through, for running text.</summary>
+    public bool ShowsWholeLinesOnly { get; set; }
+
     public Node Content => Owner.Children[0].Require<Node>();
 
     /// <summary>How far the view has moved right and down from the content's top left corner.</summary>

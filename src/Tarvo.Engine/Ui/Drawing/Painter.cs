@@ -9,7 +9,8 @@ namespace Tarvo.Engine.Ui;
 /// </summary>
 /// <param name="canvas">What it draws on.</param>
 /// <param name="solid">Given, it collects the pixel rectangles that its shapes paint solid.</param>
-internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDisposable
+/// <param name="drawing">Given, it records where its texts, controls and solid shapes went.</param>
+internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null, UiDrawing? drawing = null) : IDisposable
 {
     /// <summary>
     /// A shape at least this opaque hides what lies under it: nothing can be made out through the nearly opaque sheets.
@@ -34,11 +35,20 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     };
 
     private readonly Stack<SKRect> clips = new([SKRect.Create(Screen.Width, Screen.Height)]);
+
+    /// <summary>For each clip, whether it leaves out the lines of text that it would cut.</summary>
+    private readonly Stack<bool> wholeLines = new([false]);
     private Matrix3x2 toPixels = Matrix3x2.Identity;
     private bool isCanvasPlaced;
     private Fingerprint look = new();
 
     public float Alpha { get; private set; } = 1;
+
+    /// <summary>The node being drawn, for the record of the texts; null for what no node draws.</summary>
+    public Node? Drawing { get; set; }
+
+    /// <summary>Off while the world canvases are drawn, whose texts are sized by the camera.</summary>
+    public bool RecordsText { get; set; } = true;
 
     /// <summary>A number made from everything drawn so far: equal numbers mean, but for chance, equal pictures.</summary>
     public ulong Look => look.Value;
@@ -59,6 +69,8 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
             return canvas;
         }
     }
+
+    private bool CollectsSolid => solid is not null || drawing is not null;
 
     private bool IsUpright => toPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 
@@ -94,9 +106,12 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
         SKRect.Inflate(PixelBounds(SKRect.Create(size.X, size.Y), space), Overhang, Overhang)
             .IntersectsWith(clips.Peek());
 
-    public void PushClip(SKRect box)
+    /// <param name="wholeLinesOnly">Lines of text that the box would cut are left out instead.</param>
+    public void PushClip(SKRect box, bool wholeLinesOnly = false)
     {
         Note(box);
+        look.Add(wholeLinesOnly ? 3ul : 4ul);
+        wholeLines.Push(wholeLinesOnly);
         Canvas.Save();
         Canvas.ClipRect(Snapped(box));
         clips.Push(SKRect.Intersect(clips.Peek(), PixelBounds(box, toPixels)));
@@ -107,8 +122,32 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
         look.Add(1);
         canvas.Restore();
         clips.Pop();
+        wholeLines.Pop();
         isCanvasPlaced = false;
     }
+
+    /// <summary>Whether letters standing there, in the space last entered, are to be drawn.</summary>
+    public bool ShowsWhole(SKRect letters)
+    {
+        const float slack = 1;
+        return !wholeLines.Peek() || SKRect.Inflate(clips.Peek(), slack, slack).Contains(PixelBounds(letters, toPixels));
+    }
+
+    /// <summary>Records a piece of text drawn in the space last entered.</summary>
+    /// <param name="box">Where its letters stand, in that space.</param>
+    public void Text(string text, float scale, float fontSize, SKRect box)
+    {
+        if (drawing is null || !RecordsText)
+            return;
+
+        var pixelSize = fontSize * new Vector2(toPixels.M21, toPixels.M22).Length();
+        drawing.Texts.Add(new DrawnText(
+            Drawing, text, scale, pixelSize, PixelBounds(box, toPixels), clips.Peek(), drawing.Next()));
+    }
+
+    /// <summary>Records a node that answers presses, in the space last entered.</summary>
+    public void Control(Node node, SKRect box) =>
+        drawing?.Controls.Add(new DrawnControl(node, PixelBounds(box, toPixels), clips.Peek(), drawing.Next()));
 
     public SKPaint Fill(Color color) => Fill(ToSkia(color), opacity: 1);
 
@@ -135,7 +174,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
         radius = Fitted(radius, box);
         Note(box, radius);
         var paint = Fill(color);
-        if (solid is not null && paint.Color.Alpha >= SolidAlpha && IsUpright)
+        if (CollectsSolid && paint.Color.Alpha >= SolidAlpha && IsUpright)
             Solid(PixelBounds(Snapped(box), toPixels), radius * MathF.Max(toPixels.M11, toPixels.M22));
         Canvas.DrawRoundRect(Snapped(box), radius, radius, paint);
     }
@@ -169,7 +208,7 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     {
         var shade = Faded(ToSkia(color), 1);
         look.Add((uint)shade);
-        if (solid is not null && shade.Alpha >= SolidAlpha)
+        if (CollectsSolid && shade.Alpha >= SolidAlpha)
             Solid(SKRect.Create(Screen.Width, Screen.Height), corner: 0);
         canvas.DrawColor(shade, SKBlendMode.SrcOver);
     }
@@ -242,7 +281,10 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null) : IDi
     {
         var inside = SKRect.Intersect(SKRect.Inflate(pixels, -corner - 1, -corner - 1), clips.Peek());
         if (inside.Width > 0 && inside.Height > 0)
-            solid!.Add(inside);
+        {
+            solid?.Add(inside);
+            drawing?.Covers.Add(new DrawnCover(inside, drawing.Next()));
+        }
     }
 
     private SKColor Faded(SKColor color, float opacity) =>

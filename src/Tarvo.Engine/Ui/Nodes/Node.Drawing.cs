@@ -50,9 +50,13 @@ public partial class Node
             return;
 
         painter.Enter(toPixels, alpha);
+        painter.Drawing = this;
         DrawBelow(painter);
+        if (TakesPresses)
+            painter.Control(this, Box);
         DrawChildren(painter, toPixels, alpha);
         painter.Enter(toPixels, alpha);
+        painter.Drawing = this;
         DrawAbove(painter);
     }
 
@@ -73,7 +77,7 @@ public partial class Node
     private void DrawChildren(Painter painter, Matrix3x2 toPixels, float alpha)
     {
         if (Clips)
-            painter.PushClip(Box);
+            painter.PushClip(Box, this is ScrollView { ShowsWholeLinesOnly: true });
         foreach (var child in shown)
             child.Draw(painter, toPixels, alpha);
         if (Clips)
