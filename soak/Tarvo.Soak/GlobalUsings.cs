@@ -4,6 +4,7 @@ global using Tarvo.TestHost;
 global using Tarvo.TestKit;
 global using ZoBackend.ZoBridge;
 global using ZoBridge;
+global using ZoCore.Utils;
 global using ZoServer.Actors;
 global using ZoServer.Data;
 global using ZoServer.Rules;

@@ -10,6 +10,7 @@ var runs = new Dictionary<string, Func<int?, Result>>
     ["raids"] = days => Raids.Run(days ?? 20),
     ["clicks"] = count => Clicks.Run(count ?? 20_000),
     ["guests"] = rounds => Guests.Run(rounds ?? 200),
+    ["damage"] = count => Damage.Run(count ?? int.MaxValue),
 };
 
 if (args is not [var name, ..] || !runs.TryGetValue(name, out var run))

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarvo.Engine.Ui;
 
 namespace Tarvo.Engine.Desktop;
@@ -9,6 +10,8 @@ public static class DesktopApp
 
     /// <summary>Names a file to which the time of each frame is written, for the speed measures.</summary>
     private const string FrameLogVariable = "TARVO_FRAME_LOG";
+
+    private static readonly TimeSpan LostWindowDeadline = TimeSpan.FromMinutes(2);
 
     /// <summary>How long the last frame took to step, draw and show, without the wait for the next.</summary>
     public static TimeSpan LastFrameWork { get; private set; }
@@ -50,9 +53,16 @@ public static class DesktopApp
             ? new StreamWriter(path) { AutoFlush = true }
             : null;
 
+        Stopwatch? lostFor = null;
         start();
         while (!Platform.IsQuitting)
         {
+            if (GameWindow.IsLost)
+            {
+                StepWithoutWindow(pacer, ref lostFor);
+                continue;
+            }
+
             events.Pump();
             Stage.Step(pacer.NextFrame());
             window.FollowUi();
@@ -67,6 +77,26 @@ public static class DesktopApp
             window.Present();
             LastFrameWork = pacer.SinceFrameBegan;
             frameLog?.WriteLine(FormattableString.Invariant($"{LastFrameWork.TotalMilliseconds:0.###}"));
+        }
+    }
+
+    /// <summary>
+    /// A lost window is a close that nobody could click: the game saves as it does then, in frames that are stepped
+    /// and never drawn. Should it not come to an end, the deadline ends it.
+    /// </summary>
+    private static void StepWithoutWindow(FramePacer pacer, ref Stopwatch? lostFor)
+    {
+        if (lostFor is null)
+        {
+            lostFor = Stopwatch.StartNew();
+            Platform.RequestQuit();
+        }
+
+        Stage.Step(pacer.NextFrame());
+        if (lostFor.Elapsed > LostWindowDeadline && !Platform.IsQuitting)
+        {
+            EngineLog.Error("The game did not end within two minutes of losing its window, and ends now.");
+            Platform.Quit();
         }
     }
 

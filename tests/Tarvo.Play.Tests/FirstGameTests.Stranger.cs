@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Tarvo.TestKit;
 using Tarvo.WindowKit;
@@ -40,12 +41,21 @@ public sealed partial class FirstGameTests
         Close(window);
     }
 
-    /// <summary>The port and the player of the one world in the world list.</summary>
+    /// <summary>
+    /// The port on which the one world in the world list listens, which its log file tells since it changes with each
+    /// start, and the world's player.
+    /// </summary>
     private (int Port, string Owner) HostedWorld()
     {
         var record = Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, "ClientRoomConfig"), "*.json"));
         using var json = JsonDocument.Parse(File.ReadAllText(record));
-        var world = json.RootElement;
-        return (world.GetProperty("ServerPort").GetInt32(), world.GetProperty("UserInfo").GetProperty("uuid").GetString()!);
+        var owner = json.RootElement.GetProperty("UserInfo").GetProperty("uuid").GetString()!;
+        var log = Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, "Logs")));
+        string[] lines;
+        using (var shared = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        using (var reader = new StreamReader(shared))
+            lines = reader.ReadToEnd().Split('\n');
+        var listening = Assert.Single(lines, line => line.Contains("Server Listen On 127.0.0.1:"));
+        return (int.Parse(listening.TrimEnd()[(listening.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture), owner);
     }
 }

@@ -12,4 +12,12 @@ public sealed class QuickRunTests
 
         Assert.True(result.Faults.Count == 0, string.Join('\n', result.Faults));
     }
+
+    [Fact]
+    public void ADamagedFileCostsOnlyTheSavesItIsIn()
+    {
+        var result = Damage.Run(6);
+
+        Assert.True(result.Faults.Count == 0, string.Join('\n', result.Faults));
+    }
 }

@@ -17,8 +17,7 @@ public sealed class DrivenWindow : IDisposable
     {
         this.screen = screen;
         Program = program;
-        program.WaitUntil(
-            "the window", () => (id = Send("search", "--onlyvisible", "--name", $"^{title}$")).Length > 0);
+        program.WaitUntil("the window", () => (id = Find(title)).Length > 0);
 
         // With no window manager, nobody else does this.
         Send("windowmove", id, 0, 0, "windowfocus", id);
@@ -67,6 +66,9 @@ public sealed class DrivenWindow : IDisposable
     /// <summary>Asks the window to close, as a click on the close button of its frame does.</summary>
     public void Close() => CloseRequest.Send(screen.Display, ulong.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>Destroys the window from outside, as another program on the desktop could.</summary>
+    public void Destroy() => Send("windowclose", id);
+
     public Picture Screenshot() => WindowDump.Read(screen.Run("xwd", "-silent", "-id", id));
 
     /// <summary>Takes screenshots until one shows what is expected.</summary>
@@ -78,6 +80,19 @@ public sealed class DrivenWindow : IDisposable
     }
 
     public void Dispose() => Program.Dispose();
+
+    /// <summary>A window that closes while the search walks the tree fails it, as a program's first windows may.</summary>
+    private string Find(string title)
+    {
+        try
+        {
+            return Send("search", "--onlyvisible", "--name", $"^{title}$");
+        }
+        catch (InvalidOperationException gone) when (gone.Message.Contains("BadWindow", StringComparison.Ordinal))
+        {
+            return "";
+        }
+    }
 
     private static int NumberOf(PointerButton button) => button switch
     {

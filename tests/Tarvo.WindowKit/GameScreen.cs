@@ -32,10 +32,20 @@ public static class GameScreen
             ["LANG"] = "en_US.UTF-8",
             ["LC_ALL"] = null,
         };
+        // A pointer left over a button by an earlier program would change its face.
+        screen.Run("xdotool", "mousemove", Width - 1, Height - 1);
         var window = screen.Launch(Program, "Tarvo", environment);
-        window.WaitForPicture("the start screen", picture =>
-            Shows(picture, Control.Continue, Control.QuickGame) || Shows(picture, Control.FirstContinue, Control.FirstQuickGame));
-        return window;
+        try
+        {
+            window.WaitForPicture("the start screen", picture =>
+                Shows(picture, Control.Continue, Control.QuickGame) || Shows(picture, Control.FirstContinue, Control.FirstQuickGame));
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
     }
 
     /// <summary>

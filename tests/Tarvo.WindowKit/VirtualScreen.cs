@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tarvo.Engine;
 
 namespace Tarvo.WindowKit;
 
@@ -40,11 +41,20 @@ public sealed class VirtualScreen : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>The whole screen, whatever windows are on it.</summary>
+    public Picture Screenshot() => WindowDump.Read(Run("xwd", "-silent", "-root"));
+
+    /// <summary>Ends the X server under the programs on it, as when a desktop session ends.</summary>
+    public void Stop()
     {
         // Asked to end rather than killed, so that it removes its socket and lock file.
         Tool.Terminate(server);
         server.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Stop();
         server.Dispose();
     }
 

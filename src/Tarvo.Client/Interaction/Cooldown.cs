@@ -1,9 +1,12 @@
 namespace ZoClient.Interaction;
 
-/// <summary>Lets something happen at most once in so many seconds, counted from the clock's start.</summary>
-internal sealed class Cooldown(float seconds)
+/// <summary>
+/// Lets something happen at most once in so many seconds. Without a first start given, the first try always starts a
+/// wait; with one, the first wait counts from it.
+/// </summary>
+internal sealed class Cooldown(float seconds, float firstStart = float.NegativeInfinity)
 {
-    private float startTime;
+    private float startTime = firstStart;
 
     /// <summary>Starts the next wait, unless the last one still runs.</summary>
     public bool TryStart()

@@ -39,10 +39,14 @@ internal sealed unsafe class GameWindow : IDisposable
         handCursor = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         Platform.Clipboard = new SystemClipboard();
         Platform.Language = PreferredLanguage() ?? Platform.Language;
+        WatchDisplay();
         ReadSize();
     }
 
     public static string LastError => SDL_GetError() ?? "no reason given";
+
+    /// <summary>Destroyed by another program, or its display has gone: nothing more can be drawn or heard from it.</summary>
+    public static bool IsLost => DisplayWatch.IsLost;
 
     public bool IsMinimized => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
@@ -79,9 +83,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(window);
 
+    /// <summary>A lost window is left as it is: the process ends next, and a word to a broken display would end it first.</summary>
     public void Dispose()
     {
         Platform.Clipboard = new MemoryClipboard();
+        if (IsLost)
+            return;
+
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
@@ -103,6 +111,18 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_Quit();
             throw StartupException.NoDisplay("neither X11 nor Wayland answers");
         }
+    }
+
+    private void WatchDisplay()
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+            return;
+
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var number = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (display == 0 || !DisplayWatch.Watch(display, (ulong)number))
+            EngineLog.Warning("The loss of the display cannot be watched: the game would end without saving.");
     }
 
     private static SDL_Window* Open(string title)

@@ -40,6 +40,14 @@ public static class ZoEngineLogger
 
     public static void LogEnqueue(string mes) => Append(LogInfos, Line("Log", mes));
 
+    /// <summary>An info line that the log file keeps as well, such as the start and the end of the run.</summary>
+    public static void LogFileEnqueue(string mes)
+    {
+        var line = Line("Log", mes);
+        Append(LogInfos, line);
+        LogFile(line);
+    }
+
     /// <summary>Records a recoverable fault. Before <see cref="StartLogThread"/> it is recorded nowhere.</summary>
     public static void LogErrorEnqueue(string msg)
     {

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 
 namespace Tarvo.Client.Tests.Client;
@@ -82,16 +84,51 @@ public class VisitTests
     }
 
     [Fact]
+    public void A_new_world_is_saved_with_its_team_before_the_play_screen_opens()
+    {
+        using var game = new TestGame { IsServerPaused = true };
+        game.BeginEntering(game.NewWorld("world"));
+        Assert.NotNull(WorldSaves.NewestSlot("world"));
+
+        game.IsServerPaused = false;
+        game.WaitForWorld();
+        var founder = game.Colonist.uuid;
+        game.Server.Host.Destroy();
+        game.Relaunch().ContinueGame();
+        game.WaitForWorld();
+
+        Assert.Equal(founder, game.Colonist.uuid);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_world_that_is_not_shared_opens_while_another_program_holds_its_port()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        stranger.Start();
+        using var game = new TestGame();
+        var world = game.NewWorld("world");
+        world.ServerPort = world.RoomConfig!.serverPort = ((IPEndPoint)stranger.LocalEndpoint).Port;
+
+        game.Enter(world);
+
+        Assert.NotEqual(world.ServerPort, game.Server.Port);
+        Assert.False(stranger.Pending());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Closing_the_window_saves_the_world_before_the_program_ends()
     {
         using var game = TestGame.InNewWorld();
+        var atPlayScreen = WorldSaves.NewestSlot(TestWorlds.Name)!.lastUpdateTime;
 
         Platform.RequestQuit();
         Platform.RequestQuit();
         Assert.False(Platform.IsQuitting);
         game.Until(() => Platform.IsQuitting);
 
-        Assert.NotNull(WorldSaves.NewestSlot(TestWorlds.Name));
+        Assert.True(WorldSaves.NewestSlot(TestWorlds.Name)!.lastUpdateTime > atPlayScreen);
         Assert.Null(ClientMgr.Instance.ServerException);
         Assert.Empty(game.Errors);
     }

@@ -1,6 +1,6 @@
 namespace Tarvo.Client.Tests.Interaction;
 
-/// <summary>The wait between swings, on the stage's clock.</summary>
+/// <summary>The waits between swings and between switches to manual control, on the stage's clock.</summary>
 public sealed class CooldownTests : IDisposable
 {
     public CooldownTests() => Stage.Reset();
@@ -10,7 +10,7 @@ public sealed class CooldownTests : IDisposable
     [Fact]
     public void The_first_wait_counts_from_the_clocks_start_and_each_start_opens_a_new_one()
     {
-        var cooldown = new Cooldown(NormalAttackCmdFactory.GCD);
+        var cooldown = NormalAttackCmdFactory.NewSwingCooldown();
         var started = new List<bool>();
         foreach (var seconds in new[] { 0, 0.25f, 0.25f, 0.25f, 0.25f, 0.25f })
         {
@@ -24,5 +24,16 @@ public sealed class CooldownTests : IDisposable
         Stage.Reset();
         Assert.True(cooldown.TryStart());
         Assert.False(cooldown.TryStart());
+    }
+
+    [Fact]
+    public void Without_a_first_start_the_first_try_at_the_clocks_start_goes_through()
+    {
+        var cooldown = new Cooldown(seconds: 0.5f);
+
+        Assert.True(cooldown.TryStart());
+        Assert.False(cooldown.TryStart());
+        Stage.Step(0.5f);
+        Assert.True(cooldown.TryStart());
     }
 }

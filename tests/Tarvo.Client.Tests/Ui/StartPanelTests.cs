@@ -133,25 +133,92 @@ public sealed class StartPanelTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void A_damaged_record_and_a_shared_world_stay_while_a_folder_without_a_record_goes()
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("garbled")]
+    public void A_world_folder_without_a_readable_record_is_listed_again_from_its_saves(string damage)
     {
-        var damaged = SavedWorld("damaged");
-        File.WriteAllText(ZoTools.RecordPath<ClientRoomConfig>(damaged.uuid, ""), "{\"uuid\":");
+        var world = SavedWorld("copied");
+        var record = ZoTools.RecordPath<ClientRoomConfig>(world.uuid, "");
+        if (damage == "lost")
+            File.Delete(record);
+        else
+            File.WriteAllText(record, "{\"uuid\":");
         ClientMgr.Instance.SaveRoom(TestGame.SharedWorld(port: 21999));
-        var stray = Directory.CreateDirectory(ZoTools.MakePathAbs("Saves/stray"));
 
         game.Relaunch();
 
-        Assert.True(Directory.Exists(ZoTools.MakePathAbs(damaged.WorldFolder())));
-        Assert.False(Directory.Exists(stray.FullName));
+        var listed = Assert.IsType<ClientRoomConfig>(ClientMgr.Instance.ClientRoomCfgMgr.GetItem("copied"));
+        Assert.Equal((TestGame.Team, false), (listed.UserInfo?.uuid, listed.IsDamaged));
+        Assert.True(File.Exists(record));
         Assert.True(ClientMgr.Instance.ClientRoomCfgMgr.HasItem("shared"));
-        Assert.True(ClientMgr.Instance.IsWorldNameTaken("DAMAGED"));
-        Assert.Contains(game.Errors, error => error.StartsWith("Skip World File", StringComparison.Ordinal));
+        var kept = Directory.GetFiles(Path.GetDirectoryName(record)!, "copied.json.damaged-*");
+        Assert.Equal(damage == "garbled" ? ["{\"uuid\":"] : [], kept.Select(File.ReadAllText));
 
-        // The menu still answers.
+        game.Ui.Click("继续游戏");
+        game.WaitForWorld();
+        Assert.NotNull(RoomClient.Actor);
+    }
+
+    [Fact]
+    public void A_folder_without_a_save_that_reads_is_listed_as_damaged_and_goes_only_when_deleted()
+    {
+        var broken = SavedWorld("broken");
+        foreach (var config in Directory.GetFiles(ZoTools.MakePathAbs(broken.WorldFolder()), $"{broken.uuid}.json", SearchOption.AllDirectories))
+            File.WriteAllText(config, "damaged");
+        var stray = Directory.CreateDirectory(ZoTools.MakePathAbs("Saves/stray"));
+        File.WriteAllText(Path.Join(stray.FullName, "notes.txt"), "kept");
+        var files = Directory.GetFiles(ZoTools.MakePathAbs("Saves"), "*", SearchOption.AllDirectories);
+
+        // Nothing to continue: Continue offers a new world instead.
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        game.Step();
+        Assert.True(game.Ui.Shows("创建世界"));
+        game.Ui.Press(Key.Escape);
+        game.Run(1);
+
+        foreach (var name in new[] { "broken", "stray" })
+        {
+            game.Ui.Click("世界列表");
+            game.WaitForPanel<RoomListPanel>();
+            Assert.Equal(2, game.Ui.Texts.Count(text => text == "No save can be read"));
+            game.Ui.Click(name);
+            game.Ui.Click("进入");
+            game.WaitForPanel<StartPanel>();
+            Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of \"{name}\" can be read whole"));
+            Assert.Equal(files, Directory.GetFiles(ZoTools.MakePathAbs("Saves"), "*", SearchOption.AllDirectories));
+            game.Ui.Press(Key.Escape);
+        }
+
         game.Ui.Click("世界列表");
         game.WaitForPanel<RoomListPanel>();
+        game.Ui.Click("stray");
+        game.Ui.Click("删除");
+        game.Step();
+        Assert.False(Directory.Exists(stray.FullName));
+        Assert.True(Directory.Exists(ZoTools.MakePathAbs(broken.WorldFolder())));
+    }
+
+    [Fact]
+    public void Damaged_settings_are_logged_and_kept_beside_their_replacement()
+    {
+        game.Launch();
+        var settings = ZoTools.RecordPath<ClientSetting>(ClientSetting.DefaultUuid, "");
+        var config = ZoTools.MakePathAbs("config.json");
+        File.WriteAllText(settings, "{\"LoadRadius\":");
+        File.WriteAllBytes(config, [0xdc, 0xff, 0xff]);
+
+        StartSceneLoader.InitGlobalConfig();
+        game.Relaunch();
+
+        foreach (var (path, damaged) in new[] { (settings, "{\"LoadRadius\":"), (config, "\u00dc\u00ff\u00ff") })
+        {
+            var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*"));
+            Assert.Equal(damaged, File.ReadAllText(kept, System.Text.Encoding.Latin1));
+            Assert.True(File.Exists(path));
+            Assert.Contains(game.Errors, error => error.StartsWith($"Cannot Read {path}", StringComparison.Ordinal));
+        }
     }
 
     [Fact]

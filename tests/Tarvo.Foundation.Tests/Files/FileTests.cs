@@ -86,6 +86,34 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void AFolderAndAFileFlushOnlyWhenTheyExist()
+    {
+        var file = Write("slot/ChunkData/1.json");
+        ZoTools.FlushFile(file);
+        ZoTools.FlushFolder(Path.GetDirectoryName(file)!);
+        ZoTools.FlushFolder(_sandbox.DataFolder);
+
+        if (!OperatingSystem.IsWindows())
+            Assert.Throws<IOException>(() => ZoTools.FlushFolder(ZoTools.MakePathAbs("missing")));
+        Assert.ThrowsAny<IOException>(() => ZoTools.FlushFile(ZoTools.MakePathAbs("missing.json")));
+    }
+
+    [Fact]
+    public void ADamagedFileIsKeptBesideUnderANameNoStoreReads()
+    {
+        var file = Write("ClientSetting/default.json");
+        var first = ZoTools.SetAsideDamaged(file, "torn");
+        File.WriteAllText(file, "again");
+        var second = ZoTools.SetAsideDamaged(file, "torn again");
+
+        Assert.False(File.Exists(file));
+        Assert.Equal(["ClientSetting/default.json", "again"], new[] { first!, second! }.Select(File.ReadAllText));
+        Assert.All([first, second], kept => Assert.DoesNotMatch(@"\.json$", kept));
+        Assert.Null(ZoTools.SetAsideDamaged(file, "gone"));
+        Assert.Contains(_sandbox.Errors, error => error.StartsWith($"Cannot Read {file}, Kept As", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task WritesToOnePathRunInCallOrder()
     {
         var path = ZoTools.MakePathAbs("tiles/0.png");

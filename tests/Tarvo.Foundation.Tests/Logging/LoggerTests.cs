@@ -22,6 +22,20 @@ public sealed class LoggerTests : IDisposable
     }
 
     [Fact]
+    public async Task ARunWithoutErrorsStillHasItsFile()
+    {
+        using var run = new CancellationTokenSource();
+        ZoEngineLogger.StartLogThread(run);
+        ZoEngineLogger.LogFileEnqueue("the game starts");
+        await run.CancelAsync();
+        await ZoEngineLogger.Writer;
+
+        var file = Assert.Single(Directory.GetFiles(LogFolder));
+        Assert.Equal(["[Log][1903856400000] the game starts"], File.ReadAllLines(file));
+        Assert.Empty(ZoEngineLogger.LogErrors);
+    }
+
+    [Fact]
     public async Task TheWriterGoesOnAfterAFailedWrite()
     {
         using var world = new CancellationTokenSource();

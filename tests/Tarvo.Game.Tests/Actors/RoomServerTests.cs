@@ -28,14 +28,24 @@ public sealed class RoomServerTests : IDisposable
     }
 
     [Fact]
-    public void APortThatIsTakenFailsTheCallerAndFreesTheWorld()
+    public void AWorldThatIsNotSharedListensOnAFreeLoopbackPortWhateverPortItNames()
     {
         var config = TestWorlds.New();
         config.uuid = "other";
         config.serverPort = _server.Port;
+        var other = TestWorlds.Open(config);
+        try
+        {
+            var listening = (IPEndPoint)other.Listen(() => true).LocalEndpoint;
 
-        Assert.Throws<SocketException>(() => TestWorlds.Open(config).Run(() => true, out _));
-        WorldLock.Acquire("other").Dispose();
+            Assert.Equal(IPAddress.Loopback, listening.Address);
+            Assert.NotEqual(_server.Port, listening.Port);
+            Assert.True(_server.Join("ann").Colonist is not null);
+        }
+        finally
+        {
+            other.Destroy();
+        }
     }
 
     [Fact]

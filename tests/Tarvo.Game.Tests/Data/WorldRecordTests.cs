@@ -102,5 +102,7 @@ public sealed class WorldRecordTests : RecordTest
         passwords.Remember("W", "typed again");
 
         Assert.Equal("typed again", new RememberedPasswords().Recall("W"));
+        var kept = Directory.GetFiles(Path.GetDirectoryName(key)!, Path.GetFileName(key) + ".damaged-*");
+        Assert.Equal(keyText is null ? [] : [keyText], kept.Select(File.ReadAllText));
     }
 }

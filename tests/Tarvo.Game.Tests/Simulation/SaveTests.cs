@@ -249,23 +249,6 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAWorldThatIsClosedAndWasNeverSavedIsClearedAway()
-    {
-        var unsaved = TestWorlds.New();
-        unsaved.uuid = "unsaved";
-        var running = TestWorlds.Open(unsaved);
-        Assert.False(WorldSaves.DeleteIfNeverSaved("unsaved"));
-        Assert.Throws<WorldInUseException>(() => TestWorlds.Open(unsaved));
-
-        running.Destroy();
-        Assert.True(WorldSaves.DeleteIfNeverSaved("unsaved"));
-        Assert.False(Directory.Exists(ZoTools.MakePathAbs(unsaved.SlotFolder())));
-
-        File.WriteAllBytes(ConfigFile(AutoSlot(0)), []);
-        _server.Reopen(whileClosed: () => Assert.False(WorldSaves.DeleteIfNeverSaved(TestWorlds.Name)));
-    }
-
-    [Fact]
     public void ASaveThatNamesOtherFoldersEmptiesNothing()
     {
         Action<RoomConfig>[] forgeries =
@@ -275,8 +258,16 @@ public sealed class SaveTests : IDisposable
             slot => slot.SaveSlot = slot.VersionSlot,
             slot => slot.VersionSlot = "../other/stage",
             slot => slot.uuid = "other",
+
+            // A finished slot would be emptied, and the save folder could never be renamed onto the next one.
+            slot => slot.SaveSlot = AutoSlot(0),
+            slot => slot.StageSlot = AutoSlot(1),
+            slot => slot.SaveSlot = AutoSlot(2),
+            slot => slot.StageSlot = "MapTex",
         ];
 
+        _server.Actor.SaveData(false);
+        Directory.CreateDirectory(ZoTools.MakePathAbs($"Saves/{TestWorlds.Name}/MapTex"));
         _server.Reopen(whileClosed: () =>
         {
             using var world = WorldLock.Acquire(TestWorlds.Name);

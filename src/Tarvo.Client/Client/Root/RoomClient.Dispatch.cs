@@ -82,7 +82,9 @@ public sealed partial class RoomClient
 
     private void ProcessServerException(ToAnyServerException report)
     {
-        ClientMgr.Instance.ServerException = report.Error;
+        // A server of another version may send a whole stack trace; the log has it.
+        ZoEngineLogger.LogErrorEnqueue("Server Exception: " + report.Error);
+        ClientMgr.Instance.ServerException = VisitFailure.FirstLine(report.Error ?? "");
         ShutDown();
     }
 }

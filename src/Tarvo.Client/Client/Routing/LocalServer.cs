@@ -51,7 +51,7 @@ public sealed partial class LocalServer : Actor
         catch (Exception e)
         {
             ZoEngineLogger.LogErrorEnqueue(e.ToString());
-            this.ReportFailure(RoomClient.ClientUuid, e.ToString());
+            this.ReportFailure(RoomClient.ClientUuid, $"{e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -27,9 +27,6 @@ public sealed class ClientMgr
 
     public bool IsInited { get; private set; }
 
-    /// <summary>Worlds whose record or saves cannot be read: they are left on disk, and their names stay taken.</summary>
-    public HashSet<string> UnreadableWorlds { get; } = new(StringComparer.OrdinalIgnoreCase);
-
     /// <summary>The stored settings; the defaults before <see cref="Init"/>.</summary>
     public ClientSetting Setting => SettingMgr.GetItem(ClientSetting.DefaultUuid) ?? new ClientSetting();
 
@@ -59,8 +56,7 @@ public sealed class ClientMgr
 
     /// <summary>Save folders are told apart without regard to case on some systems.</summary>
     public bool IsWorldNameTaken(string name) =>
-        UnreadableWorlds.Contains(name)
-        || ClientRoomCfgMgr.Values().Any(world => string.Equals(world.uuid, name, StringComparison.OrdinalIgnoreCase));
+        ClientRoomCfgMgr.Values().Any(world => string.Equals(world.uuid, name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Puts a world on the list and writes its record; its password is kept apart, encrypted.</summary>
     public void SaveRoom(ClientRoomConfig world)
@@ -84,7 +80,7 @@ public sealed class ClientMgr
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
                 or ArgumentException)
             {
-                ZoEngineLogger.LogErrorEnqueue($"Skip Settings File {file}: {e.Message}");
+                ZoTools.SetAsideDamaged(file, e.Message);
             }
         }
 

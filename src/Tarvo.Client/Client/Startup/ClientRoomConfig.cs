@@ -26,6 +26,9 @@ public sealed class ClientRoomConfig : UUIDJson
 
     public DataFileState FileState { get; set; }
 
+    /// <summary>No save of the world can be read. It is listed, so that the player learns of it, and kept until deleted.</summary>
+    [JsonIgnore] public bool IsDamaged { get; set; }
+
     /// <summary>The configuration of the selected slot.</summary>
     [JsonIgnore] public RoomConfig? RoomConfig => SelectSlot is null ? null : ConfigSlots.GetValueOrDefault(SelectSlot);
 

@@ -8,8 +8,12 @@ public sealed partial class ClientLoader
 {
     private const string Loopback = "127.0.0.1";
     private const float UpgradeResultSeconds = 3;
+    private const float OlderSaveTipSeconds = 12;
 
     private readonly DifficultySettings _difficulty = new();
+
+    /// <summary>Shown once the play screen is up: the loading may take longer than a tip stays.</summary>
+    private string? _tipOnPlayScreen;
 
     /// <summary>The configuration that the hosted world runs with.</summary>
     public RoomConfig? ServerRoomConfig { get; private set; }
@@ -17,13 +21,22 @@ public sealed partial class ClientLoader
     private static bool NeedsUpgrade(ClientRoomConfig world) =>
         world is { Mode: ServerMode.LOCAL, RoomConfig.GameVersion: not TemplateMgr.GameVersion };
 
+    private void ShowTipOnPlayScreen()
+    {
+        if (_tipOnPlayScreen is not { } tip || RoomClient is not { IsPanelInit: true })
+            return;
+
+        UIManager.instance.ShowTip(tip, OlderSaveTipSeconds);
+        _tipOnPlayScreen = null;
+    }
+
     /// <summary>The port on which the server listens; none when it could not start, and the visit is over.</summary>
     private int? StartServer(ClientRoomConfig world)
     {
         if (world.RoomConfig is not { } slot)
         {
             EngineLog.Error("单机模式下房间配置错误");
-            GiveUp(VisitFailure.BadRecord);
+            GiveUp(world.IsDamaged ? VisitFailure.NoWholeSave(world.uuid) : VisitFailure.BadRecord);
             return null;
         }
 
@@ -39,20 +52,20 @@ public sealed partial class ClientLoader
             {
                 WorldInUseException => VisitFailure.WorldInUse,
                 SocketException => VisitFailure.PortTaken(slot.serverPort),
-                _ => VisitFailure.UnreadableSave(e.Message),
+                _ => VisitFailure.UnreadableSave(world.uuid, e.Message),
             });
             return null;
         }
     }
 
     /// <summary>The lock is taken before the stage is touched, and passes to the server.</summary>
-    private RoomServer? OpenWorld(ClientRoomConfig world, RoomConfig slot)
+    private RoomServer? OpenWorld(ClientRoomConfig world, RoomConfig selected)
     {
         var worldLock = WorldLock.Acquire(world.uuid);
         RoomServer? server = null;
         try
         {
-            if (GenerateStageSlot(world, slot, worldLock) is not { } config)
+            if (ChooseSlot(world, selected) is not { } slot || GenerateStageSlot(world, slot, worldLock) is not { } config)
                 return null;
 
             // A world made before hosts were recorded is its player's: only this program ever hosts it.
@@ -60,13 +73,59 @@ public sealed partial class ClientLoader
                 config.mainPlayerUuid = world.UserInfo?.uuid;
             ServerRoomConfig = config;
             _difficulty.SetDifficulty(config.DifficultyId);
-            return server = new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);
+            server = new RoomServer("server-" + Guid.NewGuid(), config, new ActorMgr(), worldLock);
         }
         finally
         {
             if (server is null)
                 worldLock.Dispose();
         }
+
+        SaveNewWorld(server);
+        return server;
+    }
+
+    /// <summary>A new world is on disk before anything else can happen to it.</summary>
+    private static void SaveNewWorld(RoomServer server)
+    {
+        try
+        {
+            server.DataActor.SaveNewWorld();
+        }
+        catch
+        {
+            server.Destroy();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The selected slot when every record of it can be read, else the newest such slot; the player is told which was
+    /// opened whenever a slot of the world cannot be read.
+    /// None, and the visit is over, when no slot is whole; nothing is deleted then.
+    /// </summary>
+    private RoomConfig? ChooseSlot(ClientRoomConfig world, RoomConfig selected)
+    {
+        var older = world.ConfigSlots
+            .Where(slot => slot.Key != RoomConfig.StageSlotName && slot.Value != selected)
+            .Select(slot => slot.Value)
+            .OrderByDescending(slot => slot.lastUpdateTime);
+        if (WorldSaves.FirstWholeSlot(older.Prepend(selected), world.uuid) is not { } whole)
+        {
+            GiveUp(VisitFailure.NoWholeSave(world.uuid));
+            return null;
+        }
+
+        // A slot whose configuration cannot be read is not even listed; it may well have been the newest.
+        if (whole != selected || WorldSaves.HasUnlistedSlot(world.uuid))
+        {
+            world.SelectSlot = whole.SlotUuid!;
+            var opened = VisitFailure.OpenedOlderSave(world.uuid, whole.SlotUuid, whole.lastUpdateTime);
+            ZoEngineLogger.LogErrorEnqueue(opened);
+            _tipOnPlayScreen = opened;
+        }
+
+        return whole;
     }
 
     private RoomConfig? GenerateStageSlot(ClientRoomConfig world, RoomConfig slot, WorldLock worldLock)

@@ -55,6 +55,7 @@ public sealed partial class ClientLoader : Component
 
         RoomClient?.Update((int)MathF.Round(Stage.DeltaTime * 1000), Stage.FrameCount);
         ShowErrors();
+        ShowTipOnPlayScreen();
     }
 
     protected override void Destroyed()
@@ -83,6 +84,12 @@ public sealed partial class ClientLoader : Component
         ZoEngineLogger.LogErrors.Clear();
         ZoEngineLogger.StartLogThread(cts);
         CM.Loader = this;
+        if (CM.ClientRoomCfg is { IsDamaged: true } damaged)
+        {
+            GiveUp(VisitFailure.NoWholeSave(damaged.uuid));
+            return;
+        }
+
         if (CM.ClientRoomCfg is not { UserInfo: { } user } world)
         {
             EngineLog.Error("玩家信息未配置");

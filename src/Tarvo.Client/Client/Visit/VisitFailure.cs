@@ -20,8 +20,21 @@ internal static class VisitFailure
     public static string PortTaken(int port) =>
         string.Format(GlobalCfg.GetText("端口 {0} 已被其他程序占用，无法启动这个世界。"), port);
 
-    public static string UnreadableSave(string reason) =>
-        string.Format(GlobalCfg.GetText("无法读取这个世界的存档：{0}"), reason);
+    /// <summary>The reason's first line only: the log has the rest.</summary>
+    public static string UnreadableSave(string world, string reason) =>
+        string.Format(GlobalCfg.GetText("无法读取世界“{0}”的存档：{1}"), world, FirstLine(reason));
+
+    public static string NoWholeSave(string world) =>
+        string.Format(GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留着。"), world);
+
+    public static string OpenedOlderSave(string world, string? slot, long savedAt) => string.Format(
+        GlobalCfg.GetText("世界“{0}”有存档无法读取，已打开最新的完整存档“{1}”（{2}）。"),
+        world,
+        slot,
+        ZoTools.FormatLocalTime(savedAt));
+
+    /// <summary>A stack trace would say nothing to a player, and cover the window.</summary>
+    public static string FirstLine(string text) => text.Split('\n', 2)[0].TrimEnd();
 
     public static string Refused(string? reason) => reason == WrongName
         ? GlobalCfg.GetText("用户名或密码错误。")

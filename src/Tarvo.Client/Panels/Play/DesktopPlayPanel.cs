@@ -57,6 +57,7 @@ public sealed partial class DesktopPlayPanel : BasePanel, ICenterController
         this.OnCenterControllerUpdate();
         SelectTapped();
         CheckAttackTarget();
+        // Read every frame the screen runs: read only as the screen is made, the key would never answer.
         if (Input.WentUp(Key.R) && !commandLine.IsActive)
             StepSelection();
         if (IsCurrent && Input.WentDown(Key.P) && !commandLine.IsActive)

@@ -9,7 +9,6 @@ public sealed class ZoAnimEventMgr : Component
     private string? m_LastAnimName;
     private int m_LastAnimTime;
 
-    /// <summary>An event that names no animation is skipped; those after it still count.</summary>
     /// <summary>Registers the events in child order, up to the first that names no animation.</summary>
     public void RefreshEvents() => m_Events = Owner.GetAllInChildren<AbsZoAnimEvent>()
         .TakeWhile(moment => !string.IsNullOrEmpty(moment.animName))

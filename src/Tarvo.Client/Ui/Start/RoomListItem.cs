@@ -41,7 +41,9 @@ public sealed class RoomListItem : ClientComponent
 
         Title.Text = cfg.uuid;
         LastTime.Text = ZoTools.FormatLocalTime(cfg.LastTime);
-        LoginName.Text = cfg.UserInfo?.uuid ?? "";
+        LoginName.Text = cfg.IsDamaged ? GlobalCfg.GetText("存档无法读取") : cfg.UserInfo?.uuid ?? "";
+        if (cfg.IsDamaged)
+            LoginName.Tint(Theme.Danger);
     }
 
     private void OnChange(RoomListChangeEvent change)

@@ -5,23 +5,25 @@ namespace ZoClient.UI.Panels;
 // Brings the world list in line with the save folders on disk.
 public sealed partial class StartPanel
 {
+    private const string Loopback = "127.0.0.1";
+
     /// <summary>
-    /// Loads the world list, and deletes what cannot be played: folders without a record, local worlds that were never
-    /// saved, and records without their folder. A world whose files cannot be read, or that another copy of the game has
-    /// open, is left as it is.
+    /// Loads the world list. A folder of the saves is never deleted here: one without a record, copied back or whose
+    /// record was damaged, gets a record made from its newest save; one without a save that can be read is listed as
+    /// damaged. A folder that a server has open is left for later. A local world's record without its folder is
+    /// forgotten, unless another copy of the game has it open.
     /// </summary>
     public static void InitClientRoomConfig()
     {
         var cm = ClientMgr.Instance;
         LoadRecords(cm);
         var saves = Directory.CreateDirectory(ZoTools.MakePathAbs(WorldSaves.Folder));
-        var kept = new HashSet<string>();
-        foreach (var folder in saves.GetDirectories())
-        {
-            if (KeepsFolder(cm, folder.Name))
-                kept.Add(folder.Name);
-        }
+        var folders = saves.GetDirectories().Where(folder => ZoTools.IsValidDirectoryName(folder.Name)).ToList();
+        // A server that runs in a folder may not have written its record yet, or keeps none here.
+        foreach (var folder in folders.Where(folder => !cm.ClientRoomCfgMgr.HasItem(folder.Name) && !IsInUse(folder.Name)))
+            Restore(cm, folder);
 
+        var kept = folders.Select(folder => folder.Name).ToHashSet();
         foreach (var world in cm.ClientRoomCfgMgr.Values().ToList())
         {
             if (world.Mode != ServerMode.REMOTE && !kept.Contains(world.uuid) && !IsInUse(world.uuid))
@@ -46,11 +48,10 @@ public sealed partial class StartPanel
             if (world.Mode == ServerMode.REMOTE)
                 continue;
 
-            if (world.ConfigSlots.Count == 0)
+            world.IsDamaged = world.ConfigSlots.Count == 0;
+            if (world.IsDamaged)
             {
-                ZoEngineLogger.LogErrorEnqueue("An Old Room Should Have At Least One Slot");
-                cm.ClientRoomCfgMgr.RemoveItem(world.uuid);
-                cm.UnreadableWorlds.Add(world.uuid);
+                ZoEngineLogger.LogErrorEnqueue($"An Old Room Should Have At Least One Slot: {world.uuid}");
                 continue;
             }
 
@@ -75,6 +76,7 @@ public sealed partial class StartPanel
         return true;
     }
 
+    /// <summary>A record that cannot be read is kept beside the one that its folder gives back.</summary>
     private static void LoadRecords(ClientMgr cm)
     {
         var store = cm.ClientRoomCfgMgr;
@@ -93,39 +95,43 @@ public sealed partial class StartPanel
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
                 or ArgumentException or InvalidDataException)
             {
-                ZoEngineLogger.LogErrorEnqueue($"Skip World File {file}: {e.Message}");
-                cm.UnreadableWorlds.Add(name);
+                ZoTools.SetAsideDamaged(file, e.Message);
             }
         }
     }
 
-    /// <summary>Whether a folder of the saves stays; one that does not is deleted here.</summary>
-    private static bool KeepsFolder(ClientMgr cm, string name)
+    /// <summary>Lists a folder that has no record, with one made from its newest save, or else as damaged.</summary>
+    private static void Restore(ClientMgr cm, DirectoryInfo folder)
     {
-        if (!ZoTools.IsValidDirectoryName(name) || cm.UnreadableWorlds.Contains(name))
-            return true;
-
-        if (cm.ClientRoomCfgMgr.GetItem(name) is not { } world)
-            return !DeleteFolder(name);
-
-        return world.Mode == ServerMode.REMOTE
-            || WorldSaves.NewestSlot(name) is not null
-            || !WorldSaves.DeleteIfNeverSaved(name);
-    }
-
-    /// <summary>True when the folder is gone.</summary>
-    private static bool DeleteFolder(string name)
-    {
-        try
+        var name = folder.Name;
+        if (WorldSaves.NewestSlot(name) is { } slot && WorldSaves.LastPlayer(slot) is { } player)
         {
-            using var worldLock = WorldLock.Acquire(name);
-            WorldSaves.Delete(worldLock);
-            return true;
+            var world = new ClientRoomConfig
+            {
+                uuid = name,
+                Mode = ServerMode.LOCAL,
+                ServerAddr = Loopback,
+                ServerPort = slot.serverPort,
+                LastTime = slot.lastUpdateTime,
+                UserInfo = new ClientUser
+                {
+                    uuid = player.uuid,
+                    InitMemberName = player.InitMemberName,
+                    Pwd = new RememberedPasswords().Recall(name),
+                },
+            };
+            cm.SaveRoom(world);
+            ZoEngineLogger.LogErrorEnqueue($"The World {name} Had No Record: Made One From Its Save {slot.SlotUuid}");
+            return;
         }
-        catch (WorldInUseException)
+
+        ZoEngineLogger.LogErrorEnqueue($"The World {name} Has No Record, Nor A Save That Can Be Read");
+        cm.ClientRoomCfgMgr.TryAddItem(new ClientRoomConfig
         {
-            return false;
-        }
+            uuid = name,
+            LastTime = new DateTimeOffset(folder.LastWriteTimeUtc).ToUnixTimeMilliseconds(),
+            IsDamaged = true,
+        });
     }
 
     private static bool IsInUse(string name)

@@ -15,10 +15,10 @@ public sealed partial class StartPanel : BasePanel
     /// <summary>Ends the program; nothing is open that would need saving.</summary>
     public static void QuitGame() => Platform.Quit();
 
-    /// <summary>The newest world, or the quick sheet when there is none.</summary>
+    /// <summary>The newest world that can be played, or the quick sheet when there is none.</summary>
     public void ContinueGame()
     {
-        var newest = CM.ClientRoomCfgMgr.Values().MaxBy(world => world.LastTime);
+        var newest = PlayableWorlds().MaxBy(world => world.LastTime);
         if (newest is null)
         {
             QuickInitPanel.Switch();
@@ -79,7 +79,7 @@ public sealed partial class StartPanel : BasePanel
     /// <summary>With no world to go back to, Continue only opens the quick sheet: starting a world is the main action then.</summary>
     private void ShowMainAction()
     {
-        var canContinue = CM.ClientRoomCfgMgr.Count > 0;
+        var canContinue = PlayableWorlds().Any();
         if (canContinue == m_CanContinue)
             return;
 
@@ -87,6 +87,8 @@ public sealed partial class StartPanel : BasePanel
         ((Button)ContinueBtn.btnImg).ShowAsMain(canContinue);
         ((Button)QuickSingleBtn.btnImg).ShowAsMain(!canContinue);
     }
+
+    private IEnumerable<ClientRoomConfig> PlayableWorlds() => CM.ClientRoomCfgMgr.Values().Where(world => !world.IsDamaged);
 
     private static bool HasAds() =>
         GlobalCfg.Current.PersistentCfg.adInfoResp is { } ads && (ads.is_primary_ok || ads.is_second_ok);

@@ -16,6 +16,8 @@ public sealed partial class RoomServer
 
     public const int MaxStrangers = 32;
 
+    private const int AnyFreePort = 0;
+
     private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     private readonly ConcurrentDictionary<string, ServerNetBridge> _netClients = new();
@@ -50,16 +52,22 @@ public sealed partial class RoomServer
     /// </summary>
     /// <param name="address">Where to listen instead of where the world asks: every address when it is shared.</param>
     /// <exception cref="SocketException">The port cannot be opened.</exception>
+    /// <remarks>
+    /// A world that is not shared takes whatever loopback port is free: nobody needs to know it but the player's own
+    /// client, and a fixed one could be held by another program or by another world on the same computer.
+    /// </remarks>
     public TcpListener Listen(Func<bool> runningCondition, IPAddress? address = null)
     {
         var config = _roomDataMgr.Config;
-        address ??= config.shareInNet ? IPAddress.Any : IPAddress.Loopback;
-        var listener = new TcpListener(address, config.serverPort);
+        var listener = config.shareInNet
+            ? new TcpListener(address ?? IPAddress.Any, config.serverPort)
+            : new TcpListener(address ?? IPAddress.Loopback, AnyFreePort);
         listener.Start();
         _listener = listener;
 
         _ = AcceptClient(listener, runningCondition);
-        ZoEngineLogger.LogEnqueue($"Server Listen On {address}:{config.serverPort}");
+        // Kept in the log file too: a world that is not shared listens somewhere new each time.
+        ZoEngineLogger.LogFileEnqueue($"Server Listen On {listener.LocalEndpoint}");
         return listener;
     }
 

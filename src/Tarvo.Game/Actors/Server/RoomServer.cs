@@ -197,8 +197,10 @@ public sealed partial class RoomServer : Actor
 
     private void ReportException(Exception exception)
     {
-        var report = new ToAnyServerException { Error = exception.ToString() };
-        ZoEngineLogger.LogErrorEnqueue(report.Error);
+        // The whole trace goes to the log; the player is told which world failed, and how.
+        ZoEngineLogger.LogErrorEnqueue(exception.ToString());
+        var text = string.Format(GlobalCfg.GetText("世界“{0}”出错，已停止：{1}"), _roomDataMgr.Config.uuid, exception.Message);
+        var report = new ToAnyServerException { Error = text };
         foreach (var bridgeUuid in _netClients.Keys)
             SendTo(bridgeUuid, report, ZoMessageType.TO_ANY_SERVER_EXCEPTION);
     }

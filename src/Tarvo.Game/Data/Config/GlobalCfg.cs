@@ -58,7 +58,10 @@ public sealed partial class GlobalCfg
         JsonMgr.Instance.SaveData(withoutPassword, StoredFile, bin: true);
     }
 
-    /// <summary>A damaged file counts as a missing one, or it would keep the game from ever starting again.</summary>
+    /// <summary>
+    /// A damaged file counts as a missing one, or it would keep the game from ever starting again. It is kept beside
+    /// the new one.
+    /// </summary>
     private static GlobalConfig ReadStored()
     {
         try
@@ -67,7 +70,7 @@ public sealed partial class GlobalCfg
         }
         catch (MessagePackSerializationException e)
         {
-            ZoEngineLogger.LogErrorEnqueue($"Cannot Read {StoredFile}: {e.Message}");
+            ZoTools.SetAsideDamaged(ZoTools.MakePathAbs(StoredFile), e.Message);
             return new GlobalConfig();
         }
     }

@@ -72,7 +72,7 @@ public sealed class RememberedPasswords
         return created;
     }
 
-    /// <summary>One unreadable key file would keep any password from being stored again.</summary>
+    /// <summary>One unreadable key file would keep any password from being stored again; it is kept under another name.</summary>
     private static void DiscardDamagedKeys(DirectoryInfo keys)
     {
         foreach (var key in keys.GetFiles("*.xml"))
@@ -81,10 +81,9 @@ public sealed class RememberedPasswords
             {
                 XElement.Parse(File.ReadAllText(key.FullName));
             }
-            catch (XmlException)
+            catch (XmlException e)
             {
-                ZoEngineLogger.LogErrorEnqueue($"Discarding The Damaged Password Key {key.Name}");
-                key.Delete();
+                ZoTools.SetAsideDamaged(key.FullName, e.Message);
             }
         }
     }

@@ -76,6 +76,8 @@ public sealed partial class RoomDataActor
 
         AddAOILoader(name, _config.userChunkLoadRadius, StreamerType.USER_CAMERA, LoaderBatchSize);
         AddSceneActor(new UserCameraActor(name, ActorMgr, _serverActorUuid, uuid, DataMgrForRead), msg);
+        if (known is null)
+            SaveFounding();
         SendTo(bridgeUuid, MakeJoinAnswer(user, members), TO_CLIENT_JOIN_SERVER_RESPONSE, msg);
     }
 

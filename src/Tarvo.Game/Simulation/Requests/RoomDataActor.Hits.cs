@@ -19,13 +19,18 @@ public sealed partial class RoomDataActor
         if (FindEntity(req.AtkSource) is not { } source)
             return;
 
-        var targets = (req.AtkTargets ?? []).Distinct().Select(FindEntity).OfType<Entity>()
+        var reported = (req.AtkTargets ?? []).Distinct().Select(FindEntity).OfType<Entity>()
             .Where(target => !target.IsDead && target.HasEnemy(source))
             .ToList();
-        if (targets.Count == 0 || !_arrows.TrySpend(source.uuid, m_FrameCount))
+        if (reported.Count == 0 || !_arrows.TrySpend(source.uuid, m_FrameCount))
             return;
 
-        foreach (var target in targets)
+        // A shot strikes the enemy it hit and, for a colonist's swing, those in reach beside it, however many a
+        // report names.
+        var inReach = NormalSkill.GetMeleeAtkTargets(source, reported[0], DataMgrForRead)
+            .Select(hit => hit.uuid)
+            .ToHashSet();
+        foreach (var target in reported.Where(target => inReach.Contains(target.uuid)))
             NormalSkill.ProcessAttackTarget(source, target, this, m_FrameCount);
     }
 

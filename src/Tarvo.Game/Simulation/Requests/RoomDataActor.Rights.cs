@@ -16,6 +16,9 @@ public sealed partial class RoomDataActor
     private const string AnotherTeamsCreature = "It Names A Creature Of Another Team";
     private const string AnotherTeamsThing = "It Names A Thing Of Another Team";
 
+    /// <summary>More nodes than the largest order that the command builders make.</summary>
+    private const int MaxOrderNodes = 64;
+
     /// <summary>The rule of each request kind that players send; the caller knows who sent it.</summary>
     private static readonly FrozenDictionary<ZoMessageType, Right> Rights = new Dictionary<ZoMessageType, Right>
     {
@@ -57,7 +60,8 @@ public sealed partial class RoomDataActor
         [TO_ANY_REMOVE_AUTO_TASK_CMD] = (w, m, s) => w.OwnCreature(Data<ToAnyRemoveTaskCmd>(m).EntityUuid, s),
         [TO_ANY_CLEAR_TEMP_TASK_CMD] = (w, m, s) => w.OwnCreature(Data<ToAnyClearTaskCmd>(m).EntityUuid, s),
         [TO_SERVER_ADD_TASK_CMD] = (w, m, s) =>
-            (Data<ToServerAddTaskCmd>(m).Commands ?? []).Select(command => w.OwnCreature(command?.EntityUuid, s))
+            (Data<ToServerAddTaskCmd>(m).Commands ?? [])
+            .Select(command => w.OwnCreature(command?.EntityUuid, s) ?? w.OwnOrNobodys(WorkedItems(command), s))
             .FirstOrDefault(refusal => refusal is not null),
         [TO_ANY_CHANGE_BODY] = (w, m, s) => w.MayRestyle(Data<ToAnyChangeBody>(m), s),
         [TO_ANY_CHANGE_ANIM] = (w, m, s) => w.OwnCreature(Data<ToAnyChangeAnim>(m).EntityUuid, s),
@@ -172,6 +176,33 @@ public sealed partial class RoomDataActor
             MapItemType.Place when FindPlaceItem(right.OwnerUuid) is { } item && !OwnersOf(item).Any() => null,
             _ => "It Trades With Another Team Or With Nobody",
         };
+    }
+
+    /// <summary>
+    /// The place items that an order has its creature work or pick up, in its tasks and in its guard. Walking to an
+    /// item or watering a crop takes nothing from it. A tree larger than any order is cut short here; the order's
+    /// own check refuses it.
+    /// </summary>
+    private static IEnumerable<string?> WorkedItems(TaskCommand? command)
+    {
+        var nodes = new Stack<BTNode?>([command?.Task, command?.Abort]);
+        for (var visited = 0; nodes.TryPop(out var node) && visited < MaxOrderNodes; visited++)
+        {
+            IEnumerable<string?> named = node switch
+            {
+                SelectMachineTask select => select.PlaceItemUuidList ?? [],
+                OperateMachineTask work => [work.PlaceItemUuid],
+                OperateMachineAbort guard => guard.PlaceItemUuidList ?? [],
+                SelectDropItemTask select => (select.PlaceItemList ?? []).Select(pile => pile.Uuid),
+                PickUpDropItemTask pickUp => [pickUp.ItemUuid],
+                PickupDropItemAbort guard => (guard.PlaceItemList ?? []).Select(pile => pile.Uuid),
+                _ => [],
+            };
+            foreach (var uuid in named)
+                yield return uuid;
+            foreach (var child in node?.children ?? [])
+                nodes.Push(child);
+        }
     }
 
     private string? MayReanimate(ToAnyReanimateEntity req, string sender)

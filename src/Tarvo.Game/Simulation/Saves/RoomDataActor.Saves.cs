@@ -18,6 +18,9 @@ public sealed partial class RoomDataActor
 
     private Queue<Action>? _earlyWrites;
 
+    /// <summary>Set while a world saved for the first time at its start waits for the team that founds it.</summary>
+    private bool _awaitsFounding;
+
     /// <summary>Raised before each file step of a save, on its thread. An exception fails the save.</summary>
     public event Action<SaveStep>? SaveStepStarting;
 
@@ -53,6 +56,20 @@ public sealed partial class RoomDataActor
         SaveStage(WorldSaves.GetOldestAutoSlot(slots, _config.VersionSlot), isAsync);
     }
 
+    /// <summary>
+    /// Gives a world that was never saved its first slot at once, and another once its first team is founded: a
+    /// world without a finished slot is not listed, and would be lost however the program ended before its first
+    /// auto-save.
+    /// </summary>
+    public void SaveNewWorld()
+    {
+        if (_config.VersionSlot != RoomConfig.InitSlotName)
+            return;
+
+        SaveData(false);
+        _awaitsFounding = true;
+    }
+
     /// <summary>Writes the live world into the stage.</summary>
     public void StageData()
     {
@@ -81,6 +98,23 @@ public sealed partial class RoomDataActor
         finally
         {
             _backgroundSave = null;
+        }
+    }
+
+    /// <summary>Before the founder sees the world; should it fail, the world is still listed by its first save.</summary>
+    private void SaveFounding()
+    {
+        if (!_awaitsFounding)
+            return;
+
+        _awaitsFounding = false;
+        try
+        {
+            SaveData(false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ZoEngineLogger.LogErrorEnqueue("Cannot Save The New World: " + e.Message);
         }
     }
 

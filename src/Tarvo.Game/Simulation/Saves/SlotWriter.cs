@@ -60,6 +60,21 @@ internal sealed class SlotWriter
             DeleteIfPresent(_saveFolder);
             throw;
         }
+
+        FlushWorldFolder();
+    }
+
+    /// <summary>Until the world's folder is on the disk, the new name of the slot is not; but the save is made.</summary>
+    private void FlushWorldFolder()
+    {
+        try
+        {
+            ZoTools.FlushFolder(Path.GetDirectoryName(SlotFolder)!);
+        }
+        catch (IOException e)
+        {
+            ZoEngineLogger.LogErrorEnqueue(e.Message);
+        }
     }
 
     private static void DeleteIfPresent(string folder)
@@ -81,12 +96,14 @@ internal sealed class SlotWriter
             ZoTools.CopyDirectory(_previousFolder, _saveFolder, false, null);
     }
 
-    private void Flush() => Parallel.ForEach(
-        Directory.GetFiles(_saveFolder, "*", SearchOption.AllDirectories),
-        new ParallelOptions { MaxDegreeOfParallelism = ParallelFlushes },
-        path =>
-        {
-            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite);
-            RandomAccess.FlushToDisk(file);
-        });
+    /// <summary>The files, then the folders that name them, so that no name points at bytes the disk never got.</summary>
+    private void Flush()
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = ParallelFlushes };
+        Parallel.ForEach(Directory.GetFiles(_saveFolder, "*", SearchOption.AllDirectories), options, ZoTools.FlushFile);
+        Parallel.ForEach(
+            Directory.GetDirectories(_saveFolder, "*", SearchOption.AllDirectories).Append(_saveFolder),
+            options,
+            ZoTools.FlushFolder);
+    }
 }

@@ -3,7 +3,7 @@ using ZoServer.Data.VersionUpdaters;
 namespace ZoServer.Simulation;
 
 /// <summary>The save slots of the worlds on disk: listing them, opening one for play, deleting a world.</summary>
-public static class WorldSaves
+public static partial class WorldSaves
 {
     public const string Folder = "Saves";
 
@@ -22,10 +22,29 @@ public static class WorldSaves
     public static RoomConfig? NewestSlot(string worldUuid) =>
         ListSlots(FolderOf(worldUuid), worldUuid).MaxBy(slot => slot.lastUpdateTime);
 
-    /// <summary>Whether a save was ever finished, even one that cannot be read now.</summary>
-    public static bool WasEverSaved(string worldUuid) => SlotFolders(FolderOf(worldUuid)).Any(
-        slot => Directory.Exists(Path.Combine(slot, nameof(RoomConfig)))
-            || Directory.Exists(Path.Combine(slot, ChunkFolder)));
+    /// <summary>The player who was last in the slot's world; null when the slot has no user that can be read.</summary>
+    public static ClientUser? LastPlayer(RoomConfig slot)
+    {
+        var users = new DirectoryInfo(Path.Join(ZoTools.MakePathAbs(slot.VersionFolder()), nameof(ClientUser)));
+        if (!users.Exists)
+            return null;
+
+        foreach (var file in users.GetFiles("*" + ZoTools.RecordExtension).OrderByDescending(file => file.LastWriteTimeUtc))
+        {
+            try
+            {
+                if (ZoSerializer.DeserializeUntrusted<ClientUser>(File.ReadAllBytes(file.FullName)) is { uuid: { } name } user
+                    && name == Path.GetFileNameWithoutExtension(file.Name))
+                    return user;
+            }
+            catch (Exception e) when (e is MessagePackSerializationException or IOException)
+            {
+                ZoEngineLogger.LogErrorEnqueue($"Skip User {file.FullName}: {e.Message}");
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Deletes the world's folder with all its slots.</summary>
     public static void Delete(WorldLock world)
@@ -33,24 +52,6 @@ public static class WorldSaves
         var folder = FolderOf(world.WorldUuid);
         if (Directory.Exists(folder))
             ZoTools.DeleteDirectory(folder);
-    }
-
-    /// <summary>Deletes a folder that holds no save, unless a server is running in it; true when it did.</summary>
-    public static bool DeleteIfNeverSaved(string worldUuid)
-    {
-        try
-        {
-            using var world = WorldLock.Acquire(worldUuid);
-            if (WasEverSaved(worldUuid))
-                return false;
-
-            Delete(world);
-            return true;
-        }
-        catch (WorldInUseException)
-        {
-            return false;
-        }
     }
 
     /// <summary>
@@ -64,6 +65,8 @@ public static class WorldSaves
             ZoEngineLogger.LogErrorEnqueue($"The Save Of {world.WorldUuid} Names Folders That Are Not Its Own");
             return null;
         }
+
+        // Two of them are about to be emptied.
 
         ZoTools.EmptyDirectory(slot.StageFolder());
         ZoTools.EmptyDirectory(slot.SaveFolder());
@@ -124,13 +127,22 @@ public static class WorldSaves
         return null;
     }
 
-    /// <summary>The names come out of a file, and two of the folders are about to be emptied.</summary>
+    /// <summary>
+    /// The names come out of a file. The stage and the save folder are emptied, and the save folder is renamed onto
+    /// an auto-save slot, so neither may be a finished slot, any other folder of the world, or an auto-save's name.
+    /// </summary>
     private static bool NamesOwnFolders(RoomConfig slot, string worldUuid)
     {
         string?[] names = [slot.StageSlot, slot.SaveSlot, slot.VersionSlot];
-        return slot.uuid == worldUuid
-            && names.All(ZoTools.IsValidDirectoryName)
-            && names.Distinct(StringComparer.OrdinalIgnoreCase).Count() == names.Length;
+        if (slot.uuid != worldUuid
+            || !names.All(ZoTools.IsValidDirectoryName)
+            || names.Distinct(StringComparer.OrdinalIgnoreCase).Count() != names.Length)
+            return false;
+
+        var prefix = GlobalCfg.GetText("自动存档");
+        var others = SlotFolders(FolderOf(worldUuid)).Select(Path.GetFileName).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        return new[] { slot.StageSlot!, slot.SaveSlot! }.All(
+            name => !others.Contains(name) && !name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
     }
 
     private static RoomConfig? FillStage(RoomConfig slot)

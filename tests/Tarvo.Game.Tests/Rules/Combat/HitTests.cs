@@ -79,7 +79,7 @@ public sealed class HitTests : ColonyScene
     }
 
     [Fact]
-    public void A_report_counts_once_for_each_arrow_in_flight_and_once_for_each_living_enemy()
+    public void A_report_counts_once_for_each_arrow_in_flight_and_only_for_the_enemy_struck_and_those_beside_it()
     {
         var (friend, second) = (Bystander(new Int2(0, 3)), Dummy(new Int2(-3, 0)));
         var report = new ToServerTriggerAtk
@@ -96,7 +96,7 @@ public sealed class HitTests : ColonyScene
         Shoot();
         Ann.Send(TO_SERVER_TRIGGER_ATK, report);
         Ann.Request(TO_SERVER_TRIGGER_ATK, report);
-        Assert.Equal((90, 90, 150, 150), (Blood(_foe), Blood(second), Blood(friend), Blood(_hero)));
+        Assert.Equal((90, 100, 150, 150), (Blood(_foe), Blood(second), Blood(friend), Blood(_hero)));
 
         void Shoot() => Server.Actor.AnnounceArrow(
             _hero, new() { SrcUuid = _hero.uuid, DstUuid = _foe.uuid, StartFrame = Server.Frame, ValidDuration = 20 });

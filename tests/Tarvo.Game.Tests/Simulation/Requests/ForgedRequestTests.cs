@@ -228,6 +228,39 @@ public sealed class ForgedRequestTests : ColonyScene
     }
 
     [Fact]
+    public void An_order_works_or_picks_up_only_the_own_teams_things_and_nobodys()
+    {
+        var annsPile = Pile("clay", new Int2(5, 5), "ann");
+        var wildPile = Pile("stone", new Int2(6, 6));
+        var crop = Server.Place("mapPrefabs/CornBig", new Int2(3, 6), "ann");
+        crop.GetMachine()!.Formulas[0].Cost = 1 / 80f;
+        Server.Give(crop, "water", 5, index: 0);
+        Server.TickUntil(() => crop.MachineType == ZoMachineType.collectable, maxTicks: 1000);
+        Server.Actor.ProcessUpdateCtrlMode(new ToAnyUpdateCtrlMode { EntityUuid = Eves, NewState = ControlState.Manual });
+
+        foreach (var order in new[]
+        {
+            new PickUpDropItemBuilder().BuildCmd(new([new(annsPile.uuid, annsPile.Unit)], Eves)),
+            new OperateMachineBuilder().BuildCmd(new([crop.uuid], Eves)),
+            Once(new PickUpDropItemTask { ItemUuid = annsPile.uuid, ItemUnit = annsPile.Unit }),
+            Once(new OperateMachineTask(crop.uuid, ZoMachineType.collectable)),
+        })
+        {
+            _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [order] });
+            Server.Tick(300);
+            Assert.Equal("Refuse TO_SERVER_ADD_TASK_CMD From eve: It Names A Thing Of Another Team", Server.Errors.LastOrDefault());
+        }
+
+        Assert.Equal((0f, 0f), (Server.Count(_eve.Colonist, "clay"), Server.Count(_eve.Colonist, "corn")));
+        Assert.Contains(annsPile, PlaceItems);
+        Assert.Contains(crop, PlaceItems);
+
+        var collect = new PickUpDropItemBuilder().BuildCmd(new([new(wildPile.uuid, wildPile.Unit)], Eves));
+        _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [collect] });
+        Server.TickUntil(() => Server.Count(_eve.Colonist, "stone") == 3, maxTicks: 600);
+    }
+
+    [Fact]
     public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
     {
         var eves = _eve.Colonist;
@@ -400,6 +433,15 @@ public sealed class ForgedRequestTests : ColonyScene
         Item = TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(building),
         Teams = ["eve"],
     };
+
+    private PlaceItem Pile(string itemName, Int2 unit, params string[] teams)
+    {
+        Server.Actor.AddDropItem(new ItemStack(itemName, 3), unit, [.. teams]);
+        return Piles.Single(pile => pile.Unit == unit);
+    }
+
+    private TaskCommand Once<T>(T task) where T : BTNode, IEntityNode =>
+        TaskCommand.Once(ZoCommandType.OPERATE_MACHINE, Eves, task.For(Eves));
 
     private Entity Entity(Entity entity) => Server.World._entityMgr.GetItem(entity.uuid)!;
 

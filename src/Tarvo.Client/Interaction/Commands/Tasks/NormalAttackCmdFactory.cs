@@ -11,9 +11,12 @@ public sealed class NormalAttackCmdFactory : ITaskCmdFactory
     /// <summary>The swings that the server chooses between.</summary>
     private static readonly AnimState[] Swings = [AnimState.attack1, AnimState.attack2];
 
-    private readonly Cooldown cooldown = new(GCD);
+    private readonly Cooldown cooldown = NewSwingCooldown();
 
     public ZoCommandType GetCmdType() => ZoCommandType.MELEE_ATTACK;
+
+    /// <summary>The wait between swings, the first counted from the clock's start.</summary>
+    internal static Cooldown NewSwingCooldown() => new(GCD, firstStart: 0);
 
     public List<TaskCommand> BuildCommands(CmdCtx ctx)
     {

@@ -1,0 +1,219 @@
+using Tarvo.ClientKit;
+using ZoClient;
+using ZoClient.UI;
+using ZoClient.UI.Panels;
+using ZoCore.Utils;
+
+namespace Tarvo.Soak;
+
+/// <summary>
+/// Damages one kind of file at a time, in a world of three saves or in the data folder, and opens the world in the
+/// whole headless game: it must open from the newest save that is whole, or say plainly why it cannot, and no file of
+/// the world may be gone.
+/// </summary>
+internal static class Damage
+{
+    private const string World = "damaged";
+    private const float PlaySeconds = 3;
+    private const float MostSecondsToOpen = 120;
+
+    private static readonly string[] Damages = ["truncated", "garbled"];
+
+    /// <summary>Files of the data folder that the game reads before a world opens, by what they are to the player.</summary>
+    private static readonly (string Kind, string Pattern)[] DataFiles =
+    [
+        ("world list", $"ClientRoomConfig/{World}.json"),
+        ("settings", "ClientSetting/default.json"),
+        ("config.json", "config.json"),
+        ("key", "Credentials/Keys/*.xml"),
+        ("remembered password", $"Credentials/{World}.pwd"),
+    ];
+
+    public static Result Run(int count)
+    {
+        var faults = new List<string>();
+        var pristine = Directory.CreateTempSubdirectory("tarvo-damage-").FullName;
+        try
+        {
+            var slots = MakeWorld(pristine);
+            Console.WriteLine($"The world's saves, newest first: {string.Join(", ", slots)}");
+            // A short run takes cases spread over the whole list, so that every kind of file can come up.
+            var all = Cases(pristine, slots).ToList();
+            var step = Math.Max(1, all.Count / Math.Max(1, count));
+            var cases = all.Where((_, index) => index % step == 0).Take(count).ToList();
+            var opened = 0;
+            foreach (var (name, damage, damagedSlots) in cases)
+            {
+                var (outcome, caseFaults) = Try(pristine, damage, slots.Except(damagedSlots).FirstOrDefault());
+                opened += outcome.StartsWith("opened", StringComparison.Ordinal) ? 1 : 0;
+                faults.AddRange(caseFaults.Select(fault => $"{name}: {fault}"));
+                Console.WriteLine($"{name}: {outcome}{(caseFaults.Count > 0 ? " FAULT" : "")}");
+            }
+
+            return new Result($"{cases.Count} kinds of damage, {opened} times the world opened, {cases.Count - opened} refused", faults);
+        }
+        finally
+        {
+            Directory.Delete(pristine, recursive: true);
+        }
+    }
+
+    /// <summary>Every kind of record in the world's slots, in the newest and then in all; then the data folder's.</summary>
+    private static IEnumerable<(string Name, Func<string, List<(string Path, byte[] Bytes)>> Damage, string[] DamagedSlots)> Cases(
+        string pristine, string[] slots)
+    {
+        var kinds = slots
+            .SelectMany(slot => Directory.GetDirectories(Path.Join(pristine, WorldFolder, slot)))
+            .Select(Path.GetFileName)
+            .OfType<string>()
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+        foreach (var kind in kinds)
+        {
+            foreach (var damage in Damages)
+            {
+                foreach (var damaged in new[] { slots[..1], slots })
+                {
+                    var scope = damaged.Length == 1 ? "the newest slot" : "every slot";
+                    yield return ($"{kind} {damage} in {scope}", data => DamageAll(
+                        damaged.SelectMany(slot => Files(data, $"{WorldFolder}/{slot}/{kind}/*")), damage), damaged);
+                }
+            }
+        }
+
+        foreach (var (kind, pattern) in DataFiles)
+        {
+            foreach (var damage in Damages)
+                yield return ($"{kind} {damage}", data => DamageAll(Files(data, pattern), damage), []);
+        }
+    }
+
+    private static string WorldFolder => $"{WorldSaves.Folder}/{World}";
+
+    /// <summary>Three saves of a generated world; returns their names, newest first.</summary>
+    private static string[] MakeWorld(string into)
+    {
+        using var game = new TestGame();
+        game.Enter(game.NewWorld(World, flatLand: false));
+
+        // A crate with something in it gives the team its indexes of places and of goods.
+        var crate = Enumerable.Range(2, 20).Select(dx => TryPlace(game, "BiomesPrefab/Building/crate", game.UnitNearby(dx, 1)))
+            .First(placed => placed is not null)!;
+        game.Server.World.GetBackpack(BackpackDesc.OutputOf(crate.uuid))?.TryAddStack(new ItemStack("wood", 3), out _);
+        game.Server.World.RefreshMachineXoi(crate.uuid);
+        for (var save = 0; save < 3; save++)
+        {
+            game.Run(PlaySeconds);
+            game.Leave();
+            if (save < 2)
+                game.Enter(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World)!);
+        }
+
+        ZoTools.CopyDirectory(game.Sandbox.DataFolder, into);
+        return [.. WorldSaves.ListSlots(WorldFolder, World).OrderByDescending(slot => slot.lastUpdateTime).Select(slot => slot.SlotUuid!)];
+    }
+
+    /// <summary>Generated land has trees and stones where a crate cannot stand.</summary>
+    private static PlaceItem? TryPlace(TestGame game, string template, ZoBackend.ZoBridge.Int2 unit)
+    {
+        try
+        {
+            return game.Place(template, unit);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Opens the damaged copy in a new game; says what became of it, and what went wrong.</summary>
+    private static (string Outcome, List<string> Faults) Try(
+        string pristine, Func<string, List<(string Path, byte[] Bytes)>> damage, string? newestWhole)
+    {
+        var faults = new List<string>();
+        using var game = new TestGame();
+        var data = game.Sandbox.DataFolder;
+        ZoTools.CopyDirectory(pristine, data);
+        var damaged = damage(data);
+        var files = WorldFiles(data);
+
+        game.Launch();
+        if (ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World) is not { } world)
+        {
+            faults.Add("the world is not listed");
+            return ("not listed", faults);
+        }
+
+        game.BeginEntering(world);
+        game.Until(
+            () => RoomClient.Actor is { IsPanelInit: true } || UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true },
+            MostSecondsToOpen);
+        var outcome = RoomClient.Actor is { IsPanelInit: true } ? Opened(newestWhole, faults) : Refused(game, newestWhole, faults);
+
+        faults.AddRange(files.Except(WorldFiles(data)).Select(file => "removed " + file));
+        faults.AddRange(damaged.Where(file => !IsKept(file.Path, file.Bytes))
+            .Select(file => $"{Path.GetRelativePath(data, file.Path)} was replaced, and its damaged bytes not kept"));
+        return (outcome, faults);
+    }
+
+    private static string Opened(string? newestWhole, List<string> faults)
+    {
+        var slot = ClientMgr.Instance.ClientRoomCfg?.SelectSlot;
+        if (slot != newestWhole)
+            faults.Add($"opened {slot}, not the newest whole save {newestWhole ?? "(none)"}");
+        return "opened " + slot;
+    }
+
+    private static string Refused(TestGame game, string? newestWhole, List<string> faults)
+    {
+        var message = game.Ui.Texts.FirstOrDefault(text => text.Contains(World, StringComparison.Ordinal));
+        if (message is null)
+            faults.Add("refused without a message that names the world");
+        else if (message.Contains("   at ", StringComparison.Ordinal) || message.Contains('\n'))
+            faults.Add("the message holds a stack trace: " + message);
+        if (newestWhole is not null)
+            faults.Add($"refused although {newestWhole} is whole");
+        return $"refused: \"{message}\"";
+    }
+
+    /// <summary>The files of the world, without the working copy that every opening rewrites.</summary>
+    private static HashSet<string> WorldFiles(string data)
+    {
+        var folder = Path.Join(data, WorldFolder);
+        return Directory.Exists(folder)
+            ? [.. Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(folder, file))
+                .Where(file => !file.StartsWith(RoomConfig.StageSlotName + "/", StringComparison.Ordinal))]
+            : [];
+    }
+
+    private static IEnumerable<string> Files(string data, string pattern)
+    {
+        var folder = Path.Join(data, Path.GetDirectoryName(pattern));
+        return Directory.Exists(folder) ? Directory.GetFiles(folder, Path.GetFileName(pattern)) : [];
+    }
+
+    /// <summary>Whether the file is as it was, or was kept beside under another name.</summary>
+    private static bool IsKept(string path, byte[] bytes) =>
+        Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*")
+            .Where(file => file == path || file.StartsWith(path + ".damaged-", StringComparison.Ordinal))
+            .Any(file => File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes));
+
+    /// <summary>Cuts each file to half its length, or fills its last three quarters with noise.</summary>
+    private static List<(string Path, byte[] Bytes)> DamageAll(IEnumerable<string> files, string damage)
+    {
+        var damaged = new List<(string, byte[])>();
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (damage == "truncated")
+                bytes = bytes[..(bytes.Length / 2)];
+            else
+                new Random(bytes.Length).NextBytes(bytes.AsSpan(bytes.Length / 4));
+            File.WriteAllBytes(file, bytes);
+            damaged.Add((file, bytes));
+        }
+
+        return damaged.Count > 0 ? damaged : throw new InvalidOperationException("There was no such file to damage.");
+    }
+}

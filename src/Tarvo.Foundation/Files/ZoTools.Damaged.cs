@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace ZoCore.Utils;
+
+// Keeping what cannot be read, for the player to bring back or send in.
+public static partial class ZoTools
+{
+    /// <summary>
+    /// Renames a file that cannot be read to "name.damaged-time" beside it, where no store looks, and logs why.
+    /// Returns the new path; null when the file could not be moved, and stays where it is.
+    /// </summary>
+    public static string? SetAsideDamaged(string path, string reason)
+    {
+        var stamp = DateTimeOffset.FromUnixTimeMilliseconds(UtcMilliseconds())
+            .ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = $"{path}.damaged-{stamp}";
+        for (var copy = 2; File.Exists(kept); copy++)
+            kept = $"{path}.damaged-{stamp}-{copy}";
+
+        try
+        {
+            File.Move(path, kept);
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Read {path}, Kept As {Path.GetFileName(kept)}: {reason}");
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Read {path}, Nor Set It Aside: {reason} {e.Message}");
+            return null;
+        }
+    }
+}

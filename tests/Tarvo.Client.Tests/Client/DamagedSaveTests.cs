@@ -1,0 +1,91 @@
+namespace Tarvo.Client.Tests.Client;
+
+/// <summary>A damaged save never costs the saves that are whole, and no file of the world is removed.</summary>
+public sealed class DamagedSaveTests : IDisposable
+{
+    private const string World = "world";
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(nameof(ChunkData), "truncated")]
+    [InlineData(nameof(ChunkData), "garbled")]
+    [InlineData(nameof(ClientUser), "truncated")]
+    [InlineData(nameof(ClientUser), "garbled")]
+    [InlineData(nameof(RoomConfig), "garbled")]
+    public void A_damaged_record_in_the_newest_save_opens_the_one_before_and_says_so(string records, string damage)
+    {
+        var world = SavedTwice();
+        var (older, newer) = (Slot(0), Slot(1));
+        Assert.Equal(newer, world.SelectSlot);
+        Damage(SlotFolder(newer), records, damage);
+        var files = FilesOfTheWorld();
+
+        game.Relaunch();
+        game.Enter(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World)!);
+
+        Assert.Contains(game.Ui.Texts, text => text.Contains(World) && text.Contains($"\"{older}\""));
+        Assert.Equal(older, ClientMgr.Instance.ClientRoomCfg!.SelectSlot);
+        Assert.Contains(game.Errors, error => error.StartsWith($"Cannot Open The Slot {newer}", StringComparison.Ordinal)
+            || error.StartsWith($"Skip Slot", StringComparison.Ordinal));
+        Assert.Empty(files.Except(FilesOfTheWorld()));
+    }
+
+    [Theory]
+    [InlineData(nameof(ChunkData))]
+    [InlineData(nameof(ClientUser))]
+    [InlineData(nameof(RoomConfig))]
+    public void A_world_without_a_whole_save_says_so_and_keeps_every_file(string records)
+    {
+        var world = SavedTwice();
+        foreach (var slot in new[] { Slot(0), Slot(1) })
+            Damage(SlotFolder(slot), records, "truncated");
+        var files = FilesOfTheWorld();
+
+        game.Relaunch();
+        game.BeginEntering(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(world.uuid)!);
+
+        game.WaitForPanel<StartPanel>();
+        Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of \"{World}\" can be read whole"));
+        Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("   at "));
+        Assert.Null(RoomClient.Actor);
+        Assert.Equal(files, FilesOfTheWorld());
+    }
+
+    private static string Slot(int number) => GlobalCfg.GetText("自动存档") + number;
+
+    private static string SlotFolder(string slot) => ZoTools.MakePathAbs($"Saves/{World}/{slot}");
+
+    private static string[] FilesOfTheWorld() =>
+        [.. Directory.GetFiles(ZoTools.MakePathAbs($"Saves/{World}"), "*", SearchOption.AllDirectories)
+            .Where(file => !file.Contains("/stage/", StringComparison.Ordinal))];
+
+    /// <summary>Cuts every record of the kind to half its length, or overwrites its middle with noise.</summary>
+    private static void Damage(string slot, string records, string damage)
+    {
+        var files = Directory.GetFiles(Path.Join(slot, records));
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (damage == "truncated")
+                bytes = bytes[..(bytes.Length / 2)];
+            else
+                new Random(bytes.Length).NextBytes(bytes.AsSpan(bytes.Length / 4));
+            File.WriteAllBytes(file, bytes);
+        }
+    }
+
+    /// <summary>Entered, saved and left twice: the world has two slots, and the game is at the start panel.</summary>
+    private ClientRoomConfig SavedTwice()
+    {
+        game.Enter(game.NewWorld(World));
+        game.Leave();
+        game.Enter(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World)!);
+        game.Run(1);
+        game.Leave();
+        return ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World)!;
+    }
+}
