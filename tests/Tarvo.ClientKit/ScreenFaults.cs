@@ -9,8 +9,11 @@ namespace Tarvo.ClientKit;
 /// </summary>
 public static partial class ScreenFaults
 {
-    /// <summary>The smallest text of the theme, in pixels, where no rule of the game fixes a size.</summary>
-    public const float SmallestText = Theme.SmallText;
+    /// <summary>
+    /// The smallest text a screen may draw, in pixels, where no rule of the game fixes a size. It stands apart from the
+    /// theme, so that a smaller theme fails the check rather than lowering it.
+    /// </summary>
+    public const float SmallestText = 14;
 
     /// <summary>Letters of two texts may touch by this much, in pixels, before they count as drawn over each other.</summary>
     private const float Touch = 1.5f;

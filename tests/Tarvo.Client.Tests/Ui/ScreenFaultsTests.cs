@@ -17,6 +17,7 @@ public sealed class ScreenFaultsTests : IDisposable
         var canvas = UiCanvas.Create("Faults");
         canvas.Add(Column(
             Label().Saying("tiny").FontSize(12).Named("Tiny"),
+            Label().Saying("almost").FontSize(13.5f).Named("Almost"),
             Label().Saying("Wood<size=50%>(Item)</size>").FontSize(Theme.PageText).Named("Page"),
             Label("no_such_text").Named("Raw"),
             Label().Saying("一二三").Named("Untranslated"),
@@ -32,6 +33,7 @@ public sealed class ScreenFaultsTests : IDisposable
 
         var faults = ScreenFaults.Find();
         Assert.Contains(faults, fault => fault.Contains("Tiny draws 'tiny' at 12 px", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.Contains("Almost draws 'almost' at 13.5 px", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.Contains("Raw shows the text key 'no_such_text'", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.Contains("Untranslated shows the text key '一二三'", StringComparison.Ordinal));
         Assert.Contains(faults, fault => fault.Contains("Mute says nothing", StringComparison.Ordinal));
@@ -41,6 +43,6 @@ public sealed class ScreenFaultsTests : IDisposable
         Assert.DoesNotContain(faults, fault => fault.Contains("Page", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, fault => fault.Contains("Named", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, fault => fault.Contains("'hidden'", StringComparison.Ordinal));
-        Assert.Equal(7, faults.Count);
+        Assert.Equal(8, faults.Count);
     }
 }
