@@ -37,8 +37,8 @@ public sealed class RecoveryTests : IDisposable
 
         var world = Assert.Single(Directory.GetDirectories(Path.Combine(DataFolder, "Saves")));
         var name = Path.GetFileName(world);
-        var newest = AddNewerSlot(name, "Autosave0", "Autosave1");
-        foreach (var chunk in Directory.GetFiles(Path.Combine(newest, "ChunkData")))
+        var (newest, before) = NewestTwoSlots(name);
+        foreach (var chunk in Directory.GetFiles(Path.Combine(world, newest, "ChunkData")))
             File.WriteAllBytes(chunk, File.ReadAllBytes(chunk)[..10]);
         var record = Path.Combine(DataFolder, "ClientRoomConfig", name + ".json");
         File.Delete(record);
@@ -55,24 +55,25 @@ public sealed class RecoveryTests : IDisposable
         Assert.True(File.Exists(record));
         Assert.Empty(files.Except(SavedFiles(world)));
         var log = string.Concat(Directory.GetFiles(Path.Combine(DataFolder, "Logs")).Select(File.ReadAllText));
-        Assert.Contains($"Cannot Open The Slot {Path.GetFileName(newest)}", log);
-        Assert.Contains("its newest whole save, \"Autosave0\"", log);
+        Assert.Contains($"Cannot Open The Slot {newest}", log);
+        Assert.Contains($"its newest whole save, \"{before}\"", log);
     }
 
-    /// <summary>A copy of a slot, saved a second later under the next name, as a second save would be.</summary>
-    private string AddNewerSlot(string world, string from, string to)
+    /// <summary>The world's two newest finished slots, newest first, by the time each was saved.</summary>
+    private (string Newest, string Before) NewestTwoSlots(string world)
     {
         var persistence = AssetsLoader.PersistencePath;
         AssetsLoader.PersistencePath = DataFolder;
         try
         {
             var folder = $"Saves/{world}";
-            ZoTools.CopyDirectory($"{folder}/{from}", $"{folder}/{to}");
-            var config = ZoTools.LoadItem<RoomConfig>(world, $"{folder}/{to}", true);
-            (config.VersionSlot, config.SlotUuid) = (to, to);
-            config.lastUpdateTime += 1000;
-            ZoTools.SaveItem(config, $"{folder}/{to}", true);
-            return ZoTools.MakePathAbs($"{folder}/{to}");
+            var slots = Directory.GetDirectories(ZoTools.MakePathAbs(folder), "Autosave*")
+                .Select(path => ZoTools.LoadItem<RoomConfig>(world, $"{folder}/{Path.GetFileName(path)}", true))
+                .OrderByDescending(config => config.lastUpdateTime)
+                .Select(config => config.VersionSlot!)
+                .ToList();
+            Assert.True(slots.Count >= 2, "a new world played once has more than one finished save");
+            return (slots[0], slots[1]);
         }
         finally
         {

@@ -18,7 +18,7 @@ public sealed class DamagedSaveTests : IDisposable
     public void A_damaged_record_in_the_newest_save_opens_the_one_before_and_says_so(string records, string damage)
     {
         var world = SavedTwice();
-        var (older, newer) = (Slot(0), Slot(1));
+        var (newer, older) = NewestTwoSlots();
         Assert.Equal(newer, world.SelectSlot);
         Damage(SlotFolder(newer), records, damage);
         var files = FilesOfTheWorld();
@@ -40,7 +40,7 @@ public sealed class DamagedSaveTests : IDisposable
     public void A_world_without_a_whole_save_says_so_and_keeps_every_file(string records)
     {
         var world = SavedTwice();
-        foreach (var slot in new[] { Slot(0), Slot(1) })
+        foreach (var slot in Slots())
             Damage(SlotFolder(slot), records, "truncated");
         var files = FilesOfTheWorld();
 
@@ -54,7 +54,19 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(files, FilesOfTheWorld());
     }
 
-    private static string Slot(int number) => GlobalCfg.GetText("自动存档") + number;
+    /// <summary>The world's finished slots, newest first, by the time each was saved.</summary>
+    private static List<string> Slots() =>
+        [.. Directory.GetDirectories(ZoTools.MakePathAbs($"Saves/{World}"), GlobalCfg.GetText("自动存档") + "*")
+            .Select(path => ZoTools.LoadItem<RoomConfig>(World, $"Saves/{World}/{Path.GetFileName(path)}", true))
+            .OrderByDescending(config => config.lastUpdateTime)
+            .Select(config => config.VersionSlot!)];
+
+    private static (string Newest, string Before) NewestTwoSlots()
+    {
+        var slots = Slots();
+        Assert.True(slots.Count >= 2, "a world saved twice has two finished saves at least");
+        return (slots[0], slots[1]);
+    }
 
     private static string SlotFolder(string slot) => ZoTools.MakePathAbs($"Saves/{World}/{slot}");
 
@@ -78,7 +90,7 @@ public sealed class DamagedSaveTests : IDisposable
         }
     }
 
-    /// <summary>Entered, saved and left twice: the world has two slots, and the game is at the start panel.</summary>
+    /// <summary>Entered, saved and left twice: the world has two slots or more, and the game is at the start panel.</summary>
     private ClientRoomConfig SavedTwice()
     {
         game.Enter(game.NewWorld(World));

@@ -115,6 +115,7 @@ public sealed class FailedVisitTests : IDisposable
     public void A_damaged_file(string records, string message)
     {
         var world = SavedWorld();
+        OnlyTheNewestSave(world);
         foreach (var file in Directory.GetFiles(Path.Join(SlotOf(world), records)))
             File.WriteAllText(file, "damaged");
 
@@ -125,9 +126,18 @@ public sealed class FailedVisitTests : IDisposable
     public void A_save_that_names_a_folder_of_others_as_its_stage()
     {
         var world = SavedWorld();
+        var refused = world.SelectSlot;
         world.RoomConfig!.StageSlot = "..";
+        var folder = Path.GetDirectoryName(SlotOf(world))!;
+        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
 
-        ExpectSavedWorldToFail(world, "can be read whole");
+        // A new world is saved as it starts, so an older whole save stands in for the refused one.
+        game.Enter(world);
+
+        Assert.Contains(game.Errors, error => error.StartsWith($"Cannot Open The Slot {refused}", StringComparison.Ordinal));
+        Assert.Contains(game.Ui.Texts, text => text.Contains("newest whole save", StringComparison.Ordinal));
+        Assert.NotEqual(refused, ClientMgr.Instance.ClientRoomCfg!.SelectSlot);
+        Assert.Empty(files.Except(Directory.GetFiles(folder, "*", SearchOption.AllDirectories)));
     }
 
     [Fact]
@@ -141,6 +151,17 @@ public sealed class FailedVisitTests : IDisposable
     }
 
     private static string SlotOf(ClientRoomConfig world) => ZoTools.MakePathAbs(world.RoomConfig!.VersionFolder());
+
+    /// <summary>Leaves the world its newest save alone, so that no older whole save can stand in for it.</summary>
+    private static void OnlyTheNewestSave(ClientRoomConfig world)
+    {
+        var newest = SlotOf(world);
+        foreach (var slot in Directory.GetDirectories(Path.GetDirectoryName(newest)!, "Autosave*"))
+        {
+            if (Path.GetFullPath(slot) != Path.GetFullPath(newest))
+                Directory.Delete(slot, recursive: true);
+        }
+    }
 
     private ClientRoomConfig SavedWorld()
     {
