@@ -132,6 +132,22 @@ public sealed class BackpackPanelTests : IDisposable
         Assert.Empty(game.PanelErrors());
     }
 
+    [Fact]
+    public void Each_resistance_is_drawn_beside_the_name_of_its_energy()
+    {
+        game.Open<EntityPanel>();
+        game.Step();
+
+        var texts = UiSystem.Record().Texts.Where(text => text.IsSeen).ToList();
+        var resistances = texts.Where(text => text.Text.EndsWith('%')).ToList();
+        Assert.Equal(3, resistances.Count);
+        string[] names = [.. new[] { ZoEnergyType.Physical, ZoEnergyType.Magic, ZoEnergyType.Psionic }
+            .Select(type => GlobalCfg.GetText(type.ToStr()))];
+        var named = resistances.Select(value => texts.SingleOrDefault(text => names.Contains(text.Text)
+            && text.Box.Right <= value.Box.Left && text.Box.MidY > value.Box.Top && text.Box.MidY < value.Box.Bottom)?.Text);
+        Assert.Equal(names, named);
+    }
+
     private static string AttackShown() => Stage.FindAll<EntityPanelComplexPropBtn>()
         .Single(button => button.prop == ComplexProp.AllAttack).propValue.Text;
 

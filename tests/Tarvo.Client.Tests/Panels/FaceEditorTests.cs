@@ -69,6 +69,7 @@ public sealed class FaceEditorTests : IDisposable
         var onServer = game.World._entityMgr.GetItem(colonist.uuid)!;
         game.Server.Actor.AddEntityToTeam(onServer, game.World._userMgr.GetItem(TestGame.Team)!, null);
         onServer.Money = StylistFee;
+        JourneyScreens.Villager(game, "StylistChat", dx: 3);
         RoomClient.SendToServer(
             new ToAnyChangeMoney { ChangeUuid = colonist.uuid, MoneyChanged = -StylistFee }, ZoMessageType.TO_ANY_CHANGE_MONEY);
         game.Tick(2);

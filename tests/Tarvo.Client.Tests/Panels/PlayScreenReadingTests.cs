@@ -5,18 +5,25 @@ namespace Tarvo.Client.Tests.Panels;
 /// <summary>What a new player reads off the play screen without trying it first, in both languages.</summary>
 public sealed class PlayScreenReadingTests
 {
+    /// <summary>Three or four lines of the log's text: an unfolded line twice as high as a folded one holds it whole.</summary>
+    private const string LongLine =
+        "The crate by the river is full, so the wood that Luisa chops piles up on the ground beside it until a new one is "
+        + "built";
+
     private static readonly string[] BarNames = ["Blood", "Food", "Water", "Health", "Energy"];
 
     [Theory]
     [InlineData(GlobalCfg.English)]
     [InlineData(GlobalCfg.Chinese)]
-    public void Each_bar_is_named_and_its_tip_stands_clear_of_every_bar(string language)
+    public void Each_bar_is_named_and_its_tip_stands_clear_of_every_bar_and_of_their_plate(string language)
     {
         using var game = TestGame.InNewWorld(language: language);
         game.Step(2);
         var rows = BarNames.Select(name => game.Ui.FindAll(GlobalCfg.GetText(name))
             .Select(label => label.ParentNode!).Single(row => row.Hint == name)).ToList();
         var bars = rows.Select(row => row.ScreenRect).ToList();
+        var plate = Stage.Find<SelfPropPanel>()!.Node().ParentNode!.ParentNode!;
+        Assert.True(plate.Color.A > 0 && bars.All(bar => Inside(bar, plate.ScreenRect)), "the bars stand on no plate");
         foreach (var row in rows)
         {
             game.Ui.Hover(row);
@@ -24,6 +31,7 @@ public sealed class PlayScreenReadingTests
             Assert.Equal(GlobalCfg.GetText(row.Hint!), UiSystem.TooltipText);
             var tip = UiSystem.TooltipRect!.Value;
             Assert.DoesNotContain(bars, bar => Overlap(tip, bar));
+            Assert.False(Overlap(tip, plate.ScreenRect), $"The tip at {tip} covers the plate's edge at {plate.ScreenRect}");
         }
     }
 
@@ -41,6 +49,46 @@ public sealed class PlayScreenReadingTests
         Assert.All(lines, line => Assert.True(
             Inside(line, view) || !Overlap(line, view), $"A line at {line} is cut by the log's edge at {view}"));
         Assert.Contains(lines, line => Inside(line, view));
+    }
+
+    [Theory]
+    [InlineData(4, "the view's top edge crosses it once it unfolds and the log goes back to its newest line")]
+    [InlineData(6, "the newest line, which grows out at the bottom")]
+    public void An_unfolded_line_of_the_log_is_cut_between_its_lines_of_text_and_the_newest_is_scrolled_into_view(
+        int unfolded, string why)
+    {
+        using var game = TestGame.InNewWorld();
+        for (var i = 0; i < 7; i++)
+            RoomClient.Actor!.AddInfoMessage(i == unfolded ? LongLine : $"line {i}");
+        var log = Stage.Find<LogLinesPanel>()!;
+        log.RefreshLogLine();
+        game.Run(0.5f);
+        var lines = Stage.FindAll<ZoTextLine>().ToList();
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => i == unfolded), lines.Select(line => line.OffersExpand));
+
+        game.Ui.Click(lines[unfolded].expandBtn);
+        game.Run(2);
+        if (unfolded < lines.Count - 1)
+        {
+            log.RefreshLogLine();
+            game.Run(0.5f);
+        }
+
+        var view = log.Owner.GetInChildren<ScrollView>()!.ScreenRect;
+        var newest = lines[^1].Node().ScreenRect;
+        Assert.True(Inside(newest, view), $"{why}: the newest line at {newest} is not wholly in the view at {view}");
+        Assert.True(lines[unfolded].Node().Size.Y > ZoTextLine.LineHeight, $"{why}: the line did not unfold");
+        var shown = UiSystem.Capture(Color.Gray);
+        var text = lines[0].textContent.ScreenRect;
+
+        // The view's first and last rows of pixels, counted from the top, cross no letter.
+        var (top, bottom) = (Screen.Height - (int)MathF.Round(view.Max.Y), Screen.Height - (int)MathF.Round(view.Min.Y) - 1);
+        foreach (var row in new[] { top, bottom })
+        {
+            var letters = Enumerable.Range((int)text.Min.X, (int)text.Size.X)
+                .Count(x => shown.GetPixel(x, row) is { Red: > 160, Green: > 160, Blue: > 160 });
+            Assert.True(letters == 0, $"{why}: {letters} pixels of letters on the log's edge in row {row}");
+        }
     }
 
     [Fact]

@@ -41,11 +41,13 @@ public sealed class TechTreePanelTests : IDisposable
         game.Give("fiber", 12);
         game.Give("rope", 2);
         game.Open<TechTreePanel>();
+        Assert.False(game.Ui.Shows("需要"));
         game.Ui.Click("研究");
         game.Step();
         Assert.Equal(GlobalCfg.GetText("请选择研究项目"), TipText());
 
         game.Ui.Click(Node().btn);
+        Assert.True(game.Ui.Shows("需要"));
         game.Ui.Click("研究");
         game.Until(() => game.User.IsNodeResearched(Weaving));
         game.Tick();

@@ -34,7 +34,7 @@ public sealed class MenuLayoutTests
         game.Ui.Click("快速开始");
         game.Run(1);
         Check(game, "quick sheet");
-        game.Ui.Press(Key.Escape);
+        game.Ui.Click("快速开始");
         game.Run(1);
 
         game.Ui.Click("世界列表");

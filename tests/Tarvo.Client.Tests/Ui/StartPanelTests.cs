@@ -50,21 +50,32 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_quick_sheet_dims_the_start_screen_while_it_is_open_and_gives_it_back_when_it_goes()
+    public void The_quick_sheet_dims_the_start_screen_yet_the_buttons_that_open_it_close_it_even_while_it_slides()
     {
         game.Launch();
         game.Step();
         var spot = new Vector2(Screen.Width - 20, 20);
         var before = UiSystem.Capture(Color.Gray).GetPixel((int)spot.X, (int)spot.Y);
+        var sheet = Stage.Find<WorldQuickInitPanel>()!;
 
         game.Ui.Click("快速开始");
         game.Run(1);
         var dimmed = UiSystem.Capture(Color.Gray).GetPixel((int)spot.X, (int)spot.Y);
         Assert.True(dimmed.Red < before.Red - 40, $"{dimmed} behind the open sheet, {before} before");
-        Assert.Throws<InvalidOperationException>(() => game.Ui.Click("世界列表"));
+        Assert.True(sheet.IsOpen);
 
-        game.Ui.Press(Key.Escape);
+        game.Ui.Click("快速开始");
+        game.Run(0.1f);
+        Assert.False(sheet.IsOpen);
+
+        // Halfway up, a press brings it down again; Continue, with no world to continue, does as Quick Game does.
+        game.Ui.Click("快速开始");
         game.Run(1);
+        Assert.True(sheet.IsOpen);
+        Assert.Equal(dimmed, UiSystem.Capture(Color.Gray).GetPixel((int)spot.X, (int)spot.Y));
+        game.Ui.Click("继续游戏");
+        game.Run(1);
+        Assert.False(sheet.IsOpen);
         Assert.Equal(before, UiSystem.Capture(Color.Gray).GetPixel((int)spot.X, (int)spot.Y));
         game.Ui.Click("世界列表");
         game.WaitForPanel<RoomListPanel>();

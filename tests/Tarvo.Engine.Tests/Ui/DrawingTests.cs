@@ -21,6 +21,17 @@ public class DrawingTests : UiTest
         Assert.Equal(new SKColor(0, 0, 128), UiSystem.Capture(Color.Black).GetPixel(640, 360));
     }
 
+    [Theory]
+    [InlineData(10.5f)]
+    [InlineData(11.5f)]
+    public void A_line_of_one_pixel_on_a_half_pixel_is_drawn_one_pixel_thick(float down)
+    {
+        Show(Box(Color.Red).Size(100, 1).Pin(Anchor.TopLeft, 0).Offset(0, -down));
+        var picture = UiSystem.Capture(Color.Black);
+        var rows = Enumerable.Range(0, 30).Count(y => picture.GetPixel(50, y) == SKColors.Red);
+        Assert.Equal(1, rows);
+    }
+
     /// <summary>The world is not drawn under these, so a pixel in one that the UI leaves see-through would be a hole.</summary>
     [Fact]
     public void Solid_areas_lie_only_where_the_ui_paints_opaque()

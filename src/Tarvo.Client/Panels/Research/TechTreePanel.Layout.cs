@@ -23,7 +23,7 @@ public sealed partial class TechTreePanel
                 panel.pickCard = Card(
                     Row(Gap.Normal,
                         panel.selectedNodeNameText = Heading("请选择研究项目").OneLine().Grow().As<I18NText>(),
-                        panel.costLabel = Label("需要"),
+                        panel.costLabel = Label("需要").Hidden(),
                         (panel.costList = StackListView.Create()).Node(),
                         panel.researchButton = PrimaryButton("研究").As<ZoButton>())))
             .Size(PanelWidth, PanelHeight);

@@ -40,6 +40,9 @@ public sealed partial class TechTreePanel : BasePanel, IDynamicListView<string>
                 return;
 
             costList.RefreshDynamicList([.. picked.Cost.Select(cost => (cost.Key, cost.Value))]);
+
+            // Until a node is picked there is no cost to introduce.
+            costLabel.IsShown = true;
             costLabel.Color = CanPay(picked) ? payable : unpayable;
             changed = true;
         }

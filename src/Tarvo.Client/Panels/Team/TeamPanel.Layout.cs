@@ -3,7 +3,9 @@ namespace ZoClient.UI.Panels;
 public sealed partial class TeamPanel
 {
     private const float PanelWidth = 1120;
-    private const float PanelHeight = 440;
+
+    /// <summary>The sheet is as tall as its rows up to here, which holds a full team; larger text scrolls.</summary>
+    private const float MaxPanelHeight = 448;
 
     private SceneObject taskNameListRoot = null!;
     private SceneObject memberTaskListRoot = null!;
@@ -21,6 +23,6 @@ public sealed partial class TeamPanel
                 Row(Gap.Tight).Grow().Set(heads => panel.taskNameListRoot = heads.Owner)),
             Divider(),
             Scroll(Column(Gap.Tight).WhenEmpty("没有队员").Set(rows => panel.memberTaskListRoot = rows.Owner)).Grow())
-            .Size(PanelWidth, PanelHeight);
+            .Width(PanelWidth).MaxSize(PanelWidth, MaxPanelHeight);
     }
 }

@@ -40,7 +40,6 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
         SlideTo(-this.Node().Size.Y - ShadowRoom);
     }
 
-    /// <summary>The sheet slides back up, and the start screen takes the pointer again once it is gone.</summary>
     public void Close()
     {
         m_IsOpening = false;
@@ -123,16 +122,16 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
         return true;
     }
 
-    /// <summary>Open, the sheet darkens the start screen behind it and keeps the pointer from it, as every sheet does.</summary>
+    /// <summary>
+    /// Open, the sheet darkens the start screen behind it as every sheet does, yet leaves its menu answering: the
+    /// buttons that open the sheet close it again, also while it is still sliding.
+    /// </summary>
     private void SlideTo(float y)
     {
         slide?.Stop();
         dimming?.Stop();
         var sheet = this.Owner.Require<Sheet>();
-        sheet.IsModal = true;
-        var to = m_IsOpening ? 1 : 0;
-        dimming = Tween.To(() => sheet.Dimming, to, SlideSeconds, value => sheet.Dimming = value)
-            .OnComplete(() => sheet.IsModal = m_IsOpening);
+        dimming = Tween.To(() => sheet.Dimming, m_IsOpening ? 1 : 0, SlideSeconds, value => sheet.Dimming = value);
         var node = this.Node();
         slide = node.TweenPosition(new Vector2(node.AnchoredPosition.X, y), SlideSeconds);
     }

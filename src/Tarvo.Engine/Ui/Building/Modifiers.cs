@@ -128,7 +128,7 @@ public static class Modifiers
     });
 
     /// <summary>A sheet that leaves what is behind it bright and usable.</summary>
-    public static Sheet Modeless(this Sheet sheet) => sheet.Set(_ => sheet.IsModal = false);
+    public static Sheet Modeless(this Sheet sheet) => sheet.Set(_ => (sheet.IsModal, sheet.Dimming) = (false, 0));
 
     public static Sheet WithoutClose(this Sheet sheet) => sheet.Set(_ => sheet.CloseButton.Hidden());
 

@@ -5,10 +5,13 @@ public class Sheet : Node
 {
     internal const string CloseName = "Close";
 
-    /// <summary>Whether the sheet darkens what lies behind it and keeps the pointer from it.</summary>
+    /// <summary>Whether the sheet keeps the pointer from what lies behind it.</summary>
     public bool IsModal { get; set; } = true;
 
-    /// <summary>How dark the cover behind a modal sheet is, from 0 to 1: a sheet that slides in fades it in meanwhile.</summary>
+    /// <summary>
+    /// How dark the cover behind the sheet is, from 0 to 1: a modal sheet starts dark and a modeless one clear. A sheet
+    /// that slides in fades it in meanwhile; a modeless one may darken what still answers behind it.
+    /// </summary>
     public float Dimming { get; set; } = 1;
 
     /// <summary>The row of the title and the close button.</summary>
@@ -24,7 +27,7 @@ public class Sheet : Node
 
     internal override void DrawBelow(Painter painter)
     {
-        if (IsModal && Dimming > 0)
+        if (Dimming > 0)
             painter.CoverScreen(Theme.Scrim.WithAlpha(Theme.Scrim.A * Math.Min(Dimming, 1)));
         base.DrawBelow(painter);
     }

@@ -291,13 +291,19 @@ internal sealed class Painter(SKCanvas canvas, List<SKRect>? solid = null, UiDra
         color.WithAlpha((byte)MathF.Round(color.Alpha * Math.Clamp(Alpha * opacity, 0, 1)));
 
     /// <summary>Moves the edges onto whole pixels, which keeps them sharp at any scale.</summary>
+    /// <remarks>
+    /// Halves round up, both edges alike: rounding them to even would fold a line of one pixel that stands on a half
+    /// pixel into nothing.
+    /// </remarks>
     private SKRect Snapped(SKRect box)
     {
         if (!IsUpright)
             return box;
 
-        float X(float x) => (MathF.Round(x * toPixels.M11 + toPixels.M31) - toPixels.M31) / toPixels.M11;
-        float Y(float y) => (MathF.Round(y * toPixels.M22 + toPixels.M32) - toPixels.M32) / toPixels.M22;
+        float X(float x) => (RoundHalfUp(x * toPixels.M11 + toPixels.M31) - toPixels.M31) / toPixels.M11;
+        float Y(float y) => (RoundHalfUp(y * toPixels.M22 + toPixels.M32) - toPixels.M32) / toPixels.M22;
         return new SKRect(X(box.Left), Y(box.Top), X(box.Right), Y(box.Bottom));
     }
+
+    private static float RoundHalfUp(float pixels) => MathF.Floor(pixels + 0.5f);
 }

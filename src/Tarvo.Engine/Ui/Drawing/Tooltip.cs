@@ -61,7 +61,9 @@ internal sealed class Tooltip
         var block = FittedText.Reuse(ref fitted, new TextLook(text, Theme.SmallText))
             .Within(TextBlock.Unlimited with { X = WidestText });
         var size = block.Size + 2 * Padding;
-        var corner = subject.HintBeside ? Beside(subject.ScreenRect, size) : Corner(subject.ScreenRect, size);
+        var corner = subject.HintBeside
+            ? Beside(subject.ScreenRect, Holder(subject).ScreenRect, size)
+            : Corner(subject.ScreenRect, size);
         return (block, corner, size);
     }
 
@@ -71,15 +73,30 @@ internal sealed class Tooltip
             .Where(child => child.IsRunning && child.Contains(Input.PointerPosition))
             .SelectMany(child => Inside(child).Prepend(child));
 
-    /// <summary>To the right of the node and level with it where there is room, else to its left; always on the screen.</summary>
-    private static Vector2 Beside(UiRect node, Vector2 size)
+    /// <summary>The panel of a ground of its own that holds the node, or the node itself when it stands on none.</summary>
+    private static Node Holder(Node node)
     {
-        var topLeft = UiSystem.Flip(new Vector2(node.Min.X, node.Max.Y)) / Screen.UiScale;
-        var nodeSize = node.Size / Screen.UiScale;
+        for (var above = node.ParentNode; above is not null; above = above.ParentNode)
+        {
+            if (above.Background.A > 0)
+                return above;
+        }
+
+        return node;
+    }
+
+    /// <summary>
+    /// Level with the node, to the right of the panel that holds it where there is room, else to its left, so that it
+    /// covers neither the node's neighbours nor the panel's edge; always on the screen.
+    /// </summary>
+    private static Vector2 Beside(UiRect node, UiRect holder, Vector2 size)
+    {
+        var topLeft = UiSystem.Flip(new Vector2(holder.Min.X, node.Max.Y)) / Screen.UiScale;
+        var (width, height) = (holder.Size.X / Screen.UiScale, node.Size.Y / Screen.UiScale);
         var screen = Screen.Size / Screen.UiScale;
-        var right = topLeft.X + nodeSize.X + Distance;
+        var right = topLeft.X + width + Distance;
         var x = right + size.X <= screen.X - Distance ? right : topLeft.X - Distance - size.X;
-        var y = topLeft.Y + (nodeSize.Y - size.Y) / 2;
+        var y = topLeft.Y + (height - size.Y) / 2;
         var farthest = screen - size - new Vector2(Distance);
         return Vector2.Max(new Vector2(Distance), Vector2.Min(new Vector2(x, y), farthest));
     }

@@ -60,9 +60,14 @@ public sealed class CollectableMachineRunner()
         }
 
         ctx.DataActor.RemovePlaceItem(item.uuid);
+        var isCrop = item.FindMachine(ZoMachineType.plants) is not null;
         var haulers = operators.Where(worker => worker.ControlState == ControlState.AutoWork).Teams();
+
+        // A team's own crop yields the team's piles whoever of it harvests, by its work or at a word.
+        if (isCrop)
+            haulers = [.. haulers.Union(operators.Teams().Intersect(item.PlanDict.Keys))];
         DropItemAround(ctx.Machine.GetOutputBackpack().IterStacks(), ctx.DataActor, item.Unit, haulers);
-        if (item.FindMachine(ZoMachineType.plants) is not null)
+        if (isCrop)
             Replant(ctx);
     }
 

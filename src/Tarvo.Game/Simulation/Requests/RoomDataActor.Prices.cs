@@ -25,6 +25,11 @@ public sealed partial class RoomDataActor
             .Where(answer => answer.Action == StylistAction)
             .Any(answer => WholeCoins(answer.ExtraInfo?.GetValueOrDefault(StylistPriceKey, float.NaN)) == amount);
 
+    /// <summary>Whether the creature's talk offers the stylist's work.</summary>
+    private static bool IsStylist(Entity creature) =>
+        AnswersOf((creature.ChatTemplates ?? []).Select(TemplateMgr.Instance.ChatTemplates.GetItem))
+            .Any(answer => answer.Action == StylistAction);
+
     /// <summary>
     /// The price of hiring a creature whose talk offers it for hire: the price that its talk names, and nothing when
     /// it names none; no price for a creature not for hire.

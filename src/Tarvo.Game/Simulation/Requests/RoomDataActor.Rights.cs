@@ -15,6 +15,15 @@ public sealed partial class RoomDataActor
     private const string AnotherTeam = "It Names Another Team";
     private const string AnotherTeamsCreature = "It Names A Creature Of Another Team";
     private const string AnotherTeamsThing = "It Names A Thing Of Another Team";
+    private const string OutOfReach = "It Is Out Of Reach";
+
+    /// <summary>
+    /// In units over the ground: how near a creature stands to the pile it picks up, the creature it trades with or
+    /// hires, or the stylist it pays. The client offers to trade and talk within three units, and a picker stands on
+    /// its pile; the rest allows for the steps that either side takes while a trade or a talk stays open, since a
+    /// villager may walk on while the player chooses.
+    /// </summary>
+    private const float Reach = 12;
 
     /// <summary>More nodes than the largest order that the command builders make.</summary>
     private const int MaxOrderNodes = 64;
@@ -73,6 +82,7 @@ public sealed partial class RoomDataActor
         [TO_SERVER_ADD_TEAM_MEMBER] = (w, m, s) => w.OwnCreature(Data<ToServerAddTeamMember>(m).TeamEntityUuid, s),
         [TO_ANY_HIRE_MEMBER] = (w, m, s) => Data<ToAnyHireMember>(m) is var hire
             ? OwnTeam(hire.HireTeam, s) ?? (hire.HireBossUuid is null ? null : w.OwnCreature(hire.HireBossUuid, s))
+                ?? w.WithinReach(hire.HireBossUuid ?? w.FindUser(s)?.BindEntityUuid, w.FindEntity(hire.EntityUuid))
             : null,
 
         // Goods: only the own creatures' and buildings' backpacks, and piles of the own team or of nobody.
@@ -84,6 +94,7 @@ public sealed partial class RoomDataActor
             : null,
         [TO_ANY_PICK_UP_DROPITEM] = (w, m, s) => Data<ToAnyPickUpDropItem>(m) is var pickUp
             ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.OwnOrNobodys([pickUp.PlaceItemUuid], s)
+                ?? w.WithinReach(pickUp.EntityUuid, w.FindPlaceItem(pickUp.PlaceItemUuid))
             : null,
         [TO_ANY_TRADE] = (w, m, s) => w.MayTrade(Data<ToAnyTrade>(m), s),
 
@@ -172,11 +183,30 @@ public sealed partial class RoomDataActor
         var right = trade.RightBackpackDesc;
         return right.OwnerType switch
         {
-            MapItemType.Entity when FindEntity(right.OwnerUuid) is { TeamName: null, IsDead: false } => null,
-            MapItemType.Place when FindPlaceItem(right.OwnerUuid) is { } item && !OwnersOf(item).Any() => null,
+            MapItemType.Entity when FindEntity(right.OwnerUuid) is { TeamName: null, IsDead: false } partner =>
+                WithinReach(trade.LeftBackpackDesc.OwnerUuid, partner),
+            MapItemType.Place when FindPlaceItem(right.OwnerUuid) is { } item && !OwnersOf(item).Any() =>
+                WithinReach(trade.LeftBackpackDesc.OwnerUuid, item),
             _ => "It Trades With Another Team Or With Nobody",
         };
     }
+
+    /// <summary>Whether the creature stands within reach of another; what is gone is the handler's to answer.</summary>
+    private string? WithinReach(string? creatureUuid, Entity? other) =>
+        FindEntity(creatureUuid) is { } creature && other is not null && !IsWithinReach(creature, other.position)
+            ? OutOfReach
+            : null;
+
+    /// <summary>Whether the creature stands within reach of a unit of the item; what is gone is the handler's.</summary>
+    private string? WithinReach(string? creatureUuid, PlaceItem? item) =>
+        FindEntity(creatureUuid) is { } creature && item is not null
+            && !item.GetOffsetOccupyUnitsInLocal()
+                .Any(offset => IsWithinReach(creature, HexMath.CenterOf(item.Unit + offset)))
+            ? OutOfReach
+            : null;
+
+    private static bool IsWithinReach(Entity creature, Vector3 spot) =>
+        HexMath.Distance(creature.position, spot) <= Reach;
 
     /// <summary>
     /// The place items that an order has its creature work or pick up, in its tasks and in its guard. Walking to an
@@ -263,7 +293,14 @@ public sealed partial class RoomDataActor
             return refusal;
         if (req.MoneyChanged >= 0 || !IsStylistFee(-req.MoneyChanged))
             return "A Player Pays Only The Stylist's Fee";
-        return _dataMgrForWrite.GetMoney(req.ChangeUuid) >= -req.MoneyChanged ? null : "Not Enough Money";
+        if (_dataMgrForWrite.GetMoney(req.ChangeUuid) < -req.MoneyChanged)
+            return "Not Enough Money";
+
+        var around = new List<Entity>();
+        _dataMgrForWrite.GatherEntitiesAround(FindEntity(req.ChangeUuid)!.position, Reach, around);
+        return around.Exists(stylist => stylist is { TeamName: null, IsDead: false } && IsStylist(stylist))
+            ? null
+            : "No Stylist Is Within Reach";
     }
 
     /// <summary>Only the face changes at the stylist's, and only of an own colonist whose visit is paid for.</summary>

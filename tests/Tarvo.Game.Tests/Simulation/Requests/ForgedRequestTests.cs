@@ -22,7 +22,7 @@ public sealed class ForgedRequestTests : ColonyScene
     public ForgedRequestTests()
     {
         _eve = JoinAt("eve", new Int2(8, 8));
-        _trader = Bystander(new Int2(-5, 0), "NPCMale");
+        _trader = Bystander(new Int2(9, 7), "NPCMale");
         _chest = Server.Place(Crate, new Int2(4, 0), "ann");
         _bench = Server.Place(Workbench, new Int2(0, 4), "ann");
         _wood = Server.Give(_eve.Colonist, "wood", 10);
@@ -263,6 +263,7 @@ public sealed class ForgedRequestTests : ColonyScene
     [Fact]
     public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
     {
+        Bystander(new Int2(9, 9)).ChatTemplates = ["StylistChat"];
         var eves = _eve.Colonist;
         var choices = eves.GetPublicProps()!.RandomBodyParts[nameof(ZoBodyPart.Hair)];
         var restyle = (string hair) => _eve.Request(
@@ -283,6 +284,69 @@ public sealed class ForgedRequestTests : ColonyScene
         Server.Frame += 5 * 60 * 20 + 1;
         restyle(others[1]);
         Assert.Equal(others[0], hairNow());
+    }
+
+    [Fact]
+    public void A_creature_picks_up_trades_hires_and_pays_the_stylist_only_within_reach()
+    {
+        var there = new Int2(-8, 0);
+        var pile = Pile("stone", there);
+        var trader = Bystander(there + new Int2(0, 2), "NPCMale");
+        var coal = Server.Give(trader, "coal", 5);
+        var villager = Bystander(there + new Int2(2, 0));
+        villager.ChatTemplates = ["HireChat"];
+        Bystander(there + new Int2(-2, 0)).ChatTemplates = ["StylistChat"];
+        var requests = new (ZoMessageType Kind, object Payload)[]
+        {
+            (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Eves }),
+            (TO_ANY_TRADE, Deal([], [Pack(coal, 5)], coal.BackpackDesc)),
+            (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -StylistFee }),
+            (TO_ANY_HIRE_MEMBER,
+                new ToAnyHireMember { EntityUuid = villager.uuid, HireBossUuid = Eves, HireTeam = "eve" }),
+        };
+
+        AssertHarmless(requests);
+        Assert.Equal(
+            [.. requests.Select(request => $"Refuse {request.Kind} From eve: "
+                + (request.Kind == TO_ANY_CHANGE_MONEY ? "No Stylist Is Within Reach" : "It Is Out Of Reach"))],
+            Server.Errors);
+
+        // Walked up to them, the colonist gets each.
+        MoveTo(_eve.Colonist, there + new Int2(1, 1));
+        var money = new List<int>();
+        foreach (var (kind, payload) in requests)
+        {
+            money.Add(_eve.User.Money);
+            _eve.SendData(kind, MessagePackSerializer.Serialize(payload.GetType(), payload, ZoSerializer.Options));
+            Server.Tick(3);
+        }
+
+        Assert.Equal(
+            (3f, 5f, StylistFee, "eve"),
+            (Server.Count(_eve.Colonist, "stone"), Server.Count(_eve.Colonist, "coal"), money[2] - money[3],
+                Entity(villager).TeamName));
+    }
+
+    [Fact]
+    public void A_teams_crop_harvested_at_a_word_leaves_the_teams_pile()
+    {
+        var crop = Server.Place("mapPrefabs/CornBig", new Int2(6, 9), "eve");
+        crop.GetMachine()!.Formulas[0].Cost = 1 / 80f;
+        Server.Give(crop, "water", 5, index: 0);
+        Server.TickUntil(() => crop.MachineType == ZoMachineType.collectable, maxTicks: 1000);
+        Server.Actor.ProcessUpdateCtrlMode(new ToAnyUpdateCtrlMode { EntityUuid = Eves, NewState = ControlState.Manual });
+
+        var harvest = new OperateMachineBuilder().BuildCmd(new([crop.uuid], Eves));
+        _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [harvest] });
+        Server.TickUntil(() => Piles.Any(), maxTicks: 1000);
+
+        var pile = Assert.Single(Piles);
+        Assert.Equal(["eve"], RoomDataActor.OwnersOf(pile));
+        MoveTo(Ann.Colonist, pile.Unit);
+        Ann.Request(
+            TO_ANY_PICK_UP_DROPITEM,
+            new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Ann.Colonist.uuid });
+        Assert.Contains(pile, PlaceItems);
     }
 
     [Fact]

@@ -202,6 +202,7 @@ public sealed class TwoPlayerTests : ColonyScene
         Assert.Equal(0, _bob.Count(TO_ANY_HIRE_MEMBER));
         (Ann.User.Money, _bob.User.Money) = (HirePrice + 30, HirePrice);
         Assert.True(Hire(Ann, villager, 50).Success);
+        MoveTo(_bob.Colonist, new Int2(3, 1));
         Assert.Equal(GlobalCfg.GetText("我已经加入其他队伍了"), Hire(_bob, villager, 0).Info);
 
         Assert.Equal((30, "ann"), (Ann.User.Money, villager.TeamName));
@@ -216,7 +217,7 @@ public sealed class TwoPlayerTests : ColonyScene
     {
         Ann.User.Money = 7 * HirePrice;
 
-        var answers = Enumerable.Range(0, 7).Select(i => Hire(Ann, Villager(new(2 * i, -4)), -1000)).ToList();
+        var answers = Enumerable.Range(0, 7).Select(i => Hire(Ann, Villager(new(i - 3, 2)), -1000)).ToList();
 
         Assert.Equal([true, true, true, true, true, true, false], answers.Select(answer => answer.Success));
         Assert.Equal(GlobalCfg.GetText("您的队伍人太多了"), answers[^1].Info);

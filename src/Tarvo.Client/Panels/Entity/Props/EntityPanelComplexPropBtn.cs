@@ -11,9 +11,15 @@ public sealed class EntityPanelComplexPropBtn : AbsPropButton
         return $"<color={type.GetHexColor()}>{GlobalCfg.GetText(type.ToStr())}</color>";
     }
 
-    public static string GetDefEnergyStr(Entity entity) => string.Join("<br>",
-        Enum.GetValues<ZoEnergyType>().Where(type => type != ZoEnergyType.None).Select(type =>
-            $"<color={type.GetHexColor()}>{(int)(entity.GetEnergyDefense(type) * 100)}%</color>"));
+    private static readonly ZoEnergyType[] defendedTypes =
+        [.. Enum.GetValues<ZoEnergyType>().Where(type => type != ZoEnergyType.None)];
+
+    public static string GetDefEnergyStr(Entity entity) => string.Join("<br>", defendedTypes.Select(type =>
+        $"<color={type.GetHexColor()}>{(int)(entity.GetEnergyDefense(type) * 100)}%</color>"));
+
+    /// <summary>The name of each energy type, on the line of its resistance.</summary>
+    private static string DefendedTypeNames() =>
+        string.Join("<br>", defendedTypes.Select(type => GlobalCfg.GetText(type.ToStr())));
 
     public override void Refresh()
     {
@@ -22,6 +28,10 @@ public sealed class EntityPanelComplexPropBtn : AbsPropButton
 
         label.LoadText(prop.ToStr());
         iconLabel.IsShown = false;
+        valueNames.IsShown = prop == ComplexProp.DefenseEnergy;
+        if (valueNames.IsShown)
+            valueNames.Text = DefendedTypeNames();
+
         propValue.Text = prop switch
         {
             ComplexProp.AllAttack => $"{(int)entity.GetAttack()}",
