@@ -134,7 +134,7 @@ public sealed class FailedVisitTests : IDisposable
         // A new world is saved as it starts, so an older whole save stands in for the refused one.
         game.Enter(world);
 
-        Assert.Contains(game.Errors, error => error.StartsWith($"Cannot Open The Slot {refused}", StringComparison.Ordinal));
+        Assert.Contains(ZoEngineLogger.LogInfos, line => line.Contains($"Cannot Open The Slot {refused}", StringComparison.Ordinal));
         Assert.Contains(game.Ui.Texts, text => text.Contains("newest whole save", StringComparison.Ordinal));
         Assert.NotEqual(refused, ClientMgr.Instance.ClientRoomCfg!.SelectSlot);
         Assert.Empty(files.Except(Directory.GetFiles(folder, "*", SearchOption.AllDirectories)));
