@@ -51,6 +51,16 @@ public sealed class PlayScreenReadingTests
         Assert.Contains(lines, line => Inside(line, view));
     }
 
+    [Fact]
+    public void A_message_that_comes_in_play_shows_in_the_log_at_once()
+    {
+        using var game = TestGame.InNewWorld();
+        game.Step(2);
+        RoomClient.Actor!.AddInfoMessage("The crate is full");
+        game.Run(0.5f);
+        Assert.Contains("The crate is full", game.Ui.Texts);
+    }
+
     [Theory]
     [InlineData(4, "the view's top edge crosses it once it unfolds and the log goes back to its newest line")]
     [InlineData(6, "the newest line, which grows out at the bottom")]

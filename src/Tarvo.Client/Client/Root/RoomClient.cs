@@ -101,7 +101,11 @@ public sealed partial class RoomClient : Actor, IClientController
             InfoMessageQueue.Dequeue();
 
         InfoMessageQueue.Enqueue(text);
+        InfoMessagesAdded++;
     }
+
+    /// <summary>How many information lines were ever added, so that a view can tell when a new one comes.</summary>
+    public int InfoMessagesAdded { get; private set; }
 
     /// <summary>The information lines as they are now, oldest first.</summary>
     public IEnumerable<string> IterInfoMessage() => InfoMessageQueue.ToArray();

@@ -12,6 +12,7 @@ public sealed class LogLinesPanel : Component, IDynamicListView<string>
     private SceneObject lineObj = null!;
     private ScrollView scroll = null!;
     private Routine? refreshing;
+    private int linesShown = -1;
 
     public static LogLinesPanel Create() => Widget<LogLinesPanel>(log =>
     {
@@ -23,6 +24,7 @@ public sealed class LogLinesPanel : Component, IDynamicListView<string>
     public void RefreshLogLine()
     {
         refreshing?.Stop();
+        linesShown = RoomClient.Actor?.InfoMessagesAdded ?? 0;
         if (IsRunning)
             refreshing = StartRoutine(ShowLines([.. RoomClient.Actor?.IterInfoMessage() ?? []]));
     }
@@ -41,6 +43,13 @@ public sealed class LogLinesPanel : Component, IDynamicListView<string>
         OnRefreshItem(itemData, lineObj.Instantiate(linesRoot), childIndex);
 
     protected override void Enabled() => RefreshLogLine();
+
+    /// <summary>A line that comes while the log is in view shows at once, wherever it came from.</summary>
+    protected override void Frame()
+    {
+        if (RoomClient.Actor is { } client && client.InfoMessagesAdded != linesShown)
+            RefreshLogLine();
+    }
 
     protected override void Disabled() => refreshing?.Stop();
 
