@@ -204,15 +204,7 @@ internal static class Damage
     {
         var damaged = new List<(string, byte[])>();
         foreach (var file in files)
-        {
-            var bytes = File.ReadAllBytes(file);
-            if (damage == "truncated")
-                bytes = bytes[..(bytes.Length / 2)];
-            else
-                new Random(bytes.Length).NextBytes(bytes.AsSpan(bytes.Length / 4));
-            File.WriteAllBytes(file, bytes);
-            damaged.Add((file, bytes));
-        }
+            damaged.Add((file, DataFolders.Damage(file, damage)));
 
         return damaged.Count > 0 ? damaged : throw new InvalidOperationException("There was no such file to damage.");
     }

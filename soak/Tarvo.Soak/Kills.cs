@@ -1,3 +1,4 @@
+using Tarvo.ClientKit;
 using Tarvo.WindowKit;
 using ZoClient;
 using ZoCore.Data;
@@ -175,25 +176,12 @@ internal static class Kills
     /// </summary>
     private static string PutColony(Sandbox sandbox)
     {
-        DataFolders.Copy(Colony(), sandbox.DataFolder);
+        ColonyWorlds.Put(Colony(), sandbox.DataFolder);
         foreach (var slot in WorldSaves.ListSlots($"{WorldSaves.Folder}/{TestWorlds.Name}", TestWorlds.Name).ToList())
         {
             slot.AutoSaveGap = ProgramAutoSaveSeconds;
             ZoTools.SaveItem(slot, slot.VersionFolder(), true);
         }
-
-        var world = new ClientRoomConfig
-        {
-            uuid = TestWorlds.Name,
-            Mode = ServerMode.LOCAL,
-            ServerAddr = "127.0.0.1",
-            UserInfo = new ClientUser { uuid = TestColony.Team },
-            LastTime = ZoTools.UtcMilliseconds(),
-            FileState = DataFileState.SAVE,
-        };
-        JsonMgr.Instance.SaveData(
-            world, Path.Join(sandbox.DataFolder, nameof(ClientRoomConfig), world.uuid + ZoTools.RecordExtension));
-        new RememberedPasswords(Path.Join(sandbox.DataFolder, "Credentials")).Remember(world.uuid, TestClient.UsualPassword);
 
         // The program keeps its data in a folder of this name under its home.
         var home = Directory.CreateDirectory(Path.Join(sandbox.Root, "home")).FullName;

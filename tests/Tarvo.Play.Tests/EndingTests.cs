@@ -39,10 +39,7 @@ public sealed class EndingTests : IDisposable
         var home = NewDataHome();
         using (var screen = new VirtualScreen(Width, Height))
         {
-            using var window = GameScreen.Start(screen, home);
-            Click(window, Control.FirstQuickGame);
-            Click(window, Control.CreateWorld);
-            WaitForPlayScreen(window);
+            using var window = InANewWorld(screen, home);
             End(ending, screen, window);
             Assert.Equal(0, window.Program.WaitForExit());
         }
@@ -65,10 +62,7 @@ public sealed class EndingTests : IDisposable
         var home = NewDataHome();
         using (var screen = new VirtualScreen(Width, Height))
         {
-            using var first = GameScreen.Start(screen, home);
-            Click(first, Control.FirstQuickGame);
-            Click(first, Control.CreateWorld);
-            WaitForPlayScreen(first);
+            using var first = InANewWorld(screen, home);
             first.Close();
             Assert.Equal(0, first.Program.WaitForExit());
         }
@@ -98,6 +92,24 @@ public sealed class EndingTests : IDisposable
         var quietRun = LogFiles(home).First();
         Assert.Contains(StartLine, quietRun.First());
         Assert.Contains(EndLine, quietRun.Last());
+    }
+
+    /// <summary>Starts the program and makes a quick game, up to its play screen.</summary>
+    private static DrivenWindow InANewWorld(VirtualScreen screen, string home)
+    {
+        var window = GameScreen.Start(screen, home);
+        try
+        {
+            Click(window, Control.FirstQuickGame);
+            Click(window, Control.CreateWorld);
+            WaitForPlayScreen(window);
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
     }
 
     private static void End(Ending ending, VirtualScreen screen, DrivenWindow window)

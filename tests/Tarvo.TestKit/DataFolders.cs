@@ -15,4 +15,19 @@ public static class DataFolders
             File.Copy(file, Path.Join(to, relative), overwrite: true);
         }
     }
+
+    /// <summary>
+    /// Damages a saved file as a crash or a bad disk would: "truncated" cuts it to half its length, anything else fills
+    /// its last three quarters with noise. Answers the bytes left in it.
+    /// </summary>
+    public static byte[] Damage(string file, string damage)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (damage == "truncated")
+            bytes = bytes[..(bytes.Length / 2)];
+        else
+            new Random(bytes.Length).NextBytes(bytes.AsSpan(bytes.Length / 4));
+        File.WriteAllBytes(file, bytes);
+        return bytes;
+    }
 }

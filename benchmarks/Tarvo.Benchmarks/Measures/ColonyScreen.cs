@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tarvo.ClientKit;
 using Tarvo.WindowKit;
 using ZoClient;
 using ZoCore.Data;
@@ -65,7 +66,7 @@ internal sealed class ColonyScreen : IMeasure
             "tarvo-colony-",
             (window, dataHome) => Walk(window, FrameLog.In(dataHome)),
             dataHome => new() { [FrameLog.Variable] = FrameLog.In(dataHome) },
-            dataHome => PutWorld(save, Path.Combine(dataHome, "Tarvo")));
+            dataHome => ColonyWorlds.Put(save, Path.Combine(dataHome, "Tarvo")));
     }
 
     /// <summary>Lets the scripted player play a new world up to the day, and save it into the folder.</summary>
@@ -106,28 +107,6 @@ internal sealed class ColonyScreen : IMeasure
 
         Console.Error.WriteLine($"The colony was made in {clock.Elapsed.TotalMinutes:0.0} minutes.");
         return folder;
-    }
-
-    /// <summary>
-    /// Puts the saved world in the program's data folder, with the entry of the world list that the game writes for
-    /// a world it made itself: whose it is, and the password to join it with, which the game keeps encrypted.
-    /// </summary>
-    private static void PutWorld(string save, string data)
-    {
-        DataFolders.Copy(save, data);
-
-        var world = new ClientRoomConfig
-        {
-            uuid = TestWorlds.Name,
-            Mode = ServerMode.LOCAL,
-            ServerAddr = "127.0.0.1",
-            UserInfo = new ClientUser { uuid = TestColony.Team },
-            LastTime = ZoTools.UtcMilliseconds(),
-            FileState = DataFileState.SAVE,
-        };
-        JsonMgr.Instance.SaveData(
-            world, Path.Join(data, nameof(ClientRoomConfig), world.uuid + ZoTools.RecordExtension));
-        new RememberedPasswords(Path.Join(data, "Credentials")).Remember(world.uuid, TestClient.UsualPassword);
     }
 
     private static List<Figure> Walk(DrivenWindow window, string frameLog)

@@ -82,14 +82,7 @@ public sealed class DamagedSaveTests : IDisposable
         var files = Directory.GetFiles(Path.Join(slot, records));
         Assert.NotEmpty(files);
         foreach (var file in files)
-        {
-            var bytes = File.ReadAllBytes(file);
-            if (damage == "truncated")
-                bytes = bytes[..(bytes.Length / 2)];
-            else
-                new Random(bytes.Length).NextBytes(bytes.AsSpan(bytes.Length / 4));
-            File.WriteAllBytes(file, bytes);
-        }
+            DataFolders.Damage(file, damage);
     }
 
     /// <summary>Entered, saved and left twice: the world has two slots or more, and the game is at the start panel.</summary>
