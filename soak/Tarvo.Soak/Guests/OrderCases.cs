@@ -9,6 +9,9 @@ namespace Tarvo.Soak;
 /// </summary>
 internal sealed class OrderCases : IGuestCases
 {
+    /// <summary>Time enough for an order that was let in to walk a step and take, put or work.</summary>
+    private const int TicksToWork = 10;
+
     /// <summary>Far more than any unit between the two colonies.</summary>
     private const int Anywhere = 100_000;
 
@@ -49,7 +52,7 @@ internal sealed class OrderCases : IGuestCases
                     var request = new ToServerAddTaskCmd { Commands = [order()], IsAuto = isAuto };
                     s.Guest.Send(TO_SERVER_ADD_TASK_CMD, request);
                     s.Stranger.Send(TO_SERVER_ADD_TASK_CMD, request);
-                    s.Server.Tick(30);
+                    s.Server.Tick(TicksToWork);
                 }, Check: s => Obeyed(s, name));
             }
         }

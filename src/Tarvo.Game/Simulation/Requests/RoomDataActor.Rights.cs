@@ -18,10 +18,10 @@ public sealed partial class RoomDataActor
     private const string OutOfReach = "It Is Out Of Reach";
 
     /// <summary>
-    /// In units over the ground: how near a creature stands to the pile it picks up, the creature it trades with or
-    /// hires, or the stylist it pays. The client offers to trade and talk within three units, and a picker stands on
-    /// its pile; the rest allows for the steps that either side takes while a trade or a talk stays open, since a
-    /// villager may walk on while the player chooses.
+    /// In units over the ground: how near a creature stands to the pile it picks up, the unit it drops on, the
+    /// creature it trades with or hires, or the stylist it pays. The client offers to trade and talk within three
+    /// units, a picker stands on its pile and a colonist drops at its feet; the rest allows for the steps that either
+    /// side takes while a trade or a talk stays open, since a villager may walk on while the player chooses.
     /// </summary>
     private const float Reach = 12;
 
@@ -253,8 +253,9 @@ public sealed partial class RoomDataActor
 
     /// <summary>
     /// The place items that an order has its creature work, hold a seat at, pick up, take from or put into, in its
-    /// tasks and in its guard; a take looks only among the items it names, however far it looks. Walking to an item or watering a crop
-    /// takes nothing from it. A tree larger than any order is cut short here; the order's own check refuses it.
+    /// tasks and in its guard; a take looks only among the items it names, however far it looks. Walking to an item
+    /// or watering a crop takes nothing from it. A tree larger than any order is cut short here; the order's own check
+    /// refuses it.
     /// </summary>
     private static IEnumerable<string?> WorkedItems(TaskCommand? command)
     {
