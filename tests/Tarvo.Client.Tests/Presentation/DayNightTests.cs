@@ -30,6 +30,25 @@ public sealed class DayNightTests
         Assert.InRange(sky.Hour, 0.3f, 1.2f);
     }
 
+    /// <summary>The loading screen stays until the world's clock has come, so the play screen never opens at midnight.</summary>
+    [Fact]
+    public void The_play_screen_opens_at_the_worlds_hour()
+    {
+        using var game = new TestGame();
+        game.BeginEntering(game.NewWorld(TestWorlds.Name));
+        game.Until(() => RoomClient.Actor is { IsPanelInit: true });
+        var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.Step();
+            var serverHour = game.Server.Frame % 24000 / 1000f;
+            Assert.InRange(sky.Hour, serverHour - 0.1f, serverHour + 0.1f);
+        }
+
+        Assert.Contains(game.Ui.Texts, text => text.StartsWith(FormattableString.Invariant($"{(int)sky.Hour:D2}:"), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_pinned_hour_holds_the_sky_against_the_server_clock_and_the_hold_at_noon()
     {
