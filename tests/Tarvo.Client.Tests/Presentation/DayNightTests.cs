@@ -39,11 +39,12 @@ public sealed class DayNightTests
         game.Until(() => RoomClient.Actor is { IsPanelInit: true });
         var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
 
+        // From the very frame in which the play screen opens, which is drawn with the loading screen fading over it.
         for (var frame = 0; frame < 10; frame++)
         {
-            game.Step();
             var serverHour = game.Server.Frame % 24000 / 1000f;
             Assert.InRange(sky.Hour, serverHour - 0.1f, serverHour + 0.1f);
+            game.Step();
         }
 
         Assert.Contains(game.Ui.Texts, text => text.StartsWith(FormattableString.Invariant($"{(int)sky.Hour:D2}:"), StringComparison.Ordinal));
