@@ -89,7 +89,7 @@ public class BuildingTests
         Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
     }
 
-    /// <summary>Leaving the panel while placing ends placing as Done does: what was laid is sent, not dropped.</summary>
+    /// <summary>Leaving the panel while placing ends placing as Done does: what was laid is sent.</summary>
     [Theory]
     [InlineData("Back")]
     [InlineData("Escape")]

@@ -35,7 +35,7 @@ public sealed class PlayScreenReadingTests
         }
     }
 
-    /// <summary>The energy bar says its value as the other bars do, and a cell's coin and figure say what they are.</summary>
+    /// <summary>The energy bar says its value as the others do; a cell's coin and figure say what they are.</summary>
     [Theory]
     [InlineData(GlobalCfg.English)]
     [InlineData(GlobalCfg.Chinese)]

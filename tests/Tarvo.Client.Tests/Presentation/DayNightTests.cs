@@ -30,7 +30,7 @@ public sealed class DayNightTests
         Assert.InRange(sky.Hour, 0.3f, 1.2f);
     }
 
-    /// <summary>The loading screen stays until the world's clock has come, so the play screen never opens at midnight.</summary>
+    /// <summary>The loading screen stays until the world's clock has come, so the play screen opens on time.</summary>
     [Fact]
     public void The_play_screen_opens_at_the_worlds_hour()
     {
@@ -47,7 +47,8 @@ public sealed class DayNightTests
             game.Step();
         }
 
-        Assert.Contains(game.Ui.Texts, text => text.StartsWith(FormattableString.Invariant($"{(int)sky.Hour:D2}:"), StringComparison.Ordinal));
+        var hour = FormattableString.Invariant($"{(int)sky.Hour:D2}:");
+        Assert.Contains(game.Ui.Texts, text => text.StartsWith(hour, StringComparison.Ordinal));
     }
 
     [Fact]

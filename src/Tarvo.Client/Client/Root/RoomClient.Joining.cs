@@ -20,7 +20,7 @@ public sealed partial class RoomClient
     /// <summary>The play screen has been opened.</summary>
     public bool IsPanelInit { get; private set; }
 
-    /// <summary>The server's clock has come, so that the sky shows the world's hour, not the router's own count.</summary>
+    /// <summary>The server's clock has come, so that the sky shows the world's hour, not the router's count.</summary>
     public bool HasDayTime { get; private set; }
 
     /// <summary>One frame's work on the object pools; true once they are full.</summary>

@@ -67,7 +67,8 @@ public sealed partial class DesktopPlayPanel
 
         if (RunLocalCommand(text) is { } answer)
         {
-            RoomClient.Actor?.AddInfoMessage(string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(answer), text));
+            var line = string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(answer), text);
+            RoomClient.Actor?.AddInfoMessage(line);
             return;
         }
 

@@ -48,7 +48,10 @@ public sealed class DayNightMgr : ClientComponent
 
     protected override void Frame() => ShowHour();
 
-    /// <summary>The sky takes the hour at once: the first broadcast may come after this frame's turn, in the frame that opens the play screen.</summary>
+    /// <summary>
+    /// The sky takes the hour at once: the first broadcast may come after this frame's turn, in the very frame that
+    /// opens the play screen.
+    /// </summary>
     private void OnSyncDayTime(ToClientSyncDayTime sync)
     {
         (m_LastClientFrameCount, m_LastServerFrameCount) = (LocalServer.ClientFrameCount, sync.ServerFrameCount);

@@ -59,7 +59,8 @@ public sealed partial class EntityActor
         float Elsewhere(string tag) => ctx.PackTagMapCache.GetValueOrDefault(tag) + ctx.GetTeamStock(tag);
         foreach (var point in sites.Values)
         {
-            if (Room.FindMachine(point.Uuid) is var (item, machine) && SiteLacks.Tip(item, machine, Elsewhere) is { } tip)
+            if (Room.FindMachine(point.Uuid) is var (item, machine)
+                && SiteLacks.Tip(item, machine, Elsewhere) is { } tip)
                 WorldActor.TellSiteLack(team, item.uuid, tip);
         }
     }

@@ -43,7 +43,7 @@ public sealed partial class RoomDataActor
     /// <summary>The switch word as it is typed: the setting may be written with the command's "/" or without.</summary>
     private static string SwitchWord => AppSettings.Current.OperatorSwitchWord.TrimStart('/');
 
-    /// <summary>Runs a typed line and answers it with one line in the sender's message log; an empty line is not answered.</summary>
+    /// <summary>Runs a typed line and answers it in the sender's message log; an empty line gets no answer.</summary>
     public void ProcessUserTextInput(string? text, ZoMessage src)
     {
         if (string.IsNullOrEmpty(text)

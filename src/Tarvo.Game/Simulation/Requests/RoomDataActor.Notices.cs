@@ -3,7 +3,7 @@ namespace ZoServer.Simulation;
 // Tips, effects and answers that change nothing in the world.
 public sealed partial class RoomDataActor
 {
-    /// <summary>The last lack told of each building site, so that a waiting site is named once, not every tick.</summary>
+    /// <summary>The last lack told of each building site, so that a waiting site is named once.</summary>
     private readonly Dictionary<string, string> m_ToldSiteLacks = [];
 
     /// <summary>Tells the team what a building site lacks, unless it was told just that last.</summary>

@@ -19,12 +19,13 @@ public static class SiteLacks
 
         var held = site.GetInputBackpack();
         return string.Join(",", costs
-            .Select(cost => (cost.Key, Left: cost.Value - held.GetTagCount(cost.Key) - (elsewhere?.Invoke(cost.Key) ?? 0)))
+            .Select(cost =>
+                (cost.Key, Left: cost.Value - held.GetTagCount(cost.Key) - (elsewhere?.Invoke(cost.Key) ?? 0)))
             .Where(cost => cost.Left > 0)
             .Select(cost => $"{GlobalCfg.GetText(cost.Key)}({ZoTools.FloatToText(cost.Left)})"));
     }
 
-    /// <summary>"Workbench still needs Stone(2)" for a building site, or none when it lacks nothing beyond that.</summary>
+    /// <summary>"Workbench still needs Stone(2)" for a building site; none when it lacks nothing beyond that.</summary>
     public static string? Tip(PlaceItem item, ZoMachine site, Func<string, float>? elsewhere = null) =>
         item.MachineType == ZoMachineType.scaffolding && StillNeeded(site, elsewhere) is { Length: > 0 } missing
             ? string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(SiteLacksText),
