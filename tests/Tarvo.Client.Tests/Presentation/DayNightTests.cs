@@ -31,11 +31,24 @@ public sealed class DayNightTests
     }
 
     /// <summary>The loading screen stays until the world's clock has come, so the play screen opens on time.</summary>
-    [Fact]
-    public void The_play_screen_opens_at_the_worlds_hour()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_play_screen_opens_at_the_worlds_hour(bool isHostedHere)
     {
         using var game = new TestGame();
-        game.BeginEntering(game.NewWorld(TestWorlds.Name));
+        if (isHostedHere)
+        {
+            game.BeginEntering(game.NewWorld(TestWorlds.Name));
+        }
+        else
+        {
+            // Far from the router's own count, which starts at midnight.
+            var host = game.StartOtherServer();
+            host.Frame += 15000;
+            game.BeginEntering(TestGame.SharedWorld(host.Port));
+        }
+
         game.Until(() => RoomClient.Actor is { IsPanelInit: true });
         var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
 
