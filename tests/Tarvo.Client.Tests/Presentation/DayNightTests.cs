@@ -31,6 +31,30 @@ public sealed class DayNightTests
     }
 
     [Fact]
+    public void Until_the_worlds_clock_arrives_the_sky_keeps_the_routers_own_count_and_then_takes_the_worlds()
+    {
+        using var game = new TestGame { IsServerPaused = true };
+        game.BeginEntering(game.NewWorld("world"));
+        var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
+        foreach (var seconds in new[] { 0.5f, 2 })
+        {
+            game.Run(seconds);
+
+            // A thousand of the router's ticks to the hour, counted from the router's first.
+            Assert.InRange(LocalServer.ClientFrameCount, 1, 1000);
+            Assert.Equal(LocalServer.ClientFrameCount / 1000f, sky.Hour, 0.0001f);
+            Assert.Equal(1, sky.Darkness);
+        }
+
+        game.IsServerPaused = false;
+        game.WaitForWorld();
+        var serverHour = game.Server.Frame % 24000 / 1000f;
+        Assert.InRange(serverHour, 12, 13);
+        Assert.InRange(sky.Hour, serverHour - 0.1f, serverHour + 0.1f);
+        Assert.Equal(0, sky.Darkness);
+    }
+
+    [Fact]
     public void A_pinned_hour_holds_the_sky_against_the_server_clock_and_the_hold_at_noon()
     {
         using var game = FightTests.InFightWorld();
