@@ -137,7 +137,10 @@ public class PlayScreenTests
             game.Place(Tree, game.UnitNearby(2, 0), isWild: true), game.Place(Tree, game.UnitNearby(-3, 0), isWild: true));
         var names = new Dictionary<string, string>
         {
-            [pile.uuid] = "pile", [inner.uuid] = "inner", [middle.uuid] = "middle", [outer.uuid] = "outer",
+            [pile.uuid] = "pile",
+            [inner.uuid] = "inner",
+            [middle.uuid] = "middle",
+            [outer.uuid] = "outer",
             [game.Colonist.uuid] = "colonist",
         };
         var model = Model<DesktopPlayModel>();
