@@ -17,8 +17,12 @@ namespace Tarvo.Docs.Tests;
 /// are not looked for.</item>
 /// <item>A name that begins with an underscore is a part of names (<c>_desc</c>) and is looked for within words; in a
 /// pattern such as <c>&lt;name&gt;.damaged-&lt;time&gt;</c> each word outside the placeholders is looked for.</item>
-/// <item>Skipped as not code names: spans with a space (commands with arguments, code phrases, UI texts), spans that
-/// are not plain ASCII (UI texts), spans with quotes, braces, commas or an equals sign (JSON, literals and formats),
+/// <item>Of a span with spaces, only what names code is looked for: the name of a call (<c>Rays.Cast(ray, length)</c>,
+/// <c>new Sound(samples)</c>), the left side of an assignment (<c>label.Text = text</c>), each name of a list of names
+/// (<c>Gap.None, Tight, Normal</c>), the word of a soak round (<c>raids 2</c>) and the project of a
+/// <c>dotnet run --project</c> command.</item>
+/// <item>Skipped as not code names: any other span with a space (commands, code phrases, UI texts), spans that are
+/// not plain ASCII (UI texts), spans with quotes, braces, commas or an equals sign (JSON, literals and formats),
 /// numbers, the platform's own names (<c>System.*</c>, <c>DOTNET_*</c>), and everything inside fenced code
 /// blocks.</item>
 /// </list>
@@ -60,10 +64,16 @@ public sealed partial class DocNamesTests
             "```",
             "Run `dotnet test --filter X`, see `docs/ui.md`, `docs/nowhere.md` and `Saves/<world>/`, type `继续`.",
             "Set `System.GC.Server`, keep `<name>.damaged-<time>` but not `<name>.zqxjv-<time>`, call `With<T>(setUp?)`.",
+            "Call `Rays.Cast(ray, length)` and `Rays.Zqxjv(ray, length)`, set `label.Zqxjv = text`, pick `Gap.None, Zqxjv`.",
+            "Run `dotnet run --project src/Tarvo -c Release` or `dotnet run --project src/Zqxjv -c Release`, or `raids 2`.",
         ];
 
         Assert.Equal(
-            ["docs/x.md:1: `Node.LocalToScreen`", "docs/x.md:5: `docs/nowhere.md`", "docs/x.md:6: `<name>.zqxjv-<time>`"],
+            [
+                "docs/x.md:1: `Node.LocalToScreen`", "docs/x.md:5: `docs/nowhere.md`", "docs/x.md:6: `<name>.zqxjv-<time>`",
+                "docs/x.md:7: `Rays.Zqxjv(ray, length)`", "docs/x.md:7: `label.Zqxjv = text`", "docs/x.md:7: `Gap.None, Zqxjv`",
+                "docs/x.md:8: `dotnet run --project src/Zqxjv -c Release`",
+            ],
             Unknown("docs/x.md", lines, Known.Value));
     }
 
@@ -122,6 +132,8 @@ public sealed partial class DocNamesTests
 
         public bool Has(string name)
         {
+            if (NamedPart(name) is { } part)
+                return part.All(Has);
             if (IsNoCodeName(name))
                 return true;
             if (name.Contains('/') || FileName().IsMatch(name))
@@ -140,6 +152,22 @@ public sealed partial class DocNamesTests
             var segments = bare.Split('.');
             return segments.Where((segment, i) => char.IsUpper(segment[0]) || i == segments.Length - 1)
                 .All(words.Contains);
+        }
+
+        /// <summary>The names that a phrase of code or a command holds, or null when the span is a name itself.</summary>
+        private static string[]? NamedPart(string name)
+        {
+            if (Call().Match(name) is { Success: true } call && (name.Contains(' ') || name.Contains(',')))
+                return [call.Groups[1].Value];
+            if (Assignment().Match(name) is { Success: true } assignment)
+                return [assignment.Groups[1].Value];
+            if (RunCommand().Match(name) is { Success: true } command)
+                return [command.Groups[1].Value];
+            if (Round().Match(name) is { Success: true } round)
+                return [round.Groups[1].Value];
+
+            var parts = name.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            return name.Contains(',') && parts.Length > 0 && parts.All(DottedName().IsMatch) ? parts : null;
         }
 
         private static bool IsNoCodeName(string name) =>
@@ -203,6 +231,18 @@ public sealed partial class DocNamesTests
         /// <summary>A call's parentheses, type arguments, a leading dot, attribute brackets and a trailing question mark.</summary>
         [GeneratedRegex(@"\([^)]*\)|<[^>]*>|^\.|^\[|\]$|\?$")]
         private static partial Regex Decoration();
+
+        [GeneratedRegex(@"^(?:new )?\.?([A-Za-z_][\w.]*)(?:<[^>]*>)?\(.*\)$")]
+        private static partial Regex Call();
+
+        [GeneratedRegex(@"^([A-Za-z_][\w.]*) \+?= ")]
+        private static partial Regex Assignment();
+
+        [GeneratedRegex(@"^dotnet run --project (\S+)")]
+        private static partial Regex RunCommand();
+
+        [GeneratedRegex(@"^([a-z]+) \d+$")]
+        private static partial Regex Round();
 
         [GeneratedRegex(@"^[A-Za-z_]\w*(\.[A-Za-z_]\w*)*$")]
         private static partial Regex DottedName();
