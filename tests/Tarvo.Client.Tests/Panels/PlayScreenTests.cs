@@ -162,7 +162,8 @@ public class PlayScreenTests
         // Two units out is still near the centre: each press takes the item just before, the colonist passed over.
         Select(middle);
         Assert.Equal(["inner", "pile", "pile"], [PressR(), PressR(), PressR()]);
-        Assert.Equal((false, true), (Outlined(game, inner), Outlined(game, pile)));
+        bool Outlined(PlaceItem item) => game.Shown(item.uuid).Get<Outline>()?.IsEnabled == true;
+        Assert.Equal((false, true), (Outlined(inner), Outlined(pile)));
         Select(outer);
         Assert.Equal("pile", PressR());
 
@@ -316,8 +317,6 @@ public class PlayScreenTests
     }
 
     private static T Model<T>() where T : class => (T)TarvoClientArch.Instance.Models[typeof(T)];
-
-    private static bool Outlined(TestGame game, PlaceItem item) => game.Shown(item.uuid).Get<Outline>()?.IsEnabled == true;
 
     private static Vector2 Over(TestGame game, Int2 unit) => game.ScreenPointOf(TestServer.CenterOf(unit));
 

@@ -31,6 +31,28 @@ public sealed class DayNightTests
     }
 
     [Fact]
+    public void A_pinned_hour_holds_the_sky_against_the_server_clock_and_the_hold_at_noon()
+    {
+        using var game = FightTests.InFightWorld();
+        var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
+        DayNightMgr.PinnedHour = 17.7f;
+        try
+        {
+            DayNightMgr.LockMid = true;
+            game.Server.Frame += 6000;
+            game.Run(2);
+            Assert.Equal(17.7f, sky.Hour);
+        }
+        finally
+        {
+            (DayNightMgr.PinnedHour, DayNightMgr.LockMid) = (null, false);
+        }
+
+        game.Step();
+        Assert.NotEqual(17.7f, sky.Hour);
+    }
+
+    [Fact]
     public void Until_the_worlds_clock_arrives_the_sky_keeps_the_routers_own_count_and_then_takes_the_worlds()
     {
         using var game = new TestGame { IsServerPaused = true };
@@ -52,28 +74,6 @@ public sealed class DayNightTests
         Assert.InRange(serverHour, 12, 13);
         Assert.InRange(sky.Hour, serverHour - 0.1f, serverHour + 0.1f);
         Assert.Equal(0, sky.Darkness);
-    }
-
-    [Fact]
-    public void A_pinned_hour_holds_the_sky_against_the_server_clock_and_the_hold_at_noon()
-    {
-        using var game = FightTests.InFightWorld();
-        var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
-        DayNightMgr.PinnedHour = 17.7f;
-        try
-        {
-            DayNightMgr.LockMid = true;
-            game.Server.Frame += 6000;
-            game.Run(2);
-            Assert.Equal(17.7f, sky.Hour);
-        }
-        finally
-        {
-            (DayNightMgr.PinnedHour, DayNightMgr.LockMid) = (null, false);
-        }
-
-        game.Step();
-        Assert.NotEqual(17.7f, sky.Hour);
     }
 
     [Theory]
