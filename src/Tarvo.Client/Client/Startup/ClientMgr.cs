@@ -25,6 +25,9 @@ public sealed class ClientMgr
     /// <summary>Why the last visit ended or never began; the start panel shows and clears it.</summary>
     public string? ServerException { get; set; }
 
+    /// <summary>The shared world whose host typed a wrong password; the start panel asks for it again.</summary>
+    public string? WrongPasswordOf { get; set; }
+
     public bool IsInited { get; private set; }
 
     /// <summary>The stored settings; the defaults before <see cref="Init"/>.</summary>
