@@ -36,6 +36,9 @@ public sealed class ClientMgr
     /// <summary>Makes what runs the loops of a visit.</summary>
     internal Func<ILoopRunner> CreateLoopRunner { get; set; } = () => new ThreadLoopRunner();
 
+    /// <summary>Where a world hosted here listens; null for what its sharing asks. Tests keep to the loopback address.</summary>
+    internal System.Net.IPAddress? HostAddress { get; set; }
+
     /// <summary>Loads the game's definitions and the settings, once in a process.</summary>
     public void Init()
     {

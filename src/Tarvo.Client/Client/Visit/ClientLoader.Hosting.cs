@@ -162,7 +162,7 @@ public sealed partial class ClientLoader
         {
             if (world.UserInfo is { } host)
                 KeyForThisComputer(world.uuid, host, server);
-            var port = ((IPEndPoint)server.Listen(IsVisiting).LocalEndpoint).Port;
+            var port = ((IPEndPoint)server.Listen(IsVisiting, CM.HostAddress).LocalEndpoint).Port;
             world.LastTime = ZoTools.UtcMilliseconds();
             CM.SaveRoom(world);
             ZoEngineLogger.LogEnqueue("Local Server Thread Start.");

@@ -51,12 +51,12 @@ public sealed partial class StartPanel
             if (world.Mode == ServerMode.REMOTE)
                 continue;
 
-            world.IsDamaged = world.ConfigSlots.Count == 0;
-            if (world.IsDamaged)
-            {
+            // A world listed as damaged from its folder may have slots, none of which can be opened.
+            if (world.ConfigSlots.Count == 0)
                 ZoEngineLogger.LogErrorEnqueue($"An Old Room Should Have At Least One Slot: {world.uuid}");
+            world.IsDamaged |= world.ConfigSlots.Count == 0;
+            if (world.IsDamaged)
                 continue;
-            }
 
             world.SelectSlot = world.ConfigSlots.Values.MaxBy(slot => slot.lastUpdateTime)!.SlotUuid!;
         }
