@@ -249,7 +249,7 @@ internal static class Damage
             game.Ui.Click(Shared);
             game.Ui.Click("进入");
             game.Step();
-            if (game.Ui.Texts.FirstOrDefault(text => text.Contains($"“{Shared}”", StringComparison.Ordinal)) is not { } cause)
+            if (game.Ui.Texts.FirstOrDefault(text => text.Contains($"\"{Shared}\"", StringComparison.Ordinal)) is not { } cause)
             {
                 faults.Add("no password was asked for, with no word why");
                 return "not asked";

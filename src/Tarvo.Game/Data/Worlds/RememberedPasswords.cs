@@ -46,7 +46,12 @@ public sealed class RememberedPasswords
 
         var path = PathOf(worldName);
         if (File.Exists(path) && Unprotect(worldName, path) is null)
-            ZoTools.SetAsideDamaged(path, "The password kept in it cannot be read.");
+        {
+            // The player was told already, and has just given the password: this is for the log only.
+            using (ZoEngineLogger.RedirectErrors(ZoEngineLogger.LogFileEnqueue))
+                ZoTools.SetAsideDamaged(path, "The password kept in it cannot be read.");
+        }
+
         ZoTools.WriteFileAtomic(path, ProtectorFor(worldName).Protect(Encoding.UTF8.GetBytes(password)));
     }
 
