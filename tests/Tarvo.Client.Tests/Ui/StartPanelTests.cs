@@ -209,6 +209,27 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_shared_world_that_refuses_its_remembered_password_asks_for_it()
+    {
+        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
+        made.UserInfo!.Pwd = "the host's own";
+        game.Enter(made);
+        game.Leave();
+        new RememberedPasswords().Remember("harbor", "another world's");
+
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true }
+            && game.Ui.Shows("The password that this computer remembers for \"harbor\" is not the world's. Type the world's password to enter it."));
+        Assert.Equal("another world's", new RememberedPasswords().Recall("harbor"));
+
+        game.Ui.Fill(game.Ui.Find("WorldPassword"), "the host's own");
+        game.Ui.Click("进入");
+        game.WaitForWorld();
+        Assert.Equal("the host's own", new RememberedPasswords().Recall("harbor"));
+    }
+
+    [Fact]
     public void A_folder_without_a_save_that_reads_is_listed_as_damaged_and_goes_only_when_deleted()
     {
         var broken = SavedWorld("broken");

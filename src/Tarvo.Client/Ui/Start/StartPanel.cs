@@ -88,8 +88,14 @@ public sealed partial class StartPanel : BasePanel
             return;
 
         CM.WrongPasswordOf = null;
-        if (CM.ClientRoomCfgMgr.GetItem(name) is { } world && WorldPasswordWindow.CauseFor(world) is { } cause)
+        if (CM.ClientRoomCfgMgr.GetItem(name) is not { } world)
+            return;
+
+        // The password refused was typed in the window, or else it was the remembered one.
+        if (WorldPasswordWindow.CauseFor(world) is { } cause)
             passwordWindow.Ask(world, cause, wasWrong: true);
+        else
+            passwordWindow.Ask(world, WorldPasswordWindow.RememberedIsWrong(world));
     }
 
     protected override void OnUpdate()

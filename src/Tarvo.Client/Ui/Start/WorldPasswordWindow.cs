@@ -42,6 +42,10 @@ public sealed class WorldPasswordWindow : Component
         return string.Format(GlobalCfg.GetText(key), world.uuid);
     }
 
+    /// <summary>Why a world whose remembered password it refused asks for its password.</summary>
+    public static string RememberedIsWrong(ClientRoomConfig world) =>
+        string.Format(GlobalCfg.GetText("这台电脑为世界“{0}”记住的密码不是它的密码。"), world.uuid);
+
     /// <summary>Opens over the screen, saying why; after a refused password it says that too.</summary>
     public void Ask(ClientRoomConfig asked, string cause, bool wasWrong = false)
     {
