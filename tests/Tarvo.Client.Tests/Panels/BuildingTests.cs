@@ -86,7 +86,7 @@ public class BuildingTests
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
         Assert.False(((DesktopPlayModel)TarvoClientArch.Instance.Models[typeof(DesktopPlayModel)]).IsInBuilding);
-        Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
+        Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
     }
 
     /// <summary>The pad steps every building, in each turn, just clear of itself in each of the six ways.</summary>
