@@ -72,9 +72,9 @@ format_plan() {
     if [ ${#FORMAT_FILES[@]} -eq 0 ]; then
         echo "./test: formatting unchanged: none of the $total C# files has changed since the last passing check"
     else
-        local files="${#FORMAT_FILES[@]} C# files have"
-        [ ${#FORMAT_FILES[@]} -ne 1 ] || files="1 C# file has"
-        echo "./test: checking the formatting of what changed since the last passing check: $files (of $total)"
+        local files="${#FORMAT_FILES[@]} C# files"
+        [ ${#FORMAT_FILES[@]} -ne 1 ] || files="1 C# file"
+        echo "./test: checking the formatting of $files of $total, changed since the last passing check"
     fi
 }
 
