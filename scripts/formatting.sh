@@ -17,16 +17,18 @@ format_rules_key() {
         dotnet --version
         git ls-files -z --cached --others --exclude-standard -- \
             '.editorconfig' '*.editorconfig' '*.globalconfig' '*.props' '*.targets' '*.csproj' '*.slnx' 'global.json' |
-            LC_ALL=C sort -z | xargs -0 -r sha256sum
+            format_existing | LC_ALL=C sort -z | xargs -0 -r sha256sum
     } | sha256sum | cut -d' ' -f1
 }
 
 # Each C# file of the checkout, tracked or new, as "hash  path", in byte order.
 format_hashes() {
     git ls-files -z --cached --others --exclude-standard -- '*.cs' |
-        xargs -0 -r sh -c 'for f; do [ -f "$f" ] && printf "%s\0" "$f"; done' sh |
-        xargs -0 -r sha256sum | LC_ALL=C sort
+        format_existing | xargs -0 -r sha256sum | LC_ALL=C sort
 }
+
+# Those of the listed files that are there: git still lists a file deleted but not yet staged.
+format_existing() { xargs -0 -r sh -c 'for f; do if [ -f "$f" ]; then printf "%s\0" "$f"; fi; done' sh; }
 
 # The paths of such a list, in byte order.
 format_paths() { cut -d' ' -f3- "$@" | LC_ALL=C sort; }
