@@ -222,6 +222,15 @@ public sealed class StartPanelTests : IDisposable
         game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true }
             && game.Ui.Shows("The password that this computer remembers for \"harbor\" is not the world's. Type the world's password to enter it."));
         Assert.Equal("another world's", new RememberedPasswords().Recall("harbor"));
+        Assert.False(game.Ui.Shows("The password is wrong. Try again."));
+
+        // A wrong one typed there is refused as such, not taken for the remembered one again.
+        game.Ui.Fill(game.Ui.Find("WorldPassword"), "a guess");
+        game.Ui.Click("进入");
+        game.Step();
+        game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true } && game.Ui.Shows("The password is wrong. Try again."));
+        Assert.True(game.Ui.Shows("The password that this computer remembers for \"harbor\" is not the world's. Type the world's password to enter it."));
+        Assert.Equal("another world's", new RememberedPasswords().Recall("harbor"));
 
         game.Ui.Fill(game.Ui.Find("WorldPassword"), "the host's own");
         game.Ui.Click("进入");
