@@ -239,6 +239,26 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_shared_world_copied_back_without_its_record_is_its_hosts_whatever_the_times_of_its_files()
+    {
+        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
+        made.UserInfo!.Pwd = "the host's own";
+        game.Enter(made);
+        game.Server.Join("bea", "the host's own").Leave();
+        game.Leave();
+        // A copy need not keep the times of its files: here the guest's record reads as the newest.
+        foreach (var guest in Directory.GetFiles(ZoTools.MakePathAbs("Saves/harbor"), "bea.json", SearchOption.AllDirectories))
+            File.SetLastWriteTimeUtc(guest, DateTime.UtcNow.AddHours(1));
+        File.Delete(ZoTools.RecordPath<ClientRoomConfig>("harbor", ClientMgr.RecordFolder));
+
+        game.Relaunch();
+        Assert.Equal(TestGame.Team, ClientMgr.Instance.ClientRoomCfgMgr.GetItem("harbor")?.UserInfo?.uuid);
+        game.Ui.Click("继续游戏");
+        game.WaitForWorld();
+        Assert.Equal(TestGame.Team, RoomClient.TeamName);
+    }
+
+    [Fact]
     public void A_folder_without_a_save_that_reads_is_listed_as_damaged_and_goes_only_when_deleted()
     {
         var broken = SavedWorld("broken");
