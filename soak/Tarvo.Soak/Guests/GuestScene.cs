@@ -96,8 +96,8 @@ internal sealed class GuestScene : IDisposable
 
     /// <summary>
     /// Keeps still what changes by itself between two cases: the players' colonists are fed, who would otherwise eat
-    /// and drink what a case looks at, and a raid's portal and its raiders are taken away, which the raids trial
-    /// is about.
+    /// and drink what a case looks at, a raid's portal and its raiders are taken away, which the raids trial is
+    /// about, and a shop's trader waits a day more for its new goods and money.
     /// </summary>
     public void Settle()
     {
@@ -112,6 +112,12 @@ internal sealed class GuestScene : IDisposable
             Server.Actor.RemovePlaceItem(portal.uuid);
         foreach (var raider in world._entityMgr.Values().Where(WorldPicture.IsRaid).ToList())
             Server.Actor.KillEntity(new ToAnyKillEntity { Target = raider.uuid });
+        foreach (var trader in world._entityMgr.Values()
+            .Where(entity => entity.OnUpdateFuncList.Contains((int)ZoOnEntityUpdateFuncId.TraderRefreshAction)))
+        {
+            trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] =
+                new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
+        }
         foreach (var pile in world._placeItemMgr.Values().Where(item => item.templateUuid == PlaceItem.DropItemRoot
             && item != WildPile && item != HostPile && !item.PlanDict.Any()).ToList())
             Server.Actor.RemovePlaceItem(pile.uuid);
