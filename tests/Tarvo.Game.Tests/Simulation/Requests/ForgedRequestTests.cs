@@ -326,6 +326,32 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.Equal(10 - 2.5001f, Server.Count(_eve.Colonist, "wood"), 1e-4f);
     }
 
+    /// <summary>
+    /// Worn swords do not stack: each dropped at the feet lies in a pile of its own and comes back whole, and a sliver
+    /// of one is no crumb for the other's pile.
+    /// </summary>
+    [Fact]
+    public void Pieces_that_do_not_stack_lie_in_piles_of_their_own()
+    {
+        var feet = UnitOf(_eve.Colonist);
+        var worn = Server.Give(_eve.Colonist, "base_sword_01", 0.5f);
+        var spare = Server.Give(_eve.Colonist, "base_sword_01", 0.25f);
+        ToAnyAddDropItem DropOf(ItemStackDesc from, float count) =>
+            new() { StackDesc = from, Stack = Piece(from, count), Pos = feet, Team = "eve" };
+        List<PlaceItem> EvesPiles() => [.. Piles.Where(pile => pile.IsInPlan("eve"))];
+
+        _eve.Request(TO_ANY_ADD_DROP_ITEM, DropOf(worn, 0.5f));
+        AssertHarmless((TO_ANY_ADD_DROP_ITEM, DropOf(spare, 0.0001f)));
+        _eve.Request(TO_ANY_ADD_DROP_ITEM, DropOf(spare, 0.25f));
+        Assert.Equal(
+            [$"{feet} base_sword_01 0.25", $"{feet} base_sword_01 0.5"],
+            EvesPiles().Select(Describe).Order(StringComparer.Ordinal));
+
+        foreach (var pile in EvesPiles())
+            _eve.Request(TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Eves });
+        Assert.Equal((0.75f, 0), (Server.Count(_eve.Colonist, "base_sword_01"), EvesPiles().Count));
+    }
+
     [Fact]
     public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
     {
