@@ -350,7 +350,20 @@ public sealed class ForgedRequestTests : ColonyScene
         foreach (var pile in EvesPiles())
             _eve.Request(TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Eves });
         Assert.Equal((0.75f, 0), (Server.Count(_eve.Colonist, "base_sword_01"), EvesPiles().Count));
+
+        // Nor is a sword cut into slivers, each to be dropped as the whole of itself: a sliver moved or bought is the
+        // whole piece.
+        var eves = _eve.Colonist.GetBackpackDesc();
+        var held = new ItemStackDesc(eves, _eve.Colonist.Backpack!.IterStacks().First(s => s.ItemCount == 0.5f).Uuid);
+        var sold = Server.Give(_trader, "base_sword_01", 1);
+        _eve.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = held, TargetPackDesc = eves, SrcCount = 0.001f });
+        _eve.Request(TO_ANY_TRADE, Deal([], [Pack(sold, 0.001f)], sold.BackpackDesc));
+        Assert.Equal(
+            [0.25f, 0.5f, 1f],
+            _eve.Colonist.Backpack!.IterStacks().Where(s => s.ItemName == "base_sword_01").Select(s => s.ItemCount).Order());
+        Assert.Equal(0, Server.Count(_trader, "base_sword_01"));
     }
+
 
     [Fact]
     public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
