@@ -303,6 +303,9 @@ public sealed class ForgedRequestTests : ColonyScene
         var berry = Server.Give(_eve.Colonist, "berry", 0.5f);
         var stone = Server.Give(_eve.Colonist, "stone", 0.5f);
         var annsPile = Pile("wood", feet + new Int2(1, 0), "ann");
+        var wildPile = Pile("stone", new Int2(-6, -6));
+        var wildStone = new ItemStackDesc(
+            BackpackDesc.OutputOf(wildPile.uuid), wildPile.GetMachine()!.GetOutputBackpack().IterStacks().First().Uuid);
         ToAnyAddDropItem DropOf(ItemStackDesc from, float count, Int2 at) =>
             new() { StackDesc = from, Stack = Piece(from, count), Pos = at, Team = "eve" };
 
@@ -310,9 +313,11 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 1, feet + new Int2(13, 0))),
             (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 0.0001f, feet)),
             (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 0.5f, annsPile.Unit)),
-            (TO_ANY_ADD_DROP_ITEM, DropOf(stone, 0.5f, feet + new Int2(3, 0))));
+            (TO_ANY_ADD_DROP_ITEM, DropOf(stone, 0.5f, feet + new Int2(3, 0))),
+            (TO_ANY_ADD_DROP_ITEM, DropOf(wildStone, 3, wildPile.Unit)));
         Assert.Equal(
-            ["It Is Out Of Reach", "It Drops Too Little", "It Drops Too Little", "It Drops Too Little"],
+            ["It Is Out Of Reach", "It Drops Too Little", "It Drops Too Little", "It Drops Too Little",
+                "It Lies On The Ground Already"],
             Server.Errors.Select(line => line.Split(": ")[^1]));
 
         foreach (var (from, count, at) in new[] { (_wood, 1f, feet + new Int2(12, 0)), (_wood, 1f, feet),
