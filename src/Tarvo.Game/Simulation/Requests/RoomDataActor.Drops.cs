@@ -54,9 +54,12 @@ public sealed partial class RoomDataActor
             AddDropItem(taken, unit, req.Team);
     }
 
-    /// <summary>A pile of the team's that holds the item, on the unit.</summary>
+    /// <summary>
+    /// A pile of the team's that holds the item, on the unit, when the item stacks: a piece that does not, such as a
+    /// worn sword, would lie in the pile beside the one shown and be lost when the pile is picked up.
+    /// </summary>
     private PlaceItem? TeamPileAt(Int2 unit, string? itemName, string? team) =>
-        team is null ? null : _dataMgrForWrite.AroundItemEnumerator(unit, 0)
+        team is null || !ZoItem.IsStackable(itemName) ? null : _dataMgrForWrite.AroundItemEnumerator(unit, 0)
             .Select(occupant => FindPlaceItem(occupant.GetMasterUuid()))
             .FirstOrDefault(item => item is { templateUuid: PlaceItem.DropItemRoot }
                 && item.GetMachine() is { } machine && FirstOutput(machine)?.ItemName == itemName

@@ -211,6 +211,12 @@ public sealed partial class RoomDataActor
     /// </summary>
     private string? MayDrop(ToAnyAddDropItem drop)
     {
+        // What lies on the ground already moves by being picked up, within reach: dropped again from afar, a pile of
+        // nobody's would become the dropping team's, which nobody else may then pick up.
+        if (drop.StackDesc.BackpackDesc is { OwnerType: MapItemType.Place } source
+            && FindPlaceItem(source.OwnerUuid) is { templateUuid: PlaceItem.DropItemRoot })
+            return "It Lies On The Ground Already";
+
         var at = HexMath.CenterOf(drop.Pos);
         var nearest = SpotsOf(drop.StackDesc.BackpackDesc).Select(spot => HexMath.Distance(spot, at))
             .DefaultIfEmpty(0).Min();

@@ -9,10 +9,16 @@ public sealed partial class RoomDataActor : IHasBackpack, ICanWriteBackpack
 
     public bool GetBackpackPos(BackpackDesc desc, out Vector3 pos) => _dataMgrForWrite.GetBackpackPos(desc, out pos);
 
-    /// <summary>Moves part of a stack (all of it for a count of 0 or less); answers the moved piece's uuid.</summary>
+    /// <summary>
+    /// Moves part of a stack (all of it for a count of 0 or less, or for a piece that does not stack); answers the
+    /// moved piece's uuid.
+    /// </summary>
     public string? ProcessMoveStack(ToAnyMoveStack req, ZoMessage? src = null)
     {
-        var count = req.SrcCount > 0 ? req.SrcCount : float.MaxValue;
+        // A piece that does not stack, such as a worn sword, moves whole: its halves would lie apart as two swords.
+        var count = req.SrcCount > 0 && ZoItem.IsStackable(this.GetItemStack(req.SrcStackDesc)?.ItemName)
+            ? req.SrcCount
+            : float.MaxValue;
         if (float.IsNaN(req.SrcCount)
             || !this.MoveStack(req.SrcStackDesc, req.TargetPackDesc, out var movedUuid, out var moved, count))
         {

@@ -56,8 +56,11 @@ public sealed partial class RoomDataActor
                 || ZoItem.Find(stack.ItemName) is null)
                 continue;
 
+            // A piece that does not stack changes hands whole, as it moves, and is priced so.
             var piece = stack.ZoClone();
-            piece.ItemCount = Math.Min(pack.ItemCount, stack.ItemCount);
+            piece.ItemCount = ZoItem.IsStackable(stack.ItemName) || !(pack.ItemCount > 0)
+                ? Math.Min(pack.ItemCount, stack.ItemCount)
+                : stack.ItemCount;
             if (!ItemCounts.IsNothing(piece.ItemCount) && listed.Add(stack))
                 lots.Add(new TradeLot(pack.Desc, stack, piece.ItemCount, RoomDataMgr.CalcSellPrice(piece, isLeft)));
         }

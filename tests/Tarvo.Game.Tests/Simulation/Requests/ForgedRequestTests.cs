@@ -303,6 +303,9 @@ public sealed class ForgedRequestTests : ColonyScene
         var berry = Server.Give(_eve.Colonist, "berry", 0.5f);
         var stone = Server.Give(_eve.Colonist, "stone", 0.5f);
         var annsPile = Pile("wood", feet + new Int2(1, 0), "ann");
+        var wildPile = Pile("stone", new Int2(-6, -6));
+        var wildStone = new ItemStackDesc(
+            BackpackDesc.OutputOf(wildPile.uuid), wildPile.GetMachine()!.GetOutputBackpack().IterStacks().First().Uuid);
         ToAnyAddDropItem DropOf(ItemStackDesc from, float count, Int2 at) =>
             new() { StackDesc = from, Stack = Piece(from, count), Pos = at, Team = "eve" };
 
@@ -310,9 +313,11 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 1, feet + new Int2(13, 0))),
             (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 0.0001f, feet)),
             (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 0.5f, annsPile.Unit)),
-            (TO_ANY_ADD_DROP_ITEM, DropOf(stone, 0.5f, feet + new Int2(3, 0))));
+            (TO_ANY_ADD_DROP_ITEM, DropOf(stone, 0.5f, feet + new Int2(3, 0))),
+            (TO_ANY_ADD_DROP_ITEM, DropOf(wildStone, 3, wildPile.Unit)));
         Assert.Equal(
-            ["It Is Out Of Reach", "It Drops Too Little", "It Drops Too Little", "It Drops Too Little"],
+            ["It Is Out Of Reach", "It Drops Too Little", "It Drops Too Little", "It Drops Too Little",
+                "It Lies On The Ground Already"],
             Server.Errors.Select(line => line.Split(": ")[^1]));
 
         foreach (var (from, count, at) in new[] { (_wood, 1f, feet + new Int2(12, 0)), (_wood, 1f, feet),
@@ -325,6 +330,45 @@ public sealed class ForgedRequestTests : ColonyScene
             Piles.Where(pile => pile.IsInPlan("eve")).Select(Describe).Order(StringComparer.Ordinal));
         Assert.Equal(10 - 2.5001f, Server.Count(_eve.Colonist, "wood"), 1e-4f);
     }
+
+    /// <summary>
+    /// Worn swords do not stack: each dropped at the feet lies in a pile of its own and comes back whole, and a sliver
+    /// of one is no crumb for the other's pile.
+    /// </summary>
+    [Fact]
+    public void Pieces_that_do_not_stack_lie_in_piles_of_their_own()
+    {
+        var feet = UnitOf(_eve.Colonist);
+        var worn = Server.Give(_eve.Colonist, "base_sword_01", 0.5f);
+        var spare = Server.Give(_eve.Colonist, "base_sword_01", 0.25f);
+        ToAnyAddDropItem DropOf(ItemStackDesc from, float count) =>
+            new() { StackDesc = from, Stack = Piece(from, count), Pos = feet, Team = "eve" };
+        List<PlaceItem> EvesPiles() => [.. Piles.Where(pile => pile.IsInPlan("eve"))];
+
+        _eve.Request(TO_ANY_ADD_DROP_ITEM, DropOf(worn, 0.5f));
+        AssertHarmless((TO_ANY_ADD_DROP_ITEM, DropOf(spare, 0.0001f)));
+        _eve.Request(TO_ANY_ADD_DROP_ITEM, DropOf(spare, 0.25f));
+        Assert.Equal(
+            [$"{feet} base_sword_01 0.25", $"{feet} base_sword_01 0.5"],
+            EvesPiles().Select(Describe).Order(StringComparer.Ordinal));
+
+        foreach (var pile in EvesPiles())
+            _eve.Request(TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Eves });
+        Assert.Equal((0.75f, 0), (Server.Count(_eve.Colonist, "base_sword_01"), EvesPiles().Count));
+
+        // Nor is a sword cut into slivers, each to be dropped as the whole of itself: a sliver moved or bought is the
+        // whole piece.
+        var eves = _eve.Colonist.GetBackpackDesc();
+        var held = new ItemStackDesc(eves, _eve.Colonist.Backpack!.IterStacks().First(s => s.ItemCount == 0.5f).Uuid);
+        var sold = Server.Give(_trader, "base_sword_01", 1);
+        _eve.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = held, TargetPackDesc = eves, SrcCount = 0.001f });
+        _eve.Request(TO_ANY_TRADE, Deal([], [Pack(sold, 0.001f)], sold.BackpackDesc));
+        Assert.Equal(
+            [0.25f, 0.5f, 1f],
+            _eve.Colonist.Backpack!.IterStacks().Where(s => s.ItemName == "base_sword_01").Select(s => s.ItemCount).Order());
+        Assert.Equal(0, Server.Count(_trader, "base_sword_01"));
+    }
+
 
     [Fact]
     public void A_face_changes_only_while_the_stylists_fee_is_paid_for()
