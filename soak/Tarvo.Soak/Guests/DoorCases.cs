@@ -133,7 +133,14 @@ internal sealed class DoorCases : IGuestCases
 
             fault = "refused: " + answer.Info;
         }
-        catch (Exception e) when (e is TimeoutException or IOException or InvalidOperationException)
+        catch (TimeoutException e)
+        {
+            var world = scene.Server.World;
+            fault = $"{e.Message.Split('\n')[0]}; own connection closed {scene.Server.Host.NetClients.Values.Any(b => b.IsOwnProgram && b.IsClosed)}, " +
+                $"host bound to {world.NameMapRunTimeClient.GetValueOrDefault(GuestScene.HostName) ?? "none"}, " +
+                $"last peer error {scene.Server.Sandbox.PeerErrors.LastOrDefault()}";
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException)
         {
             fault = e.Message.Split('\n')[0];
         }

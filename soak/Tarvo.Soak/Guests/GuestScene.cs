@@ -106,8 +106,8 @@ internal sealed class GuestScene : IDisposable
 
     /// <summary>
     /// Keeps still what changes by itself between two cases: the players' colonists are fed, who would otherwise eat
-    /// and drink what a case looks at, and a raid's portal and its raiders are taken away, which the raids trial
-    /// is about.
+    /// and drink what a case looks at, a raid's portal and its raiders are taken away, which the raids trial
+    /// is about, and the trader's daily new stock is put off.
     /// </summary>
     public void Settle()
     {
@@ -117,6 +117,9 @@ internal sealed class GuestScene : IDisposable
             foreach (var prop in new[] { SurvivalProp.Food, SurvivalProp.Water })
                 colonist.SetProp(prop, colonist.GetMaximumProp(prop));
         }
+
+        Trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] =
+            new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
 
         var world = Server.World;
         foreach (var portal in world._placeItemMgr.Values().Where(WorldPicture.IsRaid).ToList())

@@ -78,4 +78,29 @@ public sealed class DoorRulesTests
         Assert.False(wrong.IsLocked(guesser));
         Assert.Equal(0, wrong.WaitFor(guesser, 7));
     }
+
+    [Fact]
+    public void NewNamesAreAFewFromOneAddressInAWhileAndNoMoreThanTheWorldTakes()
+    {
+        var (busy, other) = (IPAddress.Parse("10.0.0.7"), IPAddress.Parse("10.0.0.8"));
+        var names = new NewNames();
+        var users = new HashSet<string>();
+        bool IsUser(string name) => users.Contains(name);
+
+        for (var i = 0; i < NewNames.PerAddress; i++)
+        {
+            Assert.Null(names.Refusal(busy, users.Count, IsUser, i));
+            names.Take(busy, $"n{i}", i);
+            users.Add($"n{i}");
+        }
+
+        Assert.Equal(NewNames.TooManyFromAddress, names.Refusal(busy, users.Count, IsUser, NewNames.PerAddress));
+        Assert.Null(names.Refusal(other, users.Count, IsUser, NewNames.PerAddress));
+        Assert.Null(names.Refusal(busy, users.Count, IsUser, NewNames.WindowMilliseconds + NewNames.PerAddress));
+
+        var full = AppSettings.Current.MaxUsersPerWorld;
+        Assert.Equal(NewNames.WorldFull, names.Refusal(other, full, IsUser, NewNames.PerAddress));
+        names.Take(other, "not yet made", NewNames.PerAddress);
+        Assert.Equal(NewNames.WorldFull, names.Refusal(other, full - 1, IsUser, NewNames.PerAddress));
+    }
 }

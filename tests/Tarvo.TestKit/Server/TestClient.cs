@@ -48,7 +48,10 @@ public sealed partial class TestClient : IDisposable
     {
         _server = server;
         var ownEnd = _tcp.Client.LocalEndPoint;
-        _bridge = Await(() => server.Host.NetClients.Values.FirstOrDefault(bridge => Equals(bridge.Peer, ownEnd)));
+        // A connection closed a moment ago may have had the same end, and still be listed.
+        _bridge = Await(() => server.Host.NetClients.Values
+            .Where(bridge => Equals(bridge.Peer, ownEnd) && !bridge.IsClosed)
+            .MaxBy(bridge => bridge.Arrival));
     }
 
     /// <summary>The key of this client's tokens; joining sets it.</summary>

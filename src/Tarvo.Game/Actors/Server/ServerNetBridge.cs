@@ -234,7 +234,7 @@ public sealed class ServerNetBridge : NetClient
     {
         // Clients repeat their join and configuration requests, so one that finds no room is merely dropped.
         if (_incoming.TryTake(bytes))
-            return IsLogin || _strangersAllowance.TryTake(bytes);
+            return IsLogin || IsOwnProgram || _strangersAllowance.TryTake(bytes);
 
         Disconnect("Client Sends Too Many Messages");
         return false;
