@@ -38,7 +38,7 @@ internal sealed class DoorCases : IGuestCases
             var guest = s.Server.Connect(s.CaseAddress);
             if (guest.Join(Returning) is { Success: false } turnedAway)
                 throw new InvalidOperationException("a guest from another address was refused: " + turnedAway.Info);
-            guest.Leave();
+            Forget(guest, leaves: true);
             LastCrowd = $"{openedBefore} crowding connections opened before the host's program connected " +
                 $"({heldBefore} held), {crowd.Opened} by the time both were in";
         }, MayChange: line => IsReturnings(scene, line), Check: s => HostIsIn(s));
@@ -59,6 +59,7 @@ internal sealed class DoorCases : IGuestCases
                     $"{answers.Count} answers, {wrong} wrong passwords weighed before the address waited");
             if (guesser.Join(Returning).Info != LoginUserActor.TooManyWrongPasswords)
                 throw new InvalidOperationException("the right password was weighed while the address waited");
+            Forget(guesser);
 
             ComeBackThroughOwnProgram(s);
 
@@ -66,7 +67,7 @@ internal sealed class DoorCases : IGuestCases
             var friend = s.Server.Connect(IPAddress.Loopback);
             if (friend.Join(Returning) is { Success: false } late)
                 throw new InvalidOperationException("the right password did not open after a minute: " + late.Info);
-            friend.Leave();
+            Forget(friend, leaves: true);
         }, MayChange: line => IsReturnings(scene, line), Check: s => HostIsIn(s).Concat(GuessLines()));
 
         yield return new GuestCase("a guest with the password makes new names without end", s =>
@@ -79,6 +80,7 @@ internal sealed class DoorCases : IGuestCases
                 answers.Add(answer.Info);
                 if (answer.Success)
                     newcomer.Leave();
+                Forget(newcomer);
             }
 
             var admitted = answers.Count(info => info is null);
@@ -87,7 +89,7 @@ internal sealed class DoorCases : IGuestCases
             var returning = s.Server.Connect(s.CaseAddress);
             if (returning.Join(Returning) is { Success: false } refusal)
                 throw new InvalidOperationException("a returning guest was held to the new names' bounds: " + refusal.Info);
-            returning.Leave();
+            Forget(returning, leaves: true);
         }, MayChange: line => IsReturnings(scene, line), Check: s => s.Server.World._userMgr.Count > AppSettings.Current.MaxUsersPerWorld
             ? [$"the world holds {s.Server.World._userMgr.Count} users"]
             : []);
@@ -116,7 +118,7 @@ internal sealed class DoorCases : IGuestCases
     private static void ComeBackThroughOwnProgram(
         GuestScene scene, Action? whilePreparing = null, Action? endCrowd = null)
     {
-        scene.Host.Leave();
+        Forget(scene.Host, leaves: true);
         string fault;
         try
         {
@@ -152,6 +154,15 @@ internal sealed class DoorCases : IGuestCases
         scene.Server.LoadChunks();
         scene.Host = rescue;
         throw new InvalidOperationException("the host's own program could not come back: " + fault);
+    }
+
+    /// <summary>A client that is done with lets go of all it received: the run makes thousands.</summary>
+    private static void Forget(TestClient client, bool leaves = false)
+    {
+        if (leaves)
+            client.Leave();
+        client.Clear();
+        client.Dispose();
     }
 
     /// <summary>The door's own guests, made and come back by the rules.</summary>

@@ -118,8 +118,10 @@ internal sealed class GuestScene : IDisposable
                 colonist.SetProp(prop, colonist.GetMaximumProp(prop));
         }
 
-        Trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] =
-            new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
+        // The live record: a chunk that unloads and loads again brings the trader back as a new one.
+        if (Server.World._entityMgr.GetItem(Trader.uuid) is { } trader)
+            trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] =
+                new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
 
         var world = Server.World;
         foreach (var portal in world._placeItemMgr.Values().Where(WorldPicture.IsRaid).ToList())

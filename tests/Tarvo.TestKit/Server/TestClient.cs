@@ -166,6 +166,7 @@ public sealed partial class TestClient : IDisposable
     {
         _isClosed = true;
         _tcp.Dispose();
+        _server?.Forget(this);
     }
 
     internal void KeepAlive()

@@ -158,6 +158,9 @@ public sealed partial class TestServer : IDisposable
             Sandbox.Dispose();
     }
 
+    /// <summary>A closed client is let go, with all it received: a long run makes thousands.</summary>
+    internal void Forget(TestClient client) => _clients.Remove(client);
+
     private TestClient Add(TestClient client)
     {
         _clients.Add(client);
@@ -174,7 +177,7 @@ public sealed partial class TestServer : IDisposable
     private void Stop()
     {
         Host.Destroy();
-        foreach (var client in _clients)
+        foreach (var client in _clients.ToList())
             client.Dispose();
         _clients.Clear();
     }
