@@ -118,10 +118,10 @@ internal sealed class GuestScene : IDisposable
                 colonist.SetProp(prop, colonist.GetMaximumProp(prop));
         }
 
-        // The live record: a chunk that unloads and loads again brings the trader back as a new one.
-        if (Server.World._entityMgr.GetItem(Trader.uuid) is { } trader)
-            trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] =
-                new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
+        // The shop's own trader too, and each on its live record, which a chunk that loads again makes anew.
+        const int refresh = (int)ZoEntityExtraProps.NextTraderRefreshTime;
+        foreach (var trader in Server.World._entityMgr.Values().Where(entity => entity.ExtraProps.ContainsKey(refresh)))
+            trader.ExtraProps[refresh] = new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
 
         var world = Server.World;
         foreach (var portal in world._placeItemMgr.Values().Where(WorldPicture.IsRaid).ToList())
