@@ -167,7 +167,7 @@ public sealed partial class TestGame : IClientController, IDisposable
         TarvoClientArch.Reset();
         MapPanel.runtimeScale = 1;
         eventHandlers = null;
-        ClientMgr.Instance = new ClientMgr { CreateLoopRunner = () => _loops };
+        ClientMgr.Instance = new ClientMgr { CreateLoopRunner = () => _loops, HostAddress = System.Net.IPAddress.Loopback };
     }
 
     private void StepFrame()

@@ -127,6 +127,63 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void R_on_release_steps_inward_one_item_at_a_time_and_from_afar_starts_at_the_nearest()
+    {
+        using var game = TestGame.InNewWorld();
+        game.Server.Actor.AddDropItem(new ItemStack("berry", 3), game.UnitNearby(0, 0), TestGame.Team);
+        game.Tick();
+        var pile = game.World._placeItemMgr.Values().Single(item => item.templateUuid == PlaceItem.DropItemRoot);
+        var (inner, middle, outer) = (game.Place(Tree, game.UnitNearby(1, 0), isWild: true),
+            game.Place(Tree, game.UnitNearby(2, 0), isWild: true), game.Place(Tree, game.UnitNearby(-3, 0), isWild: true));
+        var names = new Dictionary<string, string>
+        {
+            [pile.uuid] = "pile",
+            [inner.uuid] = "inner",
+            [middle.uuid] = "middle",
+            [outer.uuid] = "outer",
+            [game.Colonist.uuid] = "colonist",
+        };
+        var model = Model<DesktopPlayModel>();
+        string Selected() => model.SelectedUuid() is { } uuid ? names.GetValueOrDefault(uuid, uuid) : "nothing";
+        void Select(PlaceItem item)
+        {
+            game.Click(item);
+            game.Step(2);
+            Assert.Equal(names[item.uuid], Selected());
+        }
+
+        string PressR()
+        {
+            game.Ui.Press(Key.R);
+            game.Step(2);
+            return Selected();
+        }
+
+        // Two units out is still near the centre: each press takes the item just before, the colonist passed over.
+        Select(middle);
+        Assert.Equal(["inner", "pile", "pile"], [PressR(), PressR(), PressR()]);
+        bool Outlined(PlaceItem item) => game.Shown(item.uuid).Get<Outline>()?.IsEnabled == true;
+        Assert.Equal((false, true), (Outlined(inner), Outlined(pile)));
+        Select(outer);
+        Assert.Equal("pile", PressR());
+
+        // The step comes as the key is let go, and not while the command line is open.
+        Select(middle);
+        Input.Post(new InputEvent.KeyDown(Key.R));
+        game.Step(2);
+        Assert.Equal("middle", Selected());
+        game.Ui.Play(new InputEvent.KeyUp(Key.R));
+        game.Step(2);
+        Assert.Equal("inner", Selected());
+        game.Ui.Press(Key.Slash);
+        game.Step(2);
+        game.Ui.Play(new InputEvent.KeyDown(Key.R), new InputEvent.Text("r"), new InputEvent.KeyUp(Key.R));
+        game.Step(2);
+        Assert.Equal("inner", Selected());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
     public void A_tap_on_a_pile_behind_a_tree_picks_the_pile_though_the_ray_enters_the_tree_box_first()
     {
         using var game = TestGame.InNewWorld();

@@ -45,7 +45,7 @@ public sealed class TradePanelTests : IDisposable
     }
 
     [Fact]
-    public void Trade_can_be_pressed_with_an_empty_plan_and_moves_nothing()
+    public void Trade_with_nothing_planned_can_be_pressed_sends_the_empty_plan_and_moves_nothing()
     {
         var trader = game.Spawn("trader", game.UnitNearby(2, 0));
         game.Give("wood", 9);
@@ -55,15 +55,32 @@ public sealed class TradePanelTests : IDisposable
         model.LeftBackpack = BackpackDesc.OfEntity(game.Colonist.uuid);
         model.RightBackpack = BackpackDesc.OfEntity(trader.uuid);
         game.Open<TradePanel>();
+        var panel = game.Find<TradePanel>().Owner;
 
-        var button = game.Find<TradePanel>().Owner.GetAllInChildren<ZoButton>()
+        // A plan of wood, taken back whole, leaves nothing planned.
+        game.Ui.Click(game.Cell("wood", panel.GetAllInChildren<TradeBackpackPanel>()[0].Node()).quickBtn);
+        Assert.Equal("+27", Balance());
+        var middle = panel.GetInChildren<TradeMidBackpackPanel>()!.Node();
+        game.Ui.Click(game.Cell("wood", middle).quickBtn);
+        Assert.Empty(game.Cells(middle));
+        Assert.Equal("0", Balance());
+
+        var button = panel.GetAllInChildren<ZoButton>()
             .Single(button => button.Owner.GetAllInChildren<Label>().Any(label => label.Text == GlobalCfg.GetText("交易")));
         Assert.True(button.Node().Interactable);
+        var answers = game.Record<ToAnyChangeMoney>();
         game.Ui.Click("交易");
         game.Tick(2);
 
+        // The server carries out the empty plan: neither side pays anything.
+        var sides = new Dictionary<string, string> { [game.Colonist.uuid] = "colonist", [trader.uuid] = "trader" };
+        Assert.Equal(
+            [("colonist", 0), ("trader", 0)],
+            answers.Select(answer => (sides.GetValueOrDefault(answer.ChangeUuid ?? "", "another"), answer.MoneyChanged))
+                .Order().ToList());
         Assert.Equal((9, money), (game.Colonist.CountOf("wood"), game.World.GetMoney(game.Colonist.uuid)));
         Assert.Equal("0", Balance());
+        Assert.Equal(typeof(TradePanel), game.CurrentPanel);
         Assert.Empty(game.PanelErrors());
     }
 

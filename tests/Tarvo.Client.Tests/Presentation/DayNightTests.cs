@@ -52,6 +52,30 @@ public sealed class DayNightTests
         Assert.NotEqual(17.7f, sky.Hour);
     }
 
+    [Fact]
+    public void Until_the_worlds_clock_arrives_the_sky_keeps_the_routers_own_count_and_then_takes_the_worlds()
+    {
+        using var game = new TestGame { IsServerPaused = true };
+        game.BeginEntering(game.NewWorld("world"));
+        var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
+        foreach (var seconds in new[] { 0.5f, 2 })
+        {
+            game.Run(seconds);
+
+            // A thousand of the router's ticks to the hour, counted from the router's first.
+            Assert.InRange(LocalServer.ClientFrameCount, 1, 1000);
+            Assert.Equal(LocalServer.ClientFrameCount / 1000f, sky.Hour, 0.0001f);
+            Assert.Equal(1, sky.Darkness);
+        }
+
+        game.IsServerPaused = false;
+        game.WaitForWorld();
+        var serverHour = game.Server.Frame % 24000 / 1000f;
+        Assert.InRange(serverHour, 12, 13);
+        Assert.InRange(sky.Hour, serverHour - 0.1f, serverHour + 0.1f);
+        Assert.Equal(0, sky.Darkness);
+    }
+
     [Theory]
     [InlineData(160, 100, 36_000, 12.06f)]
     [InlineData(6000, -1, -1, 6)] // no broadcast yet: the router's own count

@@ -185,6 +185,51 @@ public sealed class StartPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_shared_world_whose_remembered_password_is_garbled_asks_for_it_refuses_a_wrong_one_and_remembers_the_right_one()
+    {
+        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
+        made.UserInfo!.Pwd = "the host's own";
+        game.Enter(made);
+        game.Leave();
+        DataFolders.Damage(Path.Join(game.Sandbox.DataFolder, "Credentials", "harbor.pwd"), "garbled");
+
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        game.Step();
+        Assert.Contains(game.Ui.Texts, text => text.Contains("remembered password of \"harbor\" cannot be read", StringComparison.Ordinal));
+        game.Ui.Fill(game.Ui.Find("WorldPassword"), "a guess");
+        game.Ui.Click("进入");
+        game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true } && game.Ui.Shows("The password is wrong. Try again."));
+        Assert.Null(new RememberedPasswords().Recall("harbor"));
+
+        game.Ui.Fill(game.Ui.Find("WorldPassword"), "the host's own");
+        game.Ui.Click("进入");
+        game.WaitForWorld();
+        Assert.Equal("the host's own", new RememberedPasswords().Recall("harbor"));
+    }
+
+    [Fact]
+    public void A_shared_world_that_refuses_its_remembered_password_asks_for_it()
+    {
+        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
+        made.UserInfo!.Pwd = "the host's own";
+        game.Enter(made);
+        game.Leave();
+        new RememberedPasswords().Remember("harbor", "another world's");
+
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true }
+            && game.Ui.Shows("The password that this computer remembers for \"harbor\" is not the world's. Type the world's password to enter it."));
+        Assert.Equal("another world's", new RememberedPasswords().Recall("harbor"));
+
+        game.Ui.Fill(game.Ui.Find("WorldPassword"), "the host's own");
+        game.Ui.Click("进入");
+        game.WaitForWorld();
+        Assert.Equal("the host's own", new RememberedPasswords().Recall("harbor"));
+    }
+
+    [Fact]
     public void A_folder_without_a_save_that_reads_is_listed_as_damaged_and_goes_only_when_deleted()
     {
         var broken = SavedWorld("broken");

@@ -3,6 +3,9 @@ namespace ZoClient;
 /// <summary>Writes the world map's picture of each chunk that the view comes near, once, and one a frame.</summary>
 internal sealed class MapTileSaver
 {
+    /// <summary>Of the tiles, in the world's folder.</summary>
+    public const string TileFolderName = "MapTex";
+
     private const int ChunkRadius = 2;
     private const int ChunksPerFrame = 4;
 
@@ -23,7 +26,7 @@ internal sealed class MapTileSaver
     }
 
     public static string PathOf(RoomConfig config, Int2 chunk) => ZoTools.MakePathAbs(
-        Path.Join(config.SlotFolder(), "MapTex", FormattableString.Invariant($"{chunk.x}_{chunk.y}.png")));
+        Path.Join(config.SlotFolder(), TileFolderName, FormattableString.Invariant($"{chunk.x}_{chunk.y}.png")));
 
     public void Update(Int2 centerChunk)
     {

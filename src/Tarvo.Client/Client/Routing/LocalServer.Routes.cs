@@ -72,8 +72,10 @@ public sealed partial class LocalServer
 
     private void FailJoin(string? reason)
     {
-        ZoEngineLogger.LogErrorEnqueue("Failed To Login " + reason);
-        this.ReportFailure(RoomClient.ClientUuid, VisitFailure.Refused(reason));
+        // The reason is a text key from the host; the log reads as the player does.
+        var refused = VisitFailure.Refused(reason);
+        ZoEngineLogger.LogErrorEnqueue("Failed To Login " + refused);
+        this.ReportFailure(RoomClient.ClientUuid, refused);
     }
 
     /// <summary>Hands the player's steering to the actor that predicts it.</summary>

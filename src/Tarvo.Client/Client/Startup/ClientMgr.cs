@@ -25,6 +25,9 @@ public sealed class ClientMgr
     /// <summary>Why the last visit ended or never began; the start panel shows and clears it.</summary>
     public string? ServerException { get; set; }
 
+    /// <summary>The shared world whose host typed a wrong password; the start panel asks for it again.</summary>
+    public string? WrongPasswordOf { get; set; }
+
     public bool IsInited { get; private set; }
 
     /// <summary>The stored settings; the defaults before <see cref="Init"/>.</summary>
@@ -32,6 +35,9 @@ public sealed class ClientMgr
 
     /// <summary>Makes what runs the loops of a visit.</summary>
     internal Func<ILoopRunner> CreateLoopRunner { get; set; } = () => new ThreadLoopRunner();
+
+    /// <summary>Where a world hosted here listens; null for what its sharing asks. Tests keep to the loopback address.</summary>
+    internal System.Net.IPAddress? HostAddress { get; set; }
 
     /// <summary>Loads the game's definitions and the settings, once in a process.</summary>
     public void Init()

@@ -45,7 +45,9 @@ public sealed partial class ClientLoader
 
         try
         {
-            return OpenWorld(world, slot) is { } server ? Host(world, server) : null;
+            return OpenWorld(world, slot) is not { } server ? null
+                : IsWrongHostPassword(world, server) ? AskPasswordAgain(world, server)
+                : Host(world, server);
         }
         catch (Exception e)
         {
@@ -163,7 +165,7 @@ public sealed partial class ClientLoader
         {
             if (world.UserInfo is { } host)
                 KeyForThisComputer(world.uuid, host, server);
-            var port = ((IPEndPoint)server.Listen(IsVisiting).LocalEndpoint).Port;
+            var port = ((IPEndPoint)server.Listen(IsVisiting, CM.HostAddress).LocalEndpoint).Port;
             _ownServer = server;
             world.LastTime = ZoTools.UtcMilliseconds();
             CM.SaveRoom(world);
@@ -176,6 +178,30 @@ public sealed partial class ClientLoader
             server.Destroy();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Whether the host of a shared world brings a password that the world does not take: one typed for a remembered
+    /// password that could not be read. It is found here, before the password is remembered, and before any
+    /// connection. A world that is not shared gets a new password instead (<see cref="KeyForThisComputer"/>), and one
+    /// whose host never joined takes any.
+    /// </summary>
+    private bool IsWrongHostPassword(ClientRoomConfig world, RoomServer server) =>
+        world.UserInfo is { } host
+        && ServerRoomConfig is { shareInNet: true }
+        && server.DataActor.HasUser(host.uuid)
+        && !server.DataActor.IsHostPassword(host.uuid, host.Pwd ?? AppSettings.Current.QuickGamePassword);
+
+    /// <summary>Back at the start panel, which asks for the password again and says that it was wrong.</summary>
+    private int? AskPasswordAgain(ClientRoomConfig world, RoomServer server)
+    {
+        server.Destroy();
+        world.UserInfo?.Pwd = null;
+        ZoEngineLogger.LogEnqueue($"The Host Of {world.uuid} Typed A Password That Is Not The World's");
+        CM.WrongPasswordOf = world.uuid;
+        EndVisit();
+        Stage.LoadScene(ClientScenes.Start);
+        return null;
     }
 
     /// <summary>

@@ -3,7 +3,8 @@ namespace ZoClient.UI.Panels;
 /// <summary>The world map: tiles of the explored land around the player, the player's marker and the marks.</summary>
 public sealed partial class MapPanel : BasePanel
 {
-    private const string MarkFolderName = "MapMark";
+    /// <summary>Of the marks, in the world's folder.</summary>
+    public const string MarkFolderName = "MapMark";
 
     private MapPanelModel panelModel = null!;
 

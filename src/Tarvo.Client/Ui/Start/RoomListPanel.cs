@@ -6,6 +6,15 @@ public sealed partial class RoomListPanel : BasePanel
     private readonly Dictionary<string, SceneObject> runtimeItems = [];
     private RoomListModel mModel = null!;
 
+    /// <summary>Escape puts away the password window before it leaves the list.</summary>
+    public override void OnEsc()
+    {
+        if (passwordWindow.IsOpen)
+            passwordWindow.Close();
+        else
+            base.OnEsc();
+    }
+
     protected override void Init()
     {
         DeleteBtn.OnButtonClicked = _ => OnItemDelete();
@@ -56,7 +65,7 @@ public sealed partial class RoomListPanel : BasePanel
     private void JoinWorld()
     {
         if (mModel.GetSelectedCfg() is { } world)
-            StartPanel.EnterWorld(world);
+            StartPanel.EnterWorld(world, passwordWindow);
     }
 
     private void OnItemDelete()

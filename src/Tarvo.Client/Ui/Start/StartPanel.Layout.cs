@@ -16,6 +16,7 @@ public sealed partial class StartPanel
     private WorldQuickInitPanel QuickInitPanel = null!;
     private I18NText rewardText = null!;
     private ZoExceptionWindow exceptionWindow = null!;
+    private WorldPasswordWindow passwordWindow = null!;
     private DailyRewardWindow DailyRewardWindow = null!;
 
     internal static Node Layout(StartPanel panel) => Overlay(
@@ -32,5 +33,6 @@ public sealed partial class StartPanel
             .Width(MenuWidth).Pin(Anchor.Left, MenuMargin),
         panel.QuickInitPanel = WorldQuickInitPanel.Create(),
         panel.DailyRewardWindow = DailyRewardWindow.Create(),
-        panel.exceptionWindow = ZoExceptionWindow.Create());
+        panel.exceptionWindow = ZoExceptionWindow.Create(),
+        panel.passwordWindow = WorldPasswordWindow.Create());
 }

@@ -21,7 +21,10 @@ public sealed partial class StartPanel
         var folders = saves.GetDirectories().Where(folder => ZoTools.IsValidDirectoryName(folder.Name)).ToList();
         // A server that runs in a folder may not have written its record yet, or keeps none here.
         foreach (var folder in folders.Where(folder => !cm.ClientRoomCfgMgr.HasItem(folder.Name) && !IsInUse(folder.Name)))
-            Restore(cm, folder);
+        {
+            if (!HoldsOnlyAMap(folder))
+                Restore(cm, folder);
+        }
 
         var kept = folders.Select(folder => folder.Name).ToHashSet();
         foreach (var world in cm.ClientRoomCfgMgr.Values().ToList())
@@ -48,12 +51,12 @@ public sealed partial class StartPanel
             if (world.Mode == ServerMode.REMOTE)
                 continue;
 
-            world.IsDamaged = world.ConfigSlots.Count == 0;
-            if (world.IsDamaged)
-            {
+            // A world listed as damaged from its folder may have slots, none of which can be opened.
+            if (world.ConfigSlots.Count == 0)
                 ZoEngineLogger.LogErrorEnqueue($"An Old Room Should Have At Least One Slot: {world.uuid}");
+            world.IsDamaged |= world.ConfigSlots.Count == 0;
+            if (world.IsDamaged)
                 continue;
-            }
 
             world.SelectSlot = world.ConfigSlots.Values.MaxBy(slot => slot.lastUpdateTime)!.SlotUuid!;
         }
@@ -132,6 +135,17 @@ public sealed partial class StartPanel
             LastTime = new DateTimeOffset(folder.LastWriteTimeUtc).ToUnixTimeMilliseconds(),
             IsDamaged = true,
         });
+    }
+
+    /// <summary>
+    /// A world joined from here lives on its host: this computer keeps only its map, in a folder named after the
+    /// host's world, with no save and no record of that name. It is no world of this computer's to list.
+    /// </summary>
+    private static bool HoldsOnlyAMap(DirectoryInfo folder)
+    {
+        var held = folder.GetFileSystemInfos();
+        return held.Length > 0 && held.All(entry =>
+            entry is DirectoryInfo && entry.Name is MapTileSaver.TileFolderName or MapPanel.MarkFolderName);
     }
 
     private static bool IsInUse(string name)

@@ -25,12 +25,21 @@ public sealed partial class StartPanel : BasePanel
             return;
         }
 
-        EnterWorld(newest);
+        EnterWorld(newest, passwordWindow);
     }
 
-    /// <summary>Makes the world the one to play and loads the play scene.</summary>
-    public static void EnterWorld(ClientRoomConfig world)
+    /// <summary>
+    /// Makes the world the one to play and loads the play scene; with a password window, a shared world whose
+    /// password this computer cannot give asks for it there first.
+    /// </summary>
+    public static void EnterWorld(ClientRoomConfig world, WorldPasswordWindow? passwordWindow = null)
     {
+        if (passwordWindow is not null && WorldPasswordWindow.CauseFor(world) is { } cause)
+        {
+            passwordWindow.Ask(world, cause);
+            return;
+        }
+
         ClientMgr.Instance.ClientRoomCfg = world;
         UIManager.instance.ClearPanels();
         Stage.LoadScene(ClientScenes.Play);
@@ -39,7 +48,9 @@ public sealed partial class StartPanel : BasePanel
     /// <summary>Nothing lies below the main menu; Escape only puts away what lies over it.</summary>
     public override void OnEsc()
     {
-        if (exceptionWindow.IsOpen)
+        if (passwordWindow.IsOpen)
+            passwordWindow.Close();
+        else if (exceptionWindow.IsOpen)
             exceptionWindow.Close();
         else if (DailyRewardWindow.IsOpen)
             DailyRewardWindow.Close();
@@ -67,6 +78,24 @@ public sealed partial class StartPanel : BasePanel
             exceptionWindow.Show(exception);
             CM.ServerException = null;
         }
+
+        AskAgainAfterWrongPassword();
+    }
+
+    private void AskAgainAfterWrongPassword()
+    {
+        if (CM.WrongPasswordOf is not { } name)
+            return;
+
+        CM.WrongPasswordOf = null;
+        if (CM.ClientRoomCfgMgr.GetItem(name) is not { } world)
+            return;
+
+        // The password refused was typed in the window, or else it was the remembered one.
+        if (WorldPasswordWindow.CauseFor(world) is { } cause)
+            passwordWindow.Ask(world, cause, wasWrong: true);
+        else
+            passwordWindow.Ask(world, WorldPasswordWindow.RememberedIsWrong(world));
     }
 
     protected override void OnUpdate()

@@ -32,15 +32,31 @@ public sealed class RememberedPasswords
         });
     }
 
-    /// <summary>Keeps a world's password; null forgets it.</summary>
+    /// <summary>
+    /// Keeps a world's password; null forgets it. One kept before that cannot be read is set aside, not overwritten:
+    /// with its key put back by hand it would read again.
+    /// </summary>
     public void Remember(string worldName, string? password)
     {
         if (password is null)
+        {
             Forget(worldName);
-        else
-            ZoTools.WriteFileAtomic(
-                PathOf(worldName), ProtectorFor(worldName).Protect(Encoding.UTF8.GetBytes(password)));
+            return;
+        }
+
+        var path = PathOf(worldName);
+        if (File.Exists(path) && Unprotect(worldName, path) is null)
+        {
+            // The player was told already, and has just given the password: this is for the log only.
+            using (ZoEngineLogger.RedirectErrors(ZoEngineLogger.LogFileEnqueue))
+                ZoTools.SetAsideDamaged(path, "The password kept in it cannot be read.");
+        }
+
+        ZoTools.WriteFileAtomic(path, ProtectorFor(worldName).Protect(Encoding.UTF8.GetBytes(password)));
     }
+
+    /// <summary>Whether a password of the world is kept, whether or not it can be read.</summary>
+    public bool IsKept(string worldName) => File.Exists(PathOf(worldName));
 
     /// <summary>
     /// The password; null when none is kept, or when its key is lost and the player has to type it again.
@@ -85,6 +101,18 @@ public sealed class RememberedPasswords
             {
                 ZoTools.SetAsideDamaged(key.FullName, e.Message);
             }
+        }
+    }
+
+    private string? Unprotect(string worldName, string path)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(ProtectorFor(worldName).Unprotect(File.ReadAllBytes(path)));
+        }
+        catch (Exception e) when (e is CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

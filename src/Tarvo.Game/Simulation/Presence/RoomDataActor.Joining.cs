@@ -37,6 +37,9 @@ public sealed partial class RoomDataActor
         }
     }
 
+    /// <summary>Whether the world knows the user: false before the user's first join.</summary>
+    public bool HasUser(string name) => FindUser(name) is not null;
+
     /// <summary>Whether the password lets the host of the world in; false before the host's first join.</summary>
     public bool IsHostPassword(string host, string password) =>
         _config.mainPlayerUuid == host && FindUser(host) is { } user && Credentials.IsPasswordOf(password, user.Pwdsha);

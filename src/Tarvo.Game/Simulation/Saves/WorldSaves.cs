@@ -18,13 +18,23 @@ public static partial class WorldSaves
     public static IEnumerable<RoomConfig> ListSlots(string worldFolder, string worldUuid) =>
         SlotFolders(worldFolder).Select(slot => ReadSlotConfig(slot, worldUuid)).OfType<RoomConfig>();
 
-    /// <summary>The slot to continue from; null when the world has no readable one.</summary>
-    public static RoomConfig? NewestSlot(string worldUuid) =>
-        ListSlots(FolderOf(worldUuid), worldUuid).MaxBy(slot => slot.lastUpdateTime);
+    /// <summary>
+    /// The slot to continue from; null when the world has no readable one. A slot that names folders not its own is
+    /// passed over, as it could never be opened.
+    /// </summary>
+    public static RoomConfig? NewestSlot(string worldUuid) => ListSlots(FolderOf(worldUuid), worldUuid)
+        .Where(slot => NamesOwnFolders(slot, worldUuid))
+        .MaxBy(slot => slot.lastUpdateTime);
 
-    /// <summary>The player who was last in the slot's world; null when the slot has no user that can be read.</summary>
+    /// <summary>
+    /// The player who was last in the slot's world; null when the slot has no user that can be read, or names
+    /// folders that are not its own.
+    /// </summary>
     public static ClientUser? LastPlayer(RoomConfig slot)
     {
+        if (!ZoTools.IsValidDirectoryName(slot.uuid) || !NamesOwnFolders(slot, slot.uuid))
+            return null;
+
         var users = new DirectoryInfo(Path.Join(ZoTools.MakePathAbs(slot.VersionFolder()), nameof(ClientUser)));
         if (!users.Exists)
             return null;

@@ -1,0 +1,253 @@
+using System.Text.RegularExpressions;
+
+namespace Tarvo.Docs.Tests;
+
+/// <summary>
+/// Every back-quoted code name in README.md and docs/*.md names something in the sources: a type, member, setting,
+/// content id or command word that the code, content or scripts hold, or a path of the checkout.
+/// <list type="bullet">
+/// <item>Read as code names: single words and dotted names (<c>UIManager.instance</c>, <c>label.Text</c>), with a
+/// call's parentheses, type arguments, a leading dot or attribute brackets taken off; every segment that begins with
+/// a capital must be a word of the sources, and so must the last one. A leading lower-case segment is an example
+/// variable and is not looked for.</item>
+/// <item>Paths and file names (with a slash or an extension): a path under one of the checkout's own folders must
+/// exist; a bare file name must exist somewhere in the checkout or be named in the sources; any other path must end a
+/// path of the checkout (<c>ItemPublicProp/</c> in the content) or have each of its plain segments named in the
+/// sources (the data folder, the build's output). <c>&lt;placeholders&gt;</c>
+/// are not looked for.</item>
+/// <item>A name that begins with an underscore is a part of names (<c>_desc</c>) and is looked for within words; in a
+/// pattern such as <c>&lt;name&gt;.damaged-&lt;time&gt;</c> each word outside the placeholders is looked for.</item>
+/// <item>Of a span with spaces, only what names code is looked for: the name of a call (<c>Rays.Cast(ray, length)</c>,
+/// <c>new Sound(samples)</c>), the left side of an assignment (<c>label.Text = text</c>), each name of a list of names
+/// (<c>Gap.None, Tight, Normal</c>), the word of a soak round (<c>raids 2</c>) and the project of a
+/// <c>dotnet run --project</c> command.</item>
+/// <item>Skipped as not code names: any other span with a space (commands, code phrases, UI texts), spans that are
+/// not plain ASCII (UI texts), spans with quotes, braces, commas or an equals sign (JSON, literals and formats),
+/// numbers, the platform's own names (<c>System.*</c>, <c>DOTNET_*</c>), and everything inside fenced code
+/// blocks.</item>
+/// </list>
+/// The sources are the text files of the checkout but the documents, this check, the build's output and Git's own;
+/// comments in C# files don't count, so a name left only in a comment is still reported.
+/// </summary>
+public sealed partial class DocNamesTests
+{
+    private static readonly string Root = FindRoot();
+
+    private static readonly string[] OwnFolders = ["src", "tests", "docs", "content", "benchmarks", "soak", "scripts"];
+
+    private static readonly HashSet<string> TextExtensions =
+        [".cs", ".csproj", ".props", ".targets", ".slnx", ".json", ".csv", ".txt", ".sh", ".xml", ".yml", ".editorconfig", ""];
+
+    private static readonly Lazy<Sources> Known = new(() => Sources.Read(Root));
+
+    public static TheoryData<string> Documents() =>
+        [.. new[] { "README.md" }.Concat(Directory.EnumerateFiles(Path.Join(Root, "docs"), "*.md")
+            .Select(path => Path.GetRelativePath(Root, path).Replace('\\', '/')).Order())];
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void Every_code_name_in_the_document_names_something_in_the_sources(string document)
+    {
+        var missing = Unknown(document, File.ReadAllLines(Path.Join(Root, document)), Known.Value).ToList();
+
+        Assert.True(missing.Count == 0, $"Named in {document} but nowhere in the sources:\n{string.Join('\n', missing)}");
+    }
+
+    [Fact]
+    public void A_name_that_is_nowhere_is_reported_with_its_document_and_line()
+    {
+        string[] lines =
+        [
+            "The `UIManager.instance` opens panels; `label.Text` is set, and `Node.LocalToScreen` maps a point.",
+            "```",
+            "`NotLookedForInCode`",
+            "```",
+            "Run `dotnet test --filter X`, see `docs/ui.md`, `docs/nowhere.md` and `Saves/<world>/`, type `继续`.",
+            "Set `System.GC.Server`, keep `<name>.damaged-<time>` but not `<name>.zqxjv-<time>`, call `With<T>(setUp?)`.",
+            "Call `Rays.Cast(ray, length)` and `Rays.Zqxjv(ray, length)`, set `label.Zqxjv = text`, pick `Gap.None, Zqxjv`.",
+            "Run `dotnet run --project src/Tarvo -c Release` or `dotnet run --project src/Zqxjv -c Release`, or `raids 2`.",
+        ];
+
+        Assert.Equal(
+            [
+                "docs/x.md:1: `Node.LocalToScreen`", "docs/x.md:5: `docs/nowhere.md`", "docs/x.md:6: `<name>.zqxjv-<time>`",
+                "docs/x.md:7: `Rays.Zqxjv(ray, length)`", "docs/x.md:7: `label.Zqxjv = text`", "docs/x.md:7: `Gap.None, Zqxjv`",
+                "docs/x.md:8: `dotnet run --project src/Zqxjv -c Release`",
+            ],
+            Unknown("docs/x.md", lines, Known.Value));
+    }
+
+    private static IEnumerable<string> Unknown(string document, IReadOnlyList<string> lines, Sources sources)
+    {
+        var inFence = false;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].TrimStart().StartsWith("```", StringComparison.Ordinal))
+            {
+                inFence = !inFence;
+                continue;
+            }
+
+            if (inFence)
+                continue;
+
+            foreach (Match span in CodeSpan().Matches(lines[i]))
+            {
+                var name = span.Groups[1].Value;
+                if (!sources.Has(name))
+                    yield return $"{document}:{i + 1}: `{name}`";
+            }
+        }
+    }
+
+    private static string FindRoot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(root.FullName, "Tarvo.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+        return root.FullName;
+    }
+
+    [GeneratedRegex("`([^`]+)`")]
+    private static partial Regex CodeSpan();
+
+    /// <summary>The words and the paths of the checkout.</summary>
+    private sealed partial class Sources(
+        string root, HashSet<string> words, string text, HashSet<string> fileNames, List<string> paths)
+    {
+        public static Sources Read(string root)
+        {
+            var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
+                .Where(path => !IsOutside(path))
+                .ToList();
+            var text = string.Join('\n', files
+                .Where(path => TextExtensions.Contains(Path.GetExtension(path)) && !IsDocument(path))
+                .Select(path => ReadCode(Path.Join(root, path))));
+            var words = Word().Matches(text).Select(match => match.Value).ToHashSet(StringComparer.Ordinal);
+            var folders = files.SelectMany(Folders).Distinct();
+            return new Sources(
+                root, words, text, [.. files.Select(Path.GetFileName).OfType<string>()], [.. files.Concat(folders)]);
+        }
+
+        public bool Has(string name)
+        {
+            if (NamedPart(name) is { } part)
+                return part.All(Has);
+            if (IsNoCodeName(name))
+                return true;
+            if (name.Contains('/') || FileName().IsMatch(name))
+                return HasPath(name.StartsWith("./", StringComparison.Ordinal) ? name[2..] : name);
+            if (name.StartsWith('_'))
+                return text.Contains(name, StringComparison.Ordinal);
+            if (Placeholder().IsMatch(name))
+                return Word().Matches(Placeholder().Replace(name, " ")).All(word => words.Contains(word.Value));
+            if (name.Contains('-'))
+                return HasHyphenated(name);
+
+            var bare = Decoration().Replace(name, "");
+            if (!DottedName().IsMatch(bare))
+                return true;
+
+            var segments = bare.Split('.');
+            return segments.Where((segment, i) => char.IsUpper(segment[0]) || i == segments.Length - 1)
+                .All(words.Contains);
+        }
+
+        /// <summary>The names that a phrase of code or a command holds, or null when the span is a name itself.</summary>
+        private static string[]? NamedPart(string name)
+        {
+            if (Call().Match(name) is { Success: true } call && (name.Contains(' ') || name.Contains(',')))
+                return [call.Groups[1].Value];
+            if (Assignment().Match(name) is { Success: true } assignment)
+                return [assignment.Groups[1].Value];
+            if (RunCommand().Match(name) is { Success: true } command)
+                return [command.Groups[1].Value];
+            if (Round().Match(name) is { Success: true } round)
+                return [round.Groups[1].Value];
+
+            var parts = name.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            return name.Contains(',') && parts.Length > 0 && parts.All(DottedName().IsMatch) ? parts : null;
+        }
+
+        private static bool IsNoCodeName(string name) =>
+            name.Contains(' ') || name.Any(c => c > '~') || name.IndexOfAny(['"', '{', '}', ',', '=']) >= 0
+            || double.TryParse(name, out _)
+            || name.StartsWith("System.", StringComparison.Ordinal) || name.StartsWith("DOTNET_", StringComparison.Ordinal);
+
+        private bool HasPath(string path)
+        {
+            var trimmed = path.TrimEnd('/');
+            if (File.Exists(Path.Join(root, trimmed)) || Directory.Exists(Path.Join(root, trimmed)))
+                return true;
+
+            var segments = trimmed.Split('/');
+            if (segments.Length == 1)
+                return fileNames.Contains(trimmed) || text.Contains(trimmed, StringComparison.Ordinal);
+            if (OwnFolders.Contains(segments[0]))
+                return false;
+            if (paths.Any(known => known.EndsWith("/" + trimmed, StringComparison.Ordinal)))
+                return true;
+
+            return segments.Where(segment => segment.Length > 0 && !segment.StartsWith('<') && !segment.StartsWith('~')
+                    && !segment.StartsWith('$') && !segment.StartsWith('.'))
+                .All(segment => segment.Contains('-') ? HasHyphenated(segment) : words.Contains(segment)
+                    || text.Contains(segment, StringComparison.Ordinal));
+        }
+
+        private bool HasHyphenated(string name) =>
+            Regex.IsMatch(text, $@"(?<![\w-]){Regex.Escape(name)}(?![\w-])");
+
+        private static IEnumerable<string> Folders(string path)
+        {
+            for (var end = path.LastIndexOf('/'); end > 0; end = path.LastIndexOf('/', end - 1))
+                yield return path[..end];
+        }
+
+        private static bool IsOutside(string path) =>
+            path.StartsWith(".git/", StringComparison.Ordinal) || path.StartsWith("artifacts/", StringComparison.Ordinal)
+            || path.Contains("/bin/", StringComparison.Ordinal) || path.Contains("/obj/", StringComparison.Ordinal)
+            || path.StartsWith("BenchmarkDotNet.Artifacts/", StringComparison.Ordinal)
+            || path.StartsWith("tests/Tarvo.Docs.Tests/", StringComparison.Ordinal);
+
+        private static bool IsDocument(string path) => path == "README.md" || path.StartsWith("docs/", StringComparison.Ordinal);
+
+        /// <summary>A C# file without its comments; any other file whole.</summary>
+        private static string ReadCode(string path) =>
+            path.EndsWith(".cs", StringComparison.Ordinal)
+                ? string.Join('\n', File.ReadLines(path).Select(line => Comment().Replace(line, "")))
+                : File.ReadAllText(path);
+
+        /// <summary>A placeholder that stands alone or follows a mark, not a type argument.</summary>
+        [GeneratedRegex(@"(?<!\w)<[^>]+>")]
+        private static partial Regex Placeholder();
+
+        [GeneratedRegex(@"\w+")]
+        private static partial Regex Word();
+
+        [GeneratedRegex(@"^[\w.-]+\.(cs|csproj|md|png|json|csv|txt|slnx|props|sh|log|pwd)$")]
+        private static partial Regex FileName();
+
+        /// <summary>A call's parentheses, type arguments, a leading dot, attribute brackets and a trailing question mark.</summary>
+        [GeneratedRegex(@"\([^)]*\)|<[^>]*>|^\.|^\[|\]$|\?$")]
+        private static partial Regex Decoration();
+
+        [GeneratedRegex(@"^(?:new )?\.?([A-Za-z_][\w.]*)(?:<[^>]*>)?\(.*\)$")]
+        private static partial Regex Call();
+
+        [GeneratedRegex(@"^([A-Za-z_][\w.]*) \+?= ")]
+        private static partial Regex Assignment();
+
+        [GeneratedRegex(@"^dotnet run --project (\S+)")]
+        private static partial Regex RunCommand();
+
+        [GeneratedRegex(@"^([a-z]+) \d+$")]
+        private static partial Regex Round();
+
+        [GeneratedRegex(@"^[A-Za-z_]\w*(\.[A-Za-z_]\w*)*$")]
+        private static partial Regex DottedName();
+
+        [GeneratedRegex(@"(^\s*//.*$)|(\s//\s.*$)")]
+        private static partial Regex Comment();
+    }
+}
