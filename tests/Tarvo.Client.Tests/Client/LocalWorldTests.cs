@@ -141,7 +141,8 @@ public sealed class LocalWorldTests : IDisposable
         game.Run(1);
 
         Assert.True(game.Colonist.position.Flat().Length() > 64);
-        Assert.Equal(game.Colonist.position, game.LocalColonist.position);
+        // A step that the client took first stands once the server's agrees with it to a hundredth.
+        Assert.InRange(Vector3.Distance(game.Colonist.position, game.LocalColonist.position), 0, 0.01f);
         Assert.Equal(game.World._chunkMgr.Count, game.LocalWorld.ChunkMgrForRead.Count);
         Assert.Empty(game.Errors);
     }

@@ -32,7 +32,8 @@ public sealed class MovementTests : IDisposable
         Assert.InRange((end - start).Flat().Length(), 0.5f * game.Colonist.moveSpeed, 1.5f * game.Colonist.moveSpeed);
         var onScreen = Vector2.Normalize(game.ScreenPointOf(end) - game.ScreenPointOf(start));
         Assert.InRange(Vector2.Dot(onScreen, new Vector2(x, y)), 0.9f, 1.01f);
-        Assert.Equal(end, game.LocalColonist.position);
+        // A step that the client took first stands once the server's agrees with it to a hundredth.
+        Assert.InRange(Vector3.Distance(end, game.LocalColonist.position), 0, 0.01f);
     }
 
     /// <summary>A walk ordered for more colonists than targets sends each to a unit of its own.</summary>

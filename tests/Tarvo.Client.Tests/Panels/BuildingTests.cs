@@ -89,6 +89,33 @@ public class BuildingTests
         Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
     }
 
+    /// <summary>Leaving the panel while placing ends placing as Done does: what was laid is sent.</summary>
+    [Theory]
+    [InlineData("Back")]
+    [InlineData("Escape")]
+    public void Leaving_the_panel_while_placing_sends_what_was_laid(string way)
+    {
+        using var game = TestGame.InNewWorld();
+        game.Ui.Click("Build");
+        game.WaitForPanel<BuildingPanel>();
+        game.Step(2);
+        game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Campfire)!.GetName()));
+        var pointer = game.GetModel<BuildingPanelModel>().PointerUnit;
+        game.Ui.Click("Place");
+        Assert.True(game.Ui.Shows("Done"));
+
+        if (way == "Back")
+            game.Ui.Click("Back");
+        else
+            game.Ui.Press(Key.Escape);
+        game.WaitForPanel<DesktopPlayPanel>();
+        game.Tick(4);
+
+        var site = Assert.Single(game.World._placeItemMgr.Values(), item => item.templateUuid == Campfire);
+        Assert.Equal((pointer, ZoMachineType.scaffolding), (site.Unit, site.MachineType));
+        Assert.NotNull(game.Shown(site.uuid).Get<ScaffoldingPreview>());
+    }
+
     /// <summary>The pad steps every building, in each turn, just clear of itself in each of the six ways.</summary>
     [Fact]
     public void Each_pad_step_lays_the_next_building_right_beside_the_last()

@@ -4,6 +4,7 @@ namespace Tarvo.Client.Tests.Panels;
 public sealed class OrderFeedbackTests
 {
     private const string Workbench = "BiomesPrefab/Building/workbench";
+    private const string Campfire = "BiomesPrefab/Building/campfire";
 
     [Fact]
     public void An_order_says_when_it_waits_for_manual_control_and_what_a_site_still_needs()
@@ -26,6 +27,36 @@ public sealed class OrderFeedbackTests
         Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
     }
 
+    /// <summary>A builder that brings part of the bill names the rest, not "nothing is planned".</summary>
+    [Fact]
+    public void An_ordered_builder_who_brings_part_of_the_bill_names_what_is_still_lacking()
+    {
+        using var game = TestGame.InNewWorld();
+        var site = LaySite(game, Campfire);
+        game.Give("wood", 3);
+        game.Give("stone", 1);
+
+        game.Click(site);
+        ClickOrder(game, "Build");
+        game.Until(() => game.Ui.Shows("Campfire still needs Stone(2)"), 30);
+        Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("nothing is planned", StringComparison.Ordinal));
+    }
+
+    /// <summary>Automatic work passes a site by when nobody has its materials; the site says so once.</summary>
+    [Fact]
+    public void A_site_that_auto_work_cannot_pay_for_says_what_it_lacks()
+    {
+        using var game = TestGame.InNewWorld();
+        LaySite(game, Workbench);
+        game.Give("wood", 10);
+
+        game.Ui.Click("Auto Work");
+        game.Until(() => game.Ui.Shows("Workbench still needs Stone(2)"), 30);
+        game.Run(3);
+        var lines = RoomClient.Actor!.IterInfoMessage().ToList();
+        Assert.Single(lines, line => line == "Workbench still needs Stone(2)");
+    }
+
     /// <summary>Clicks an order among the buttons for the selection, not the menu of the same name.</summary>
     private static void ClickOrder(TestGame game, string caption) => game.Ui.Click(Stage.FindAll<InteractiveBtnListItem>()
         .Single(item => GlobalCfg.GetText(item.CmdInfo.DisplayText) == caption));
@@ -42,6 +73,6 @@ public sealed class OrderFeedbackTests
         game.Tick(4);
         game.Ui.Click("Back");
         game.WaitForPanel<DesktopPlayPanel>();
-        return Assert.Single(game.World._placeItemMgr.Values(), item => item.templateUuid == Workbench);
+        return Assert.Single(game.World._placeItemMgr.Values(), item => item.templateUuid == template);
     }
 }

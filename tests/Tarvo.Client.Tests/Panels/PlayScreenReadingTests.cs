@@ -35,6 +35,28 @@ public sealed class PlayScreenReadingTests
         }
     }
 
+    /// <summary>The energy bar says its value as the others do; a cell's coin and figure say what they are.</summary>
+    [Theory]
+    [InlineData(GlobalCfg.English)]
+    [InlineData(GlobalCfg.Chinese)]
+    public void The_energy_bar_and_a_stacks_worth_say_what_they_show(string language)
+    {
+        using var game = TestGame.InNewWorld(language: language);
+        game.Step(2);
+        var energy = Stage.Find<SelfPropPanel>()!.Energy;
+        var shown = $"{game.Colonist.GetProp(SurvivalProp.Energy)}/{game.Colonist.GetMaximumProp(SurvivalProp.Energy)}";
+        Assert.Contains(game.Ui.Nodes, node => node == energy.count && energy.count.Text == shown);
+
+        game.Give("wood", 9);
+        game.Open<EntityPanel>();
+        var cell = game.Cell("wood");
+        game.Ui.Hover(cell.itemPrice);
+        game.Run(0.5f);
+        Assert.Equal(GlobalCfg.GetText("整组物品的价值"), UiSystem.TooltipText);
+        game.Ui.Click(cell.itemPrice);
+        Assert.True(cell.bgImg.IsSelected);
+    }
+
     [Fact]
     public void The_log_scrolled_to_its_newest_line_cuts_no_line()
     {

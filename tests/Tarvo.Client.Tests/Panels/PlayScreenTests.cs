@@ -272,15 +272,55 @@ public class PlayScreenTests
         game.Step(2);
         Assert.True(game.Ui.Shows("/LockMid"));
 
-        // The line stays open after a send; '/' puts the typing back into it.
+        // The line stays open after a send; '/' puts the typing back into it, and is the line's first character.
         game.Ui.Press(Key.Slash);
         game.Step(2);
         game.Ui.Type("hello");
         game.Ui.Press(Key.Return);
         Assert.True(DayNightMgr.LockMid);
-        Assert.Contains("hello", RoomClient.Actor!.IterInfoMessage());
+        Assert.Contains("/hello", RoomClient.Actor!.IterInfoMessage());
         game.Ui.Press(Key.P);
         Assert.Equal(typeof(DesktopPlayPanel), game.CurrentPanel);
+        AssertNoFaults(game);
+    }
+
+    /// <summary>
+    /// Every line gets one answer in the log. A '/' on a line that is open but has lost the focus stays in it, so the
+    /// switch word typed after it arrives whole.
+    /// </summary>
+    [Fact]
+    public void The_command_line_answers_each_command()
+    {
+        using var game = TestGame.InNewWorld();
+        var word = AppSettings.Current.OperatorSwitchWord.TrimStart('/');
+        var wood = game.Server.Count(game.Colonist, "wood");
+        game.Ui.Press(Key.Slash);
+        game.Step(2);
+        game.Ui.Type("/Give wood 5");
+        game.Ui.Press(Key.Return);
+        game.Tick(4);
+        Assert.Equal("/Give wood 5 needs operator mode first", RoomClient.Actor!.IterInfoMessage().Last());
+
+        (string Typed, string Answer)[] lines =
+        [
+            (word, "Operator mode is on"),
+            ("Give wood 5", "Done: /Give wood 5"),
+            ("Give nothing 5", "Could not run /Give nothing 5"),
+            ("Nonsense", "Unknown command: /Nonsense"),
+            ("LockMid", "/LockMid switched on"),
+            ("LockMid", "/LockMid switched off"),
+        ];
+        foreach (var (typed, answer) in lines)
+        {
+            game.Ui.Press(Key.Slash);
+            game.Ui.Type(typed);
+            game.Ui.Press(Key.Return);
+            game.Tick(4);
+            Assert.Equal(["/" + typed, answer], RoomClient.Actor.IterInfoMessage().TakeLast(2));
+        }
+
+        Assert.Equal(wood + 5, game.Server.Count(game.Colonist, "wood"));
+        Assert.True(game.Ui.Shows("Unknown command: /Nonsense"));
         AssertNoFaults(game);
     }
 

@@ -30,6 +30,40 @@ public sealed class DayNightTests
         Assert.InRange(sky.Hour, 0.3f, 1.2f);
     }
 
+    /// <summary>The loading screen stays until the world's clock has come, so the play screen opens on time.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_play_screen_opens_at_the_worlds_hour(bool isHostedHere)
+    {
+        using var game = new TestGame();
+        if (isHostedHere)
+        {
+            game.BeginEntering(game.NewWorld(TestWorlds.Name));
+        }
+        else
+        {
+            // Far from the router's own count, which starts at midnight.
+            var host = game.StartOtherServer();
+            host.Frame += 15000;
+            game.BeginEntering(TestGame.SharedWorld(host.Port));
+        }
+
+        game.Until(() => RoomClient.Actor is { IsPanelInit: true });
+        var sky = Stage.FindAll<DayNightMgr>().Single().Owner.GetInChildren<Sky>()!;
+
+        // From the very frame in which the play screen opens, which is drawn with the loading screen fading over it.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var serverHour = game.Server.Frame % 24000 / 1000f;
+            Assert.InRange(sky.Hour, serverHour - 0.1f, serverHour + 0.1f);
+            game.Step();
+        }
+
+        var hour = FormattableString.Invariant($"{(int)sky.Hour:D2}:");
+        Assert.Contains(game.Ui.Texts, text => text.StartsWith(hour, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_pinned_hour_holds_the_sky_against_the_server_clock_and_the_hold_at_noon()
     {

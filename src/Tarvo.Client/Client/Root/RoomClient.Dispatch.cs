@@ -10,7 +10,7 @@ public sealed partial class RoomClient
         [TO_CLIENT_SAFE_SHUT_DOWN] = (client, _) => client.ShutDown(),
         [TO_ANY_SERVER_EXCEPTION] = With<ToAnyServerException>(client => client.ProcessServerException),
 
-        [TO_CLIENT_SYNC_DAY_TIME] = Raise<ToClientSyncDayTime>,
+        [TO_CLIENT_SYNC_DAY_TIME] = (client, message) => client.KeepDayTime(message),
         [TO_ANY_CHANGE_ENTITY_PRIORITY] = Raise<ToAnyChangeEntityPriority>,
         [TO_CLIENT_SYNC_UNLOAD_ENTITY] = Raise<ToClientSyncUnloadEntity>,
         [TO_CLIENT_UPDATE_MACHINE] = Raise<ToClientUpdateMachine>,
@@ -50,6 +50,12 @@ public sealed partial class RoomClient
         (client, message) => handlerOf(client)(GetMessageData<T>(message));
 
     private static void Raise<T>(RoomClient client, ZoMessage message) => client.SendEvent(GetMessageData<T>(message));
+
+    private void KeepDayTime(ZoMessage message)
+    {
+        HasDayTime = true;
+        Raise<ToClientSyncDayTime>(this, message);
+    }
 
     /// <summary>The scene object of an entity or place item, while it is in view.</summary>
     private static SceneObject? Shown(string? uuid) =>

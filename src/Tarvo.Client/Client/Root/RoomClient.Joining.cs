@@ -20,6 +20,9 @@ public sealed partial class RoomClient
     /// <summary>The play screen has been opened.</summary>
     public bool IsPanelInit { get; private set; }
 
+    /// <summary>The server's clock has come, so that the sky shows the world's hour, not the router's count.</summary>
+    public bool HasDayTime { get; private set; }
+
     /// <summary>One frame's work on the object pools; true once they are full.</summary>
     private bool PreparePools()
     {
@@ -113,10 +116,13 @@ public sealed partial class RoomClient
         }
     }
 
-    /// <summary>Waits for the colonist: a dead one arrives only with its chunk.</summary>
+    /// <summary>
+    /// Waits for the colonist, since a dead one arrives only with its chunk, and for the world's clock, which comes
+    /// within a second of the join: until then the sky would stand at midnight.
+    /// </summary>
     private void OpenFirstPanel()
     {
-        if (FindBindEntity() is not { } colonist)
+        if (!HasDayTime || FindBindEntity() is not { } colonist)
             return;
 
         IsPanelInit = true;

@@ -29,6 +29,20 @@ public sealed partial class BuildingPanel : BasePanel, ICenterController
 
     public void OnExit() => this.SendCommand(new SwitchBuildingModeCmd());
 
+    /// <summary>However the panel goes, placing ends as Done ends it, so that what was laid is sent.</summary>
+    public override void HideMe(Action? callback)
+    {
+        EndPlacing();
+        base.HideMe(callback);
+    }
+
+    private void EndPlacing()
+    {
+        // Before its first frame the panel has no model yet, and nothing was laid.
+        if (model is { IsInPlacing: true })
+            this.SendCommand(new SwitchPlacingModeCmd());
+    }
+
     protected override void Init()
     {
         model = this.GetModel<BuildingPanelModel>();
@@ -59,6 +73,7 @@ public sealed partial class BuildingPanel : BasePanel, ICenterController
 
     protected override void Destroyed()
     {
+        EndPlacing();
         foreach (var preview in m_PlacingDict.Values.Concat(m_ScaffoldingDict.Values))
             RecoverFromBuildingPreview(preview.Preview);
         (m_PlacingDict, m_ScaffoldingDict) = ([], []);

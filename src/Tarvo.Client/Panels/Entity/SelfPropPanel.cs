@@ -35,7 +35,7 @@ public sealed class SelfPropPanel : ClientComponent
         foreach (var (bar, prop) in new[] { (Blood, SurvivalProp.Blood), (Food, SurvivalProp.Food),
                      (Water, SurvivalProp.Water), (Health, SurvivalProp.Health) })
             bar.SetBar(member.GetProp(prop), member.GetMaximumProp(prop));
-        Energy.SetProgress(member.GetProp(SurvivalProp.Energy), member.GetMaximumProp(SurvivalProp.Energy));
+        Energy.SetCount(member.GetProp(SurvivalProp.Energy), member.GetMaximumProp(SurvivalProp.Energy));
     }
 
     protected override void Started()

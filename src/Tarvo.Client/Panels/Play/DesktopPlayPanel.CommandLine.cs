@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZoClient.UI.Panels;
 
 // The command line: a few words that act on the client, and everything else for the server.
@@ -9,12 +11,33 @@ public sealed partial class DesktopPlayPanel
     private const string TestEffectCommand = "/TestEffect";
     private const string ShowSelectInfoCommand = "/ShowSelectInfo";
 
+    // The answers to the client's own commands, after the command as typed.
+    private const string SwitchedOnText = "{0}：已开启";
+    private const string SwitchedOffText = "{0}：已关闭";
+    private const string DoneText = "已执行：{0}";
+    private const string FailedText = "无法执行：{0}";
+
     private void OnCommandInput(CommandInputCmd input)
     {
         if (input.code == CommandInputCmd.Return)
             SendCommandLine();
+        else if (input.code == CommandInputCmd.Slash && IsLineOpenElsewhere())
+            TypeSlash();
         else if (input.code == CommandInputCmd.Slash)
             OpenCommandLine();
+    }
+
+    /// <summary>The line shows, but the typing goes elsewhere: a send or a click on the world took the focus.</summary>
+    private bool IsLineOpenElsewhere() => commandLine.IsActive && !CommandInput.IsFocused;
+
+    /// <summary>
+    /// On a line that is open already, '/' begins a command: the line takes the focus and keeps the '/', which the
+    /// key typed while the line did not listen.
+    /// </summary>
+    private void TypeSlash()
+    {
+        CommandInput.Focus();
+        CommandInput.Text = "/";
     }
 
     /// <summary>Also on a line left open after a send, which gave up the focus, so that typing goes there again.</summary>
@@ -42,49 +65,59 @@ public sealed partial class DesktopPlayPanel
             logLinePanel.RefreshLogLine();
         }
 
-        if (RunLocalCommand(text))
+        if (RunLocalCommand(text) is { } answer)
+        {
+            var line = string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(answer), text);
+            RoomClient.Actor?.AddInfoMessage(line);
             return;
+        }
 
         _controlActor?.SendTo(ClientNetBridge.ClientNetBridgeUuid, text, ZoMessageType.TO_SERVER_USER_TEXT_INPUT);
         CommandInput.Text = "";
     }
 
-    /// <returns>Whether the text was the client's own; only an effect that was found clears the line.</returns>
-    private bool RunLocalCommand(string text)
+    /// <returns>
+    /// The key of the answer when the text was the client's own, else none; only an effect that was found clears the
+    /// line.
+    /// </returns>
+    private string? RunLocalCommand(string text)
     {
         if (text.StartsWith(HideUiCommand, StringComparison.Ordinal))
             UIManager.instance.GotoPanel<EmptyPanel>();
         else if (text.StartsWith(LockMidCommand, StringComparison.Ordinal))
-            DayNightMgr.LockMid = !DayNightMgr.LockMid;
+            return Switched(DayNightMgr.LockMid = !DayNightMgr.LockMid);
         else if (text.StartsWith(UnlockCameraCommand, StringComparison.Ordinal))
-            CameraDisplayActor.UnLockCamera = !CameraDisplayActor.UnLockCamera;
+            return Switched(CameraDisplayActor.UnLockCamera = !CameraDisplayActor.UnLockCamera);
         else if (text.StartsWith(TestEffectCommand, StringComparison.Ordinal))
-            TestEffect(text);
+            return TestEffect(text) ? DoneText : FailedText;
         else if (text.StartsWith(ShowSelectInfoCommand, StringComparison.Ordinal))
-            ShowSelectInfo();
+            return ShowSelectInfo() ? DoneText : FailedText;
         else
-            return false;
+            return null;
 
-        return true;
+        return DoneText;
     }
 
-    private void TestEffect(string text)
+    private static string Switched(bool isOn) => isOn ? SwitchedOnText : SwitchedOffText;
+
+    private bool TestEffect(string text)
     {
         var id = text.Split(' ').ElementAtOrDefault(1);
         if (GlobalEffectMgr.Instance.GetPlayer(id) is not { } player)
         {
             ZoEngineLogger.LogErrorEnqueue("Cannot Get Effect Player By " + id);
-            return;
+            return false;
         }
 
         player.Test(text);
         CommandInput.Text = "";
+        return true;
     }
 
-    private void ShowSelectInfo()
+    private bool ShowSelectInfo()
     {
         if (m_Model.SelectedItems.Values.FirstOrDefault() is not { } first)
-            return;
+            return false;
 
         var world = LocalDataActor.DataMgrForRead;
         var uuid = first.ItemDataRef?.dataUuid;
@@ -97,5 +130,6 @@ public sealed partial class DesktopPlayPanel
             _ => "",
         };
         EngineLog.Info(json);
+        return true;
     }
 }

@@ -43,11 +43,22 @@ public sealed class DayNightMgr : ClientComponent
     {
         base.Created();
         ZoUtils.InitComp(Owner, ref DayNightCycle);
-        this.SubscribeEvent<ToClientSyncDayTime>(sync =>
-            (m_LastClientFrameCount, m_LastServerFrameCount) = (LocalServer.ClientFrameCount, sync.ServerFrameCount));
+        this.SubscribeEvent<ToClientSyncDayTime>(OnSyncDayTime);
     }
 
-    protected override void Frame() => DayNightCycle?.Hour = PinnedHour ?? (LockMid
+    protected override void Frame() => ShowHour();
+
+    /// <summary>
+    /// The sky takes the hour at once: the first broadcast may come after this frame's turn, in the very frame that
+    /// opens the play screen.
+    /// </summary>
+    private void OnSyncDayTime(ToClientSyncDayTime sync)
+    {
+        (m_LastClientFrameCount, m_LastServerFrameCount) = (LocalServer.ClientFrameCount, sync.ServerFrameCount);
+        ShowHour();
+    }
+
+    private void ShowHour() => DayNightCycle?.Hour = PinnedHour ?? (LockMid
         ? Noon
         : HourAt(LocalServer.ClientFrameCount, m_LastClientFrameCount, m_LastServerFrameCount));
 

@@ -1,21 +1,35 @@
 namespace ZoClient.UI.SharedComp;
 
-/// <summary>A bar of units that fade in and out.</summary>
+/// <summary>A bar of units that fade in and out, with its value and maximum over them as the other bars have.</summary>
 public sealed class IntPropBar : Component, IHasIntBar
 {
     private const float FadeSeconds = 0.5f;
-    private const float BarHeight = 14;
+
+    /// <summary>As high as the other bars, so that the number over it has room.</summary>
+    private const float BarHeight = 20;
+
     private const float UnitGap = 2;
 
     public SceneObject layoutGroup = null!;
     public SceneObject layoutUnit = null!;
+    public Label count = null!;
 
     public static IntPropBar Create(Color? color = null) => Widget<IntPropBar>(bar =>
     {
         bar.layoutUnit = RowTemplate(() => Box(color ?? Theme.Selection).Rounded(UnitGap).Grow());
-        return Row().Height(BarHeight).Padded(UnitGap).Tint(Theme.Well).Rounded(2 * UnitGap)
-            .Set(row => (row.Spacing, bar.layoutGroup) = (UnitGap, row.Owner));
+        return Stack(
+                Row().Padded(UnitGap).Tint(Theme.Well).Rounded(2 * UnitGap).Fill()
+                    .Set(row => (row.Spacing, bar.layoutGroup) = (UnitGap, row.Owner)),
+                bar.count = Label().FontSize(Theme.SmallText).Bold().OneLine().Centered().Outlined().Plain().Fill())
+            .Height(BarHeight);
     });
+
+    /// <summary>Shows the first <paramref name="value"/> of <paramref name="max"/> units, and says so.</summary>
+    public void SetCount(int value, int max)
+    {
+        this.SetProgress(value, max);
+        count.Text = $"{value}/{max}";
+    }
 
     public SceneObject GetBarRoot() => layoutGroup;
 

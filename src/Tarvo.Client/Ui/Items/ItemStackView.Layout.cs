@@ -10,6 +10,9 @@ public sealed partial class ItemStackView
     private const float QuickIconSize = 18;
     private const float BarHeight = 4;
 
+    /// <summary>The coin and the figure after it are the whole stack's worth in money.</summary>
+    private const string WorthHint = "整组物品的价值";
+
     public Label itemCount = null!;
     public Label itemPrice = null!;
     public Image itemIcon = null!;
@@ -24,8 +27,10 @@ public sealed partial class ItemStackView
                 cell.itemIcon = Icon(size: IconSize).AlignSelf(Align.Center),
                 cell.itemLabel = Label().FontSize(Theme.SmallText).Centered().Grow().As<I18NText>(),
                 Row(Gap.Tight,
-                    Box(Theme.Accent).Size(CoinSize).Rounded().AlignSelf(Align.Center),
-                    cell.itemPrice = Note().OneLine().Grow(),
+                    Row(Gap.Tight,
+                            Box(Theme.Accent).Size(CoinSize).Rounded().AlignSelf(Align.Center),
+                            cell.itemPrice = Note().OneLine().Grow())
+                        .Grow().Hint(WorthHint),
                     cell.itemCount = Label().FontSize(Theme.SmallText).Bold().OneLine()),
                 Bar().Height(BarHeight).Set(bar => cell.endurance = bar.Filling).IgnorePointer(),
                 cell.quickBtn = QuickButton(cell))

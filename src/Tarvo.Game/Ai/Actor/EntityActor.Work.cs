@@ -25,6 +25,8 @@ public sealed partial class EntityActor
         var ctx = BeginPlanning(entity, team);
         var (kind, job) = FindJob(kinds, ctx);
         ForgetStalePoints(team, ctx.WrongUuidList);
+        if (job is null && !isBusy && kinds.Contains(PoiType.CONSTRUCT))
+            TellWhatSitesLack(ctx, team);
         if (job is null || (isBusy && kind == m_LastPoiType))
             return null;
 
@@ -43,6 +45,24 @@ public sealed partial class EntityActor
         }
 
         return (PoiType.NONE, null);
+    }
+
+    /// <summary>
+    /// A builder with nothing to do says what the team's sites wait for that neither it nor the stores have; the
+    /// search for work passes such sites by in silence.
+    /// </summary>
+    private void TellWhatSitesLack(AutoTaskBuildCtx ctx, string team)
+    {
+        if (ctx.PoiCtx.PoiMgr.GetTeamXoi(team)?.XoiDataByTag.GetValueOrDefault(PoiType.CONSTRUCT) is not { } sites)
+            return;
+
+        float Elsewhere(string tag) => ctx.PackTagMapCache.GetValueOrDefault(tag) + ctx.GetTeamStock(tag);
+        foreach (var point in sites.Values)
+        {
+            if (Room.FindMachine(point.Uuid) is var (item, machine)
+                && SiteLacks.Tip(item, machine, Elsewhere) is { } tip)
+                WorldActor.TellSiteLack(team, item.uuid, tip);
+        }
     }
 
     private void PlanWork(Entity entity)

@@ -14,8 +14,23 @@ public sealed partial class RoomDataActor
     private const int BattleKitStacks = 5;
     private const int RaiderHate = 101;
 
+    // The answers to a typed line; each but the host's alone is followed by the line as typed.
+    private const string UnknownCommandText = "未知命令：{0}";
+    private const string HostOnlyText = "只有房主可以使用命令";
+    private const string OperatorOnText = "操作员模式已开启";
+    private const string NeedsOperatorText = "{0}需要先开启操作员模式";
+    private const string CommandDoneText = "已执行：{0}";
+    private const string CommandFailedText = "无法执行：{0}";
+
     private static readonly string[] BattleKit =
         ["high_hand_01", "high_head_01", "high_chest_02", "high_leg_02", "high_foot_02", "high_food", "high_medicine"];
+
+    private enum CommandResult
+    {
+        Done,
+        Failed,
+        Unknown,
+    }
 
     /// <summary>Who typed a line, and how much its loops may still run.</summary>
     private sealed class ConsoleLine(ClientUser user, Entity colonist)
@@ -28,59 +43,78 @@ public sealed partial class RoomDataActor
     /// <summary>The switch word as it is typed: the setting may be written with the command's "/" or without.</summary>
     private static string SwitchWord => AppSettings.Current.OperatorSwitchWord.TrimStart('/');
 
+    /// <summary>Runs a typed line and answers it in the sender's message log; an empty line gets no answer.</summary>
     public void ProcessUserTextInput(string? text, ZoMessage src)
     {
-        if (text?.StartsWith('/') != true
+        if (string.IsNullOrEmpty(text)
             || FindUser(SenderName(src)) is not { } user || FindEntity(user.BindEntityUuid) is not { } colonist)
             return;
 
+        var answer = RunLine(text, src, new ConsoleLine(user, colonist));
+        SendTipMsgToClient(answer, user.uuid, dontShowTip: true);
+    }
+
+    private string RunLine(string text, ZoMessage src, ConsoleLine line)
+    {
+        if (!text.StartsWith('/'))
+            return Said(UnknownCommandText, text);
+
         // Only the host's console works: its commands make, spawn and arm at will.
         if (!IsFromHost(src))
-            return;
+            return GlobalCfg.GetText(HostOnlyText);
         if (text[1..] == SwitchWord && SwitchWord.Length > 0)
         {
             OpMode = true;
-            return;
+            return GlobalCfg.GetText(OperatorOnText);
         }
 
-        RunCommand(text[1..], new ConsoleLine(user, colonist), loopDepth: 0);
+        if (!OpMode)
+            return Said(NeedsOperatorText, text);
+
+        return RunCommand(text[1..], line, loopDepth: 0) switch
+        {
+            CommandResult.Done => Said(CommandDoneText, text),
+            CommandResult.Failed => Said(CommandFailedText, text),
+            _ => Said(UnknownCommandText, text),
+        };
     }
 
-    private void RunCommand(string command, ConsoleLine line, int loopDepth)
+    private static string Said(string key, string text) =>
+        string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(key), text);
+
+    private CommandResult RunCommand(string command, ConsoleLine line, int loopDepth)
     {
         var words = command.Split(' ');
-
-        if (!OpMode)
-            return;
-
         switch (words)
         {
             case ["Give", _, _, ..]:
-                Give(words, line.Colonist);
-                break;
+                return Give(words, line.Colonist) ? CommandResult.Done : CommandResult.Failed;
             case ["AutoSave", var state, ..]:
                 AutoSave = state == "On";
-                break;
+                return CommandResult.Done;
             case ["AddEntity", _, _, _, _, ..]:
-                Spawn(words, line.Colonist);
-                break;
+                return Spawn(words, line.Colonist) ? CommandResult.Done : CommandResult.Failed;
             case ["EndBattleTest", ..]:
                 HandOutBattleKits(line.User);
-                break;
+                return CommandResult.Done;
             case ["Loop", ..]:
                 RunLoop(words, line, loopDepth + 1);
-                break;
+                return CommandResult.Done;
             case ["Fix", ..]:
                 DataFixerMgr.Instance.Fix(new DataFixContex { DataMgr = _dataMgrForWrite });
-                break;
+                return CommandResult.Done;
+            case ["Give" or "AutoSave" or "AddEntity", ..]:
+                return CommandResult.Failed;
+            default:
+                return CommandResult.Unknown;
         }
     }
 
     /// <summary>Give item count [quality] [energy type]</summary>
-    private void Give(string[] words, Entity colonist)
+    private bool Give(string[] words, Entity colonist)
     {
         if (ZoItem.Find(words[1]) is null || NumberAt(words, 2) is not (>= 0 and var count))
-            return;
+            return false;
 
         var stack = new ItemStack(words[1], count);
         if (NumberAt(words, 3) is { } quality)
@@ -89,15 +123,16 @@ public sealed partial class RoomDataActor
             stack.EnergyType = (ZoEnergyType)Math.Clamp(energy, (int)ZoEnergyType.Physical, (int)ZoEnergyType.Psionic);
         ProcessAddStack(stack, colonist.GetBackpackDesc(), out _);
         _config.TryUpdateBestEquip(stack.ZoClone());
+        return true;
     }
 
     /// <summary>AddEntity template x z tree [weapon] [flags]</summary>
-    private void Spawn(string[] words, Entity colonist)
+    private bool Spawn(string[] words, Entity colonist)
     {
         if (!TemplateMgr.Instance.EntityTemplates.HasItem(words[1]))
         {
             ZoEngineLogger.LogErrorEnqueue("No Such Entity Template " + words[1]);
-            return;
+            return false;
         }
 
         var spot = (NumberAt(words, 2), NumberAt(words, 3)) is ({ } x, { } z)
@@ -114,6 +149,7 @@ public sealed partial class RoomDataActor
             if (flags.Contains("setRaider"))
                 SendRaiding(entity, HexMath.UnitOf(colonist));
         });
+        return true;
     }
 
     private Vector3 FindSpotBeside(Entity colonist) =>

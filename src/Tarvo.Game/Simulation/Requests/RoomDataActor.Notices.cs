@@ -3,6 +3,19 @@ namespace ZoServer.Simulation;
 // Tips, effects and answers that change nothing in the world.
 public sealed partial class RoomDataActor
 {
+    /// <summary>The last lack told of each building site, so that a waiting site is named once.</summary>
+    private readonly Dictionary<string, string> m_ToldSiteLacks = [];
+
+    /// <summary>Tells the team what a building site lacks, unless it was told just that last.</summary>
+    public void TellSiteLack(string team, string siteUuid, string tip)
+    {
+        if (m_ToldSiteLacks.GetValueOrDefault(siteUuid) == tip)
+            return;
+
+        m_ToldSiteLacks[siteUuid] = tip;
+        SendTipMsgToClient(tip, team);
+    }
+
     /// <summary>Sends an already localised line to one team's player.</summary>
     public void SendTipMsgToClient(string msg, string? team, bool dontShowTip = false)
     {

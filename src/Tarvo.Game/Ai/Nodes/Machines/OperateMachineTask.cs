@@ -51,7 +51,7 @@ public sealed class OperateMachineTask : OpItemTask, IEffectEntityTask, IFrequen
             return Leave();
 
         this.JoinMachine(item, machine);
-        return Room.CanRun(item, machine) ? Work(machine, before) : GiveUp(item);
+        return Room.CanRun(item, machine) ? Work(machine, before) : GiveUp(item, machine);
     }
 
     public override void OnReturnStatus(BTStatus status)
@@ -105,13 +105,18 @@ public sealed class OperateMachineTask : OpItemTask, IEffectEntityTask, IFrequen
         return BTStatus.RUNNING;
     }
 
-    private BTStatus GiveUp(PlaceItem item)
+    private BTStatus GiveUp(PlaceItem item, ZoMachine machine)
     {
         // A building site takes in part of its materials too, if it runs before the entity has left.
         if (item.MachineType == ZoMachineType.scaffolding)
             KeepAliveInItemMachine();
         Ctx.DataActor.RefreshMachineXoi(item.uuid);
-        TipTeam(item, "没有可用配方");
+
+        // A site names what it lacks beyond what this entity brings, which it takes in as it leaves.
+        if (SiteLacks.Tip(item, machine, Self.GetBackpack().GetTagCount) is { } lack)
+            TipTeam(lack);
+        else
+            TipTeam(item, "没有可用配方");
         return BTStatus.FAILURE;
     }
 

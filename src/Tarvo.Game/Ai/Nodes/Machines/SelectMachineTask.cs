@@ -1,14 +1,9 @@
-using System.Globalization;
-
 namespace ZoServer.Ai;
 
 /// <summary>Chooses a machine that the entity can use, and points the walk and the work after it at that one.</summary>
 [MessagePackObject]
 public sealed class SelectMachineTask : EntityTask, IBarrierChecker
 {
-    /// <summary>A building site that the entity carries nothing for names what it still waits for.</summary>
-    private const string SiteLacksText = "{0}缺少材料：{1}";
-
     /// <summary>The candidates, best first.</summary>
     [Key(6)]
     public List<string> PlaceItemUuidList = [];
@@ -55,16 +50,6 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
         base.OnRemoveFromParent(onChildRemove);
     }
 
-    /// <summary>What a site still needs beyond what was brought, as "name(count)" joined by ",".</summary>
-    private static string ListStillNeeded(ZoMachine site, IDictionary<string, float> costs)
-    {
-        var held = site.GetInputBackpack();
-        return string.Join(",", costs
-            .Select(cost => (cost.Key, Left: cost.Value - held.GetTagCount(cost.Key)))
-            .Where(cost => cost.Left > 0)
-            .Select(cost => $"{GlobalCfg.GetText(cost.Key)}({ZoTools.FloatToText(cost.Left)})"));
-    }
-
     private static string ListNames(IEnumerable<string> tags) =>
         string.Join(",", tags.Select(tag => GlobalCfg.GetText(tag)));
 
@@ -100,10 +85,8 @@ public sealed class SelectMachineTask : EntityTask, IBarrierChecker
 
         if (item.MachineType == ZoMachineType.collectable && machine.Formulas is [{ ExpectedInputTags: { } needs }, ..])
             TipTeam($"{GlobalCfg.GetText("采集该物品需要")} {ListNames(needs.Keys)}");
-        else if (item.MachineType == ZoMachineType.scaffolding && machine.Formulas is [{ ExpectedInputTags: { } costs }, ..]
-                 && ListStillNeeded(machine, costs) is { Length: > 0 } missing)
-            TipTeam(string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(SiteLacksText),
-                GlobalCfg.GetText(item.GetName()), missing));
+        else if (SiteLacks.Tip(item, machine) is { } lack)
+            TipTeam(lack);
         else
             TipTeam(GlobalCfg.GetText("没有可以制作的配方或者材料不够"));
     }
