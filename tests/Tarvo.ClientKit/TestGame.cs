@@ -56,6 +56,11 @@ public sealed partial class TestGame : IClientController, IDisposable
         }
     }
 
+    /// <summary>Models of creatures and the pictures of work icons are still being made; every other error is a fault.</summary>
+    public static bool ArtIsMissing(string error) =>
+        error.StartsWith("Cannot Load Prefab By Path Entity/", StringComparison.Ordinal)
+        || error.StartsWith("Cannot Get OpIcon", StringComparison.Ordinal);
+
     /// <summary>The type of the panel on top.</summary>
     public Type? CurrentPanel => UIManager.instance.GetCurrentPanelType();
 

@@ -12,6 +12,7 @@ public sealed class Sandbox : IDisposable
 
     private readonly string _resourceRoot = AssetsLoader.ResourceRoot;
     private readonly CancellationTokenSource _logWriter = new();
+    private readonly bool _startedWriter;
 
     public Sandbox(int seed = 1, bool startLog = true)
     {
@@ -21,8 +22,13 @@ public sealed class Sandbox : IDisposable
         ZoTools.Clock = Clock;
         ZoRandom.Reseed(seed);
         ZoEngineLogger.Reset();
-        if (startLog)
-            ZoEngineLogger.StartLogThread(_logWriter);
+        if (!startLog)
+            return;
+
+        // A sandbox opened inside another one finds that one's writer at work, and must not wait for it to end.
+        var writer = ZoEngineLogger.Writer;
+        ZoEngineLogger.StartLogThread(_logWriter);
+        _startedWriter = ZoEngineLogger.Writer != writer;
     }
 
     /// <summary>A folder of the test's own around the data folder, where a path that escapes would land.</summary>
@@ -57,7 +63,8 @@ public sealed class Sandbox : IDisposable
         ZoTools.WaitForAllWriteTasksAsync().Wait();
         ZoTools.ClearAllWriteTaskRecords();
         _logWriter.Cancel();
-        ZoEngineLogger.Writer.Wait(Wait.Patience);
+        if (_startedWriter)
+            ZoEngineLogger.Writer.Wait(Wait.Patience);
         ZoTools.Clock = TimeProvider.System;
         AssetsLoader.ResourceRoot = _resourceRoot;
 

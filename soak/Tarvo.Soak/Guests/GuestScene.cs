@@ -106,8 +106,8 @@ internal sealed class GuestScene : IDisposable
 
     /// <summary>
     /// Keeps still what changes by itself between two cases: the players' colonists are fed, who would otherwise eat
-    /// and drink what a case looks at, a raid's portal and its raiders are taken away, which the raids trial
-    /// is about, and the trader's daily new stock is put off.
+    /// and drink what a case looks at, a raid's portal and its raiders are taken away, which the raids trial is
+    /// about, and a shop's trader waits a day more for its new goods and money.
     /// </summary>
     public void Settle()
     {
@@ -118,16 +118,17 @@ internal sealed class GuestScene : IDisposable
                 colonist.SetProp(prop, colonist.GetMaximumProp(prop));
         }
 
-        // The shop's own trader too, and each on its live record, which a chunk that loads again makes anew.
-        const int refresh = (int)ZoEntityExtraProps.NextTraderRefreshTime;
-        foreach (var trader in Server.World._entityMgr.Values().Where(entity => entity.ExtraProps.ContainsKey(refresh)))
-            trader.ExtraProps[refresh] = new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
-
         var world = Server.World;
         foreach (var portal in world._placeItemMgr.Values().Where(WorldPicture.IsRaid).ToList())
             Server.Actor.RemovePlaceItem(portal.uuid);
         foreach (var raider in world._entityMgr.Values().Where(WorldPicture.IsRaid).ToList())
             Server.Actor.KillEntity(new ToAnyKillEntity { Target = raider.uuid });
+        foreach (var trader in world._entityMgr.Values()
+            .Where(entity => entity.OnUpdateFuncList.Contains((int)ZoOnEntityUpdateFuncId.TraderRefreshAction)))
+        {
+            trader.ExtraProps[(int)ZoEntityExtraProps.NextTraderRefreshTime] =
+                new GeneralProps { ints = [Server.Frame + ZoTime.FramesPerDay] };
+        }
         foreach (var pile in world._placeItemMgr.Values().Where(item => item.templateUuid == PlaceItem.DropItemRoot
             && item != WildPile && item != HostPile && !item.PlanDict.Any()).ToList())
             Server.Actor.RemovePlaceItem(pile.uuid);

@@ -27,7 +27,7 @@ public sealed class TearDownTests
         Assert.Null(game.World._placeItemMgr.GetItem(site.uuid));
         Assert.Equal(ZoMachineType.collectable, game.World._placeItemMgr.GetItem(building.uuid)?.MachineType);
         game.Until(() => game.World._placeItemMgr.GetItem(building.uuid) is null, 600);
-        Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
+        Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
     }
 
     [Fact]

@@ -36,6 +36,12 @@ public sealed class BackpackPanelTests : IDisposable
         game.Ui.Click("丢弃");
         game.Until(() => game.Colonist.CountOf("wood") == 5);
 
+        // The quick button drops one, or the last half of a stone where none lies yet: the server takes it.
+        game.Give("stone", 0.5f);
+        game.Until(() => game.Cells().Any(cell => cell.Stack?.ItemName == "stone"));
+        game.Ui.Click(game.Cell("stone").quickBtn);
+        game.Until(() => game.Colonist.CountOf("stone") == 0);
+
         game.Ui.Click(game.Cell("mid_head_01").quickBtn);
         game.Until(() => game.Colonist.Backpack!.IsSlotEmpty(nameof(EquipSlot.HEAD)));
         Assert.Empty(game.PanelErrors());
@@ -88,6 +94,12 @@ public sealed class BackpackPanelTests : IDisposable
         game.Ui.Fill(adjuster.CountInput, "4");
         game.Ui.Click("丢弃");
         game.Until(() => game.Colonist.CountOf("wood") == 5);
+
+        // The quick button drops one, or the last half of a stone where none lies yet: the server takes it.
+        game.Give("stone", 0.5f);
+        game.Until(() => game.Cells().Any(cell => cell.Stack?.ItemName == "stone"));
+        game.Ui.Click(game.Cell("stone").quickBtn);
+        game.Until(() => game.Colonist.CountOf("stone") == 0);
         game.Ui.Click("+100");
         Assert.Equal("5", adjuster.CountInput.Text);
 

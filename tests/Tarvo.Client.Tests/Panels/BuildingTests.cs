@@ -86,7 +86,7 @@ public class BuildingTests
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
         Assert.False(((DesktopPlayModel)TarvoClientArch.Instance.Models[typeof(DesktopPlayModel)]).IsInBuilding);
-        Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
+        Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
     }
 
     /// <summary>Leaving the panel while placing ends placing as Done does: what was laid is sent.</summary>

@@ -24,7 +24,7 @@ public sealed class OrderFeedbackTests
         game.Until(() => game.LocalColonist.ControlState == ControlState.Manual);
         ClickOrder(game, "Build");
         game.Until(() => game.Ui.Shows("Workbench still needs Wood(6),Stone(2)"));
-        Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
+        Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
     }
 
     /// <summary>A builder that brings part of the bill names the rest, not "nothing is planned".</summary>

@@ -162,5 +162,5 @@ public sealed class PlayCardTests : IDisposable
 
     private Vector2 Over(Int2 unit) => game.ScreenPointOf(TestServer.CenterOf(unit));
 
-    private void AssertNoFaults() => Assert.DoesNotContain(game.Errors, error => !PlayScreenTests.ArtIsMissing(error));
+    private void AssertNoFaults() => Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
 }

@@ -361,10 +361,5 @@ public class PlayScreenTests
     private static Vector2 Over(TestGame game, Int2 unit) => game.ScreenPointOf(TestServer.CenterOf(unit));
 
     private static void AssertNoFaults(TestGame game) =>
-        Assert.DoesNotContain(game.Errors, error => !ArtIsMissing(error));
-
-    /// <summary>Models of creatures and the pictures of work icons are still being made; every other error is a fault.</summary>
-    internal static bool ArtIsMissing(string error) =>
-        error.StartsWith("Cannot Load Prefab By Path Entity/", StringComparison.Ordinal)
-        || error.StartsWith("Cannot Get OpIcon", StringComparison.Ordinal);
+        Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
 }

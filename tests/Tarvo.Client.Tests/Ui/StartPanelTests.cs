@@ -222,11 +222,40 @@ public sealed class StartPanelTests : IDisposable
         game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true }
             && game.Ui.Shows("The password that this computer remembers for \"harbor\" is not the world's. Type the world's password to enter it."));
         Assert.Equal("another world's", new RememberedPasswords().Recall("harbor"));
+        Assert.False(game.Ui.Shows("The password is wrong. Try again."));
+
+        // A wrong one typed there is refused as such, not taken for the remembered one again.
+        game.Ui.Fill(game.Ui.Find("WorldPassword"), "a guess");
+        game.Ui.Click("进入");
+        game.Step();
+        game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true } && game.Ui.Shows("The password is wrong. Try again."));
+        Assert.True(game.Ui.Shows("The password that this computer remembers for \"harbor\" is not the world's. Type the world's password to enter it."));
+        Assert.Equal("another world's", new RememberedPasswords().Recall("harbor"));
 
         game.Ui.Fill(game.Ui.Find("WorldPassword"), "the host's own");
         game.Ui.Click("进入");
         game.WaitForWorld();
         Assert.Equal("the host's own", new RememberedPasswords().Recall("harbor"));
+    }
+
+    [Fact]
+    public void A_shared_world_copied_back_without_its_record_is_its_hosts_whatever_the_times_of_its_files()
+    {
+        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
+        made.UserInfo!.Pwd = "the host's own";
+        game.Enter(made);
+        game.Server.Join("bea", "the host's own").Leave();
+        game.Leave();
+        // A copy need not keep the times of its files: here the guest's record reads as the newest.
+        foreach (var guest in Directory.GetFiles(ZoTools.MakePathAbs("Saves/harbor"), "bea.json", SearchOption.AllDirectories))
+            File.SetLastWriteTimeUtc(guest, DateTime.UtcNow.AddHours(1));
+        File.Delete(ZoTools.RecordPath<ClientRoomConfig>("harbor", ClientMgr.RecordFolder));
+
+        game.Relaunch();
+        Assert.Equal(TestGame.Team, ClientMgr.Instance.ClientRoomCfgMgr.GetItem("harbor")?.UserInfo?.uuid);
+        game.Ui.Click("继续游戏");
+        game.WaitForWorld();
+        Assert.Equal(TestGame.Team, RoomClient.TeamName);
     }
 
     [Fact]

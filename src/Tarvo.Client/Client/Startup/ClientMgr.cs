@@ -28,6 +28,9 @@ public sealed class ClientMgr
     /// <summary>The shared world whose host typed a wrong password; the start panel asks for it again.</summary>
     public string? WrongPasswordOf { get; set; }
 
+    /// <summary>The shared world whose password its host has just typed: when it is refused, the window says so.</summary>
+    public string? PasswordTypedFor { get; set; }
+
     public bool IsInited { get; private set; }
 
     /// <summary>The stored settings; the defaults before <see cref="Init"/>.</summary>

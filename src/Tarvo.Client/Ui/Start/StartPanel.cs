@@ -84,6 +84,8 @@ public sealed partial class StartPanel : BasePanel
 
     private void AskAgainAfterWrongPassword()
     {
+        var typedFor = CM.PasswordTypedFor;
+        CM.PasswordTypedFor = null;
         if (CM.WrongPasswordOf is not { } name)
             return;
 
@@ -91,11 +93,11 @@ public sealed partial class StartPanel : BasePanel
         if (CM.ClientRoomCfgMgr.GetItem(name) is not { } world)
             return;
 
-        // The password refused was typed in the window, or else it was the remembered one.
+        // Without a remembered password that reads, the one refused was typed; with one, it may have been either.
         if (WorldPasswordWindow.CauseFor(world) is { } cause)
             passwordWindow.Ask(world, cause, wasWrong: true);
         else
-            passwordWindow.Ask(world, WorldPasswordWindow.RememberedIsWrong(world));
+            passwordWindow.Ask(world, WorldPasswordWindow.RememberedIsWrong(world), wasWrong: typedFor == name);
     }
 
     protected override void OnUpdate()

@@ -79,6 +79,7 @@ public sealed class WorldPasswordWindow : Component
 
         host.Pwd = passwordInput.Text;
         var entered = world;
+        ClientMgr.Instance.PasswordTypedFor = entered.uuid;
         Close();
         StartPanel.EnterWorld(entered);
     }

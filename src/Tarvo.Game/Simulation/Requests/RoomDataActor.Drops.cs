@@ -44,8 +44,32 @@ public sealed partial class RoomDataActor
         if (!Require(count > 0 && IsOnMap(req.Pos), message, "Wrong Count Or Position"))
             return;
 
-        if (FindDropUnit(req.Pos) is { } unit && TakeStack(req.StackDesc, count) is { ItemCount: > 0 } taken)
+        if (FindDropUnit(req.Pos) is not { } unit || TakeStack(req.StackDesc, count) is not { ItemCount: > 0 } taken)
+            return;
+
+        // Less than a whole item goes onto the team's pile of it on that unit, where there is one.
+        if (count < LeastDrop && TeamPileAt(unit, taken.ItemName, req.Team) is { } pile)
+            AddToPile(pile, taken);
+        else
             AddDropItem(taken, unit, req.Team);
+    }
+
+    /// <summary>A pile of the team's that holds the item, on the unit.</summary>
+    private PlaceItem? TeamPileAt(Int2 unit, string? itemName, string? team) =>
+        team is null ? null : _dataMgrForWrite.AroundItemEnumerator(unit, 0)
+            .Select(occupant => FindPlaceItem(occupant.GetMasterUuid()))
+            .FirstOrDefault(item => item is { templateUuid: PlaceItem.DropItemRoot }
+                && item.GetMachine() is { } machine && FirstOutput(machine)?.ItemName == itemName
+                && OwnersOf(item).Contains(team));
+
+    private void AddToPile(PlaceItem pile, ItemStack stack)
+    {
+        var output = BackpackDesc.OutputOf(pile.uuid);
+        // As a move does, the piece is told as it came; the pile's stack takes it in.
+        if (this.AddStack(stack, output, out _, copy: false))
+            AnnounceStackChange(new ItemStackDesc(output, stack.Uuid), ListChangeEvent.Add, stack, null);
+        else
+            AddDropItem(stack, pile.Unit, [.. OwnersOf(pile)]);
     }
 
     private Int2? FindDropUnit(Int2 center)

@@ -31,18 +31,22 @@ public sealed partial class RoomDataActor
             .Any(answer => answer.Action == StylistAction);
 
     /// <summary>
-    /// The price of hiring a creature whose talk offers it for hire: the price that its talk names, and nothing when
-    /// it names none; no price for a creature not for hire.
+    /// The price of hiring a creature: the price that the talk the player answered names, which the client asks, so
+    /// long as one of the creature's talks that offer the hire names it; otherwise the highest that any of them
+    /// names. A talk that names none offers the hire for nothing; a creature no talk offers for hire has no price.
     /// </summary>
-    private static int? HirePriceOf(Entity? candidate)
+    private static int? HirePriceOf(Entity? candidate, int asked)
     {
-        var answers = AnswersOf((candidate?.ChatTemplates ?? []).Select(TemplateMgr.Instance.ChatTemplates.GetItem))
-            .ToList();
-        if (!answers.Exists(answer => answer.Action == HireAction))
+        var prices = (candidate?.ChatTemplates ?? []).Select(TemplateMgr.Instance.ChatTemplates.GetItem)
+            .Select(talk => AnswersOf([talk]).ToList())
+            .Where(answers => answers.Exists(answer => answer.Action == HireAction))
+            .SelectMany(answers => answers
+                .Select(answer => WholeCoins(answer.ExtraInfo?.GetValueOrDefault(HirePriceKey, float.NaN)))
+                .OfType<int>().DefaultIfEmpty(0))
+            .ToHashSet();
+        if (prices.Count == 0)
             return null;
-
-        return answers.Select(answer => WholeCoins(answer.ExtraInfo?.GetValueOrDefault(HirePriceKey, float.NaN)))
-            .Max() ?? 0;
+        return prices.Contains(asked) ? asked : prices.Max();
     }
 
     private static IEnumerable<ZoAnswer> AnswersOf(IEnumerable<ZoChat?> chats) =>

@@ -18,12 +18,25 @@ public sealed partial class RoomDataActor
     private const string OutOfReach = "It Is Out Of Reach";
 
     /// <summary>
-    /// In units over the ground: how near a creature stands to the pile it picks up, the creature it trades with or
-    /// hires, or the stylist it pays. The client offers to trade and talk within three units, and a picker stands on
-    /// its pile; the rest allows for the steps that either side takes while a trade or a talk stays open, since a
-    /// villager may walk on while the player chooses.
+    /// In units over the ground: how near a creature stands to the pile it picks up, the unit it drops on, the
+    /// creature it trades with or hires, or the stylist it pays. The client offers to trade and talk within three
+    /// units, a picker stands on its pile and a colonist drops at its feet; the rest allows for the steps that either
+    /// side takes while a trade or a talk stays open, since a villager may walk on while the player chooses.
     /// </summary>
     private const float Reach = 12;
+
+    /// <summary>
+    /// In units over the ground: how near a creature stands to where it drops the last of a stack, when that is less
+    /// than <see cref="LeastDrop"/>. The client drops at the unit its creature stands on; the rest allows for the
+    /// steps taken while the request travels.
+    /// </summary>
+    private const float Underfoot = 2;
+
+    /// <summary>
+    /// The least that a drop makes a pile of: a whole item, as the backpack's count and its quick button drop. Less
+    /// goes onto the team's pile of that item on the unit, or is the last of a stack.
+    /// </summary>
+    private const float LeastDrop = 1;
 
     /// <summary>More nodes than the largest order that the command builders make.</summary>
     private const int MaxOrderNodes = 64;
@@ -90,7 +103,7 @@ public sealed partial class RoomDataActor
             ? w.OwnBackpack(move.SrcStackDesc.BackpackDesc, s) ?? w.OwnBackpack(move.TargetPackDesc, s)
             : null,
         [TO_ANY_ADD_DROP_ITEM] = (w, m, s) => Data<ToAnyAddDropItem>(m) is var drop
-            ? OwnTeam(drop.Team, s) ?? w.OwnBackpack(drop.StackDesc.BackpackDesc, s)
+            ? OwnTeam(drop.Team, s) ?? w.OwnBackpack(drop.StackDesc.BackpackDesc, s) ?? w.MayDrop(drop)
             : null,
         [TO_ANY_PICK_UP_DROPITEM] = (w, m, s) => Data<ToAnyPickUpDropItem>(m) is var pickUp
             ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.OwnOrNobodys([pickUp.PlaceItemUuid], s)
@@ -191,6 +204,36 @@ public sealed partial class RoomDataActor
         };
     }
 
+    /// <summary>
+    /// A drop lies within reach of what it leaves, and makes a pile of a whole item at least: less lands on the team's
+    /// pile of that item on its unit, or is all that the stack holds, laid where the creature stands. Counts that are
+    /// no count, and what is gone, are the handler's to answer.
+    /// </summary>
+    private string? MayDrop(ToAnyAddDropItem drop)
+    {
+        var at = HexMath.CenterOf(drop.Pos);
+        var nearest = SpotsOf(drop.StackDesc.BackpackDesc).Select(spot => HexMath.Distance(spot, at))
+            .DefaultIfEmpty(0).Min();
+        if (nearest > Reach)
+            return OutOfReach;
+
+        var count = drop.Stack?.ItemCount ?? float.NaN;
+        if (!(count < LeastDrop) || count <= 0 || this.GetItemStack(drop.StackDesc) is not { } held)
+            return null;
+        if (FindDropUnit(drop.Pos) is { } unit && TeamPileAt(unit, held.ItemName, drop.Team) is not null)
+            return null;
+        return count >= held.ItemCount && nearest <= Underfoot ? null : "It Drops Too Little";
+    }
+
+    /// <summary>Where a backpack's owner stands: a creature's place, or each unit that a building covers.</summary>
+    private IEnumerable<Vector3> SpotsOf(BackpackDesc backpack) => backpack.OwnerType switch
+    {
+        MapItemType.Entity when FindEntity(backpack.OwnerUuid) is { } creature => [creature.position],
+        MapItemType.Place when FindPlaceItem(backpack.OwnerUuid) is { } item =>
+            item.GetOffsetOccupyUnitsInLocal().Select(offset => HexMath.CenterOf(item.Unit + offset)),
+        _ => [],
+    };
+
     /// <summary>Whether the creature stands within reach of another; what is gone is the handler's to answer.</summary>
     private string? WithinReach(string? creatureUuid, Entity? other) =>
         FindEntity(creatureUuid) is { } creature && other is not null && !IsWithinReach(creature, other.position)
@@ -209,9 +252,10 @@ public sealed partial class RoomDataActor
         HexMath.Distance(creature.position, spot) <= Reach;
 
     /// <summary>
-    /// The place items that an order has its creature work or pick up, in its tasks and in its guard. Walking to an
-    /// item or watering a crop takes nothing from it. A tree larger than any order is cut short here; the order's
-    /// own check refuses it.
+    /// The place items that an order has its creature work, hold a seat at, pick up, take from or put into, in its
+    /// tasks and in its guard; a take looks only among the items it names, however far it looks. Walking to an item
+    /// or watering a crop takes nothing from it. A tree larger than any order is cut short here; the order's own check
+    /// refuses it.
     /// </summary>
     private static IEnumerable<string?> WorkedItems(TaskCommand? command)
     {
@@ -224,6 +268,9 @@ public sealed partial class RoomDataActor
                 OperateMachineTask work => [work.PlaceItemUuid],
                 OperateMachineAbort guard => guard.PlaceItemUuidList ?? [],
                 SelectDropItemTask select => (select.PlaceItemList ?? []).Select(pile => pile.Uuid),
+                GetItemFromMachineTask take => (take.ItemParams.Pois ?? []).Select(source => source.Uuid),
+                PutItemToStorageTask put => [put.ItemParams?.Poi?.Uuid],
+                OccupyPlaceItemSeq occupy => [occupy.ItemUuid],
                 PickUpDropItemTask pickUp => [pickUp.ItemUuid],
                 PickupDropItemAbort guard => (guard.PlaceItemList ?? []).Select(pile => pile.Uuid),
                 _ => [],

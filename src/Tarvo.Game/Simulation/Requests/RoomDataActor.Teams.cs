@@ -98,11 +98,11 @@ public sealed partial class RoomDataActor
         BroadCastMessageToAoi(req, ZoMessageType.TO_ANY_MARK_AS_ENEMY, src, entity.position);
     }
 
-    /// <summary>A player hires at the price that the villager's talk names, whatever the request says.</summary>
+    /// <summary>A player hires at a price that the villager's talk names, whatever else the request says.</summary>
     private void ProcessHireMember(ZoMessage message)
     {
         var req = GetData<ToAnyHireMember>(message);
-        if (HirePriceOf(FindEntity(req.EntityUuid)) is { } price)
+        if (HirePriceOf(FindEntity(req.EntityUuid), req.HirePrice) is { } price)
         {
             req.HirePrice = price;
             ProcessHireMember(req, message);

@@ -27,8 +27,9 @@ public static partial class WorldSaves
         .MaxBy(slot => slot.lastUpdateTime);
 
     /// <summary>
-    /// The player who was last in the slot's world; null when the slot has no user that can be read, or names
-    /// folders that are not its own.
+    /// The player of the slot's world on this computer: its host, else the player who was last in it; null when the
+    /// slot has no user that can be read, or names folders that are not its own. The files' times say little of a
+    /// copied folder, so a guest's record is never taken while the host's reads.
     /// </summary>
     public static ClientUser? LastPlayer(RoomConfig slot)
     {
@@ -39,7 +40,10 @@ public static partial class WorldSaves
         if (!users.Exists)
             return null;
 
-        foreach (var file in users.GetFiles("*" + ZoTools.RecordExtension).OrderByDescending(file => file.LastWriteTimeUtc))
+        var host = slot.mainPlayerUuid is { Length: > 0 } named ? named + ZoTools.RecordExtension : null;
+        foreach (var file in users.GetFiles("*" + ZoTools.RecordExtension)
+                     .OrderByDescending(file => file.Name == host)
+                     .ThenByDescending(file => file.LastWriteTimeUtc))
         {
             try
             {

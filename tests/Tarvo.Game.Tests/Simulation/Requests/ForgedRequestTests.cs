@@ -1,3 +1,4 @@
+using System.Globalization;
 using static ZoServer.Actors.ZoMessageType;
 
 namespace Tarvo.Game.Tests.Simulation;
@@ -233,6 +234,8 @@ public sealed class ForgedRequestTests : ColonyScene
         var annsPile = Pile("clay", new Int2(5, 5), "ann");
         var wildPile = Pile("stone", new Int2(6, 6));
         var crop = Server.Place("mapPrefabs/CornBig", new Int2(3, 6), "ann");
+        Server.Give(_chest, "wood", 20);
+        var chest = new ZoPoi { Uuid = _chest.uuid, Unit = _chest.Unit };
         crop.GetMachine()!.Formulas[0].Cost = 1 / 80f;
         Server.Give(crop, "water", 5, index: 0);
         Server.TickUntil(() => crop.MachineType == ZoMachineType.collectable, maxTicks: 1000);
@@ -244,6 +247,11 @@ public sealed class ForgedRequestTests : ColonyScene
             new OperateMachineBuilder().BuildCmd(new([crop.uuid], Eves)),
             Once(new PickUpDropItemTask { ItemUuid = annsPile.uuid, ItemUnit = annsPile.Unit }),
             Once(new OperateMachineTask(crop.uuid, ZoMachineType.collectable)),
+            Once(new GetItemFromMachineTask(new([(_chest.uuid, _chest.Unit)], new() { ["wood"] = 20 }, Eves))
+            {
+                SearchRadius = int.MaxValue,
+            }),
+            Once(new PutItemToStorageTask(new PutItemPoiTaskParams(Eves, new() { ["wood"] = 10 }, chest))),
         })
         {
             _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [order] });
@@ -251,13 +259,71 @@ public sealed class ForgedRequestTests : ColonyScene
             Assert.Equal("Refuse TO_SERVER_ADD_TASK_CMD From eve: It Names A Thing Of Another Team", Server.Errors.LastOrDefault());
         }
 
-        Assert.Equal((0f, 0f), (Server.Count(_eve.Colonist, "clay"), Server.Count(_eve.Colonist, "corn")));
+        Assert.Equal(
+            (0f, 0f, 10f, 20f),
+            (Server.Count(_eve.Colonist, "clay"), Server.Count(_eve.Colonist, "corn"), Server.Count(_eve.Colonist, "wood"),
+                Server.Count(_chest, "wood")));
         Assert.Contains(annsPile, PlaceItems);
         Assert.Contains(crop, PlaceItems);
 
         var collect = new PickUpDropItemBuilder().BuildCmd(new([new(wildPile.uuid, wildPile.Unit)], Eves));
         _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [collect] });
         Server.TickUntil(() => Server.Count(_eve.Colonist, "stone") == 3, maxTicks: 600);
+    }
+
+    /// <summary>Whatever the request, nothing leaves Ann's crate for Eve, though Eve stands within reach of it.</summary>
+    [Fact]
+    public void Nothing_is_taken_out_of_another_teams_building()
+    {
+        var wood = Server.Give(_chest, "wood", 20);
+        MoveTo(_eve.Colonist, _chest.Unit + new Int2(0, 2));
+        var eves = _eve.Colonist.GetBackpackDesc();
+
+        AssertHarmless(
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = eves }),
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = wood, TargetPackDesc = eves, SrcCount = 5 }),
+            (TO_ANY_TRADE, Deal([], [Pack(wood, 20)], wood.BackpackDesc)),
+            (TO_ANY_ADD_DROP_ITEM,
+                new ToAnyAddDropItem { StackDesc = wood, Stack = Piece(wood, 20), Pos = UnitOf(_eve.Colonist), Team = "eve" }),
+            (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = _chest.uuid, EntityUuid = Eves }));
+
+        Assert.Equal((20f, 10f), (Server.Count(_chest, "wood"), Server.Count(_eve.Colonist, "wood")));
+        Assert.Equal(5, Server.Errors.Count(line => line.EndsWith(": It Names A Thing Of Another Team", StringComparison.Ordinal)
+            || line.EndsWith(": It Trades With Another Team Or With Nobody", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// A pile is made within reach, of a whole item at least; less goes onto the team's pile of that item, or is the
+    /// last of a stack, laid at the creature's feet.
+    /// </summary>
+    [Fact]
+    public void A_drop_lies_within_reach_and_crumbs_make_no_piles_of_their_own()
+    {
+        var feet = UnitOf(_eve.Colonist);
+        var berry = Server.Give(_eve.Colonist, "berry", 0.5f);
+        var stone = Server.Give(_eve.Colonist, "stone", 0.5f);
+        var annsPile = Pile("wood", feet + new Int2(1, 0), "ann");
+        ToAnyAddDropItem DropOf(ItemStackDesc from, float count, Int2 at) =>
+            new() { StackDesc = from, Stack = Piece(from, count), Pos = at, Team = "eve" };
+
+        AssertHarmless(
+            (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 1, feet + new Int2(13, 0))),
+            (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 0.0001f, feet)),
+            (TO_ANY_ADD_DROP_ITEM, DropOf(_wood, 0.5f, annsPile.Unit)),
+            (TO_ANY_ADD_DROP_ITEM, DropOf(stone, 0.5f, feet + new Int2(3, 0))));
+        Assert.Equal(
+            ["It Is Out Of Reach", "It Drops Too Little", "It Drops Too Little", "It Drops Too Little"],
+            Server.Errors.Select(line => line.Split(": ")[^1]));
+
+        foreach (var (from, count, at) in new[] { (_wood, 1f, feet + new Int2(12, 0)), (_wood, 1f, feet),
+            (_wood, 0.5f, feet), (_wood, 0.0001f, feet), (berry, 0.5f, feet), (stone, 0.5f, feet + new Int2(1, 1)) })
+            _eve.Request(TO_ANY_ADD_DROP_ITEM, DropOf(from, count, at));
+
+        Assert.Equal(
+            [$"{feet + new Int2(12, 0)} wood 1", $"{feet} berry 0.5", $"{feet} wood 1.5001",
+                $"{feet + new Int2(1, 1)} stone 0.5"],
+            Piles.Where(pile => pile.IsInPlan("eve")).Select(Describe).Order(StringComparer.Ordinal));
+        Assert.Equal(10 - 2.5001f, Server.Count(_eve.Colonist, "wood"), 1e-4f);
     }
 
     [Fact]
@@ -503,6 +569,12 @@ public sealed class ForgedRequestTests : ColonyScene
         Server.Actor.AddDropItem(new ItemStack(itemName, 3), unit, [.. teams]);
         return Piles.Single(pile => pile.Unit == unit);
     }
+
+    /// <summary>A pile's unit, item and count, the count to four places.</summary>
+    private static string Describe(PlaceItem pile) =>
+        Assert.Single(pile.GetMachine()!.GetOutputBackpack().IterStacks()) is var stack
+            ? $"{pile.Unit} {stack.ItemName} {Math.Round(stack.ItemCount, 4).ToString(CultureInfo.InvariantCulture)}"
+            : "";
 
     private TaskCommand Once<T>(T task) where T : BTNode, IEntityNode =>
         TaskCommand.Once(ZoCommandType.OPERATE_MACHINE, Eves, task.For(Eves));

@@ -212,6 +212,30 @@ public sealed class TwoPlayerTests : ColonyScene
         Assert.Empty(Server.Errors);
     }
 
+    /// <summary>Two talks offer one villager for hire, at 50 and at 80: the client asks the price of the one answered.</summary>
+    [Fact]
+    public void A_villager_is_hired_at_the_price_of_the_talk_that_offered_it()
+    {
+        string[] talks = [HireTalk(50), HireTalk(80)];
+        try
+        {
+            var paid = new[] { (51, 50), (100, 80), (100, 0) }.Select((hire, i) =>
+            {
+                Ann.User.Money = hire.Item1;
+                var answer = Hire(Ann, Villager(new Int2(i - 1, 3), talks), hire.Item2);
+                return (answer.Success, hire.Item1 - Ann.User.Money);
+            }).ToList();
+
+            // A price that no talk names is the dearest one's.
+            Assert.Equal([(true, 50), (true, 80), (true, 80)], paid);
+        }
+        finally
+        {
+            foreach (var talk in talks)
+                TemplateMgr.Instance.ChatTemplates.RemoveItem(talk);
+        }
+    }
+
     [Fact]
     public void A_team_is_full_at_seven_and_a_negative_price_pays_nothing_out()
     {
@@ -271,11 +295,41 @@ public sealed class TwoPlayerTests : ColonyScene
     }
 
     /// <summary>A villager for hire, as a village's house brings one: its talk names the price.</summary>
-    private Entity Villager(Int2 unit)
+    private Entity Villager(Int2 unit, params string[] talks)
     {
         var villager = Bystander(unit);
-        villager.ChatTemplates = ["HireChat"];
+        villager.ChatTemplates = talks is [] ? ["HireChat"] : [.. talks];
         return villager;
+    }
+
+    /// <summary>A talk of the shipped kind that names one price, and then offers the hire.</summary>
+    private static string HireTalk(int price)
+    {
+        var talk = new ZoChat
+        {
+            uuid = $"HireAt{price}",
+            StartId = "hello",
+            Questions = new()
+            {
+                ["hello"] = new ZoQuestion
+                {
+                    Qid = "hello",
+                    Q = "HireChat_hello",
+                    A = new()
+                    {
+                        ["1"] = new ZoAnswer { A = "HireChat_hello_1", Next = "price", ExtraInfo = new() { ["hire_price"] = price } },
+                    },
+                },
+                ["price"] = new ZoQuestion
+                {
+                    Qid = "price",
+                    Q = "HireChat_price",
+                    A = new() { ["1"] = new ZoAnswer { A = "HireChat_price_1", Action = "hire_member" } },
+                },
+            },
+        };
+        TemplateMgr.Instance.ChatTemplates.TryAddItem(talk, replace: true);
+        return talk.uuid;
     }
 
     private static ToAnyHireMember Hire(TestClient boss, Entity villager, int price) => boss.Ask<ToAnyHireMember>(
