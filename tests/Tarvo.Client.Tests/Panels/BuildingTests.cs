@@ -116,6 +116,24 @@ public class BuildingTests
         Assert.NotNull(game.Shown(site.uuid).Get<ScaffoldingPreview>());
     }
 
+    /// <summary>A world that closes while the player places takes the previews with it, and no fault is logged.</summary>
+    [Fact]
+    public void Leaving_the_world_while_placing_logs_no_fault()
+    {
+        using var game = TestGame.InNewWorld();
+        game.Ui.Click("Build");
+        game.WaitForPanel<BuildingPanel>();
+        game.Step(2);
+        game.Ui.Click(GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Campfire)!.GetName()));
+        game.Ui.Click("Place");
+        Assert.True(game.Ui.Shows("Done"));
+
+        game.Leave();
+
+        Assert.False(game.GetModel<BuildingPanelModel>().IsInPlacing);
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>The pad steps every building, in each turn, just clear of itself in each of the six ways.</summary>
     [Fact]
     public void Each_pad_step_lays_the_next_building_right_beside_the_last()

@@ -57,6 +57,24 @@ public sealed class OrderFeedbackTests
         Assert.Single(lines, line => line == "Workbench still needs Stone(2)");
     }
 
+    /// <summary>Two idle builders that carry different parts of the bill don't name the site by turns.</summary>
+    [Fact]
+    public void A_site_that_auto_work_cannot_pay_for_is_named_once_whoever_looks_at_it()
+    {
+        using var game = TestGame.InNewWorld();
+        LaySite(game, Workbench);
+        var member = game.AddMember(game.UnitNearby(-2, 0));
+        game.Give("wood", 10);
+        game.Give(member, "stone", 1);
+
+        game.Ui.Click("Auto Work");
+        member.ControlState = ControlState.AutoWork;
+        game.Run(5);
+
+        var lines = RoomClient.Actor!.IterInfoMessage().Where(line => line.StartsWith("Workbench still needs", StringComparison.Ordinal));
+        Assert.Single(lines);
+    }
+
     /// <summary>Clicks an order among the buttons for the selection, not the menu of the same name.</summary>
     private static void ClickOrder(TestGame game, string caption) => game.Ui.Click(Stage.FindAll<InteractiveBtnListItem>()
         .Single(item => GlobalCfg.GetText(item.CmdInfo.DisplayText) == caption));

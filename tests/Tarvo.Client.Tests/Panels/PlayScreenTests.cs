@@ -316,8 +316,14 @@ public class PlayScreenTests
             game.Ui.Type(typed);
             game.Ui.Press(Key.Return);
             game.Tick(4);
-            Assert.Equal(["/" + typed, answer], RoomClient.Actor.IterInfoMessage().TakeLast(2));
+            var echo = typed == word ? "/******" : "/" + typed;
+            Assert.Equal([echo, answer], RoomClient.Actor.IterInfoMessage().TakeLast(2));
         }
+
+        // The switch word is a secret setting: the log shows it masked.
+        Assert.Contains("/******", RoomClient.Actor.IterInfoMessage());
+        Assert.DoesNotContain(
+            RoomClient.Actor.IterInfoMessage(), line => line.Contains(word, StringComparison.Ordinal));
 
         Assert.Equal(wood + 5, game.Server.Count(game.Colonist, "wood"));
         Assert.True(game.Ui.Shows("Unknown command: /Nonsense"));

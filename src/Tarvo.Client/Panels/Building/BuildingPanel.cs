@@ -29,7 +29,10 @@ public sealed partial class BuildingPanel : BasePanel, ICenterController
 
     public void OnExit() => this.SendCommand(new SwitchBuildingModeCmd());
 
-    /// <summary>However the panel goes, placing ends as Done ends it, so that what was laid is sent.</summary>
+    /// <summary>
+    /// However the player leaves the panel, placing ends as Done ends it, so that what was laid is sent. A panel that
+    /// goes with the world (destroyed without being hidden first) has nobody to send to.
+    /// </summary>
     public override void HideMe(Action? callback)
     {
         EndPlacing();
@@ -73,7 +76,6 @@ public sealed partial class BuildingPanel : BasePanel, ICenterController
 
     protected override void Destroyed()
     {
-        EndPlacing();
         foreach (var preview in m_PlacingDict.Values.Concat(m_ScaffoldingDict.Values))
             RecoverFromBuildingPreview(preview.Preview);
         (m_PlacingDict, m_ScaffoldingDict) = ([], []);

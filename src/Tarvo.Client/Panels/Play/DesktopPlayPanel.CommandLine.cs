@@ -59,15 +59,18 @@ public sealed partial class DesktopPlayPanel
     private void SendCommandLine()
     {
         var text = CommandInput.Text;
+
+        // The log shows the line as typed, but for the switch word of a world hosted here.
+        var shown = RoomDataActor.HideSwitchWord(text);
         if (text.Length > 0 && RoomClient.Actor is { } client)
         {
-            client.AddInfoMessage(text);
+            client.AddInfoMessage(shown);
             logLinePanel.RefreshLogLine();
         }
 
         if (RunLocalCommand(text) is { } answer)
         {
-            var line = string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(answer), text);
+            var line = string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(answer), shown);
             RoomClient.Actor?.AddInfoMessage(line);
             return;
         }

@@ -49,7 +49,8 @@ public sealed partial class EntityActor
 
     /// <summary>
     /// A builder with nothing to do says what the team's sites wait for that neither it nor the stores have; the
-    /// search for work passes such sites by in silence.
+    /// search for work passes such sites by in silence. A site is named again only when what it lacks beyond the
+    /// stores changes, not for each builder that carries a different part of its bill.
     /// </summary>
     private void TellWhatSitesLack(AutoTaskBuildCtx ctx, string team)
     {
@@ -61,7 +62,7 @@ public sealed partial class EntityActor
         {
             if (Room.FindMachine(point.Uuid) is var (item, machine)
                 && SiteLacks.Tip(item, machine, Elsewhere) is { } tip)
-                WorldActor.TellSiteLack(team, item.uuid, tip);
+                WorldActor.TellSiteLack(team, item.uuid, SiteLacks.StillNeeded(machine, ctx.GetTeamStock), tip);
         }
     }
 

@@ -40,6 +40,9 @@ public sealed partial class RoomDataActor
         public int LoopRuns { get; set; }
     }
 
+    /// <summary>What stands for the switch word in a line shown again; its length says nothing of the word's.</summary>
+    private const string HiddenSwitchWord = "******";
+
     /// <summary>The switch word as it is typed: the setting may be written with the command's "/" or without.</summary>
     private static string SwitchWord => AppSettings.Current.OperatorSwitchWord.TrimStart('/');
 
@@ -80,7 +83,15 @@ public sealed partial class RoomDataActor
     }
 
     private static string Said(string key, string text) =>
-        string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(key), text);
+        string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(key), HideSwitchWord(text));
+
+    /// <summary>
+    /// A typed line as it may be shown again: the switch word is a secret setting, so it is masked, in any case,
+    /// wherever it stands in the line.
+    /// </summary>
+    public static string HideSwitchWord(string text) => SwitchWord.Length == 0
+        ? text
+        : text.Replace(SwitchWord, HiddenSwitchWord, StringComparison.OrdinalIgnoreCase);
 
     private CommandResult RunCommand(string command, ConsoleLine line, int loopDepth)
     {

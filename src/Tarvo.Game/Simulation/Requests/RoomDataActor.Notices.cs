@@ -3,16 +3,19 @@ namespace ZoServer.Simulation;
 // Tips, effects and answers that change nothing in the world.
 public sealed partial class RoomDataActor
 {
-    /// <summary>The last lack told of each building site, so that a waiting site is named once.</summary>
-    private readonly Dictionary<string, string> m_ToldSiteLacks = [];
+    /// <summary>The last lack told to each team of each building site, so that a waiting site is named once.</summary>
+    private readonly Dictionary<(string Team, string Site), string> m_ToldSiteLacks = [];
 
-    /// <summary>Tells the team what a building site lacks, unless it was told just that last.</summary>
-    public void TellSiteLack(string team, string siteUuid, string tip)
+    /// <summary>
+    /// Tells the team the <paramref name="tip"/> of a building site, unless it was told for the same
+    /// <paramref name="lack"/> last.
+    /// </summary>
+    public void TellSiteLack(string team, string siteUuid, string lack, string tip)
     {
-        if (m_ToldSiteLacks.GetValueOrDefault(siteUuid) == tip)
+        if (m_ToldSiteLacks.GetValueOrDefault((team, siteUuid)) == lack)
             return;
 
-        m_ToldSiteLacks[siteUuid] = tip;
+        m_ToldSiteLacks[(team, siteUuid)] = lack;
         SendTipMsgToClient(tip, team);
     }
 

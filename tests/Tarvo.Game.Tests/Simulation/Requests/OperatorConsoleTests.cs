@@ -61,6 +61,26 @@ public sealed class OperatorConsoleTests : ColonyScene
         Assert.Empty(Server.Errors);
     }
 
+    /// <summary>Each line gets one answer, and none shows the switch word, a secret setting, however typed.</summary>
+    [Theory]
+    [InlineData(false, "TarvoOperator")]
+    [InlineData(false, "/tarvooperator")]
+    [InlineData(false, "/TarvoOperator now")]
+    [InlineData(false, "/TarvoOperator")]
+    [InlineData(true, "/Give TarvoOperator 1")]
+    [InlineData(true, "/Say TarvoOperator")]
+    public void No_answer_repeats_the_switch_word(bool isUnlocked, string text)
+    {
+        if (isUnlocked)
+            Unlock();
+        var before = Tips(Ann).Count();
+
+        Type(text);
+
+        var answer = Assert.Single(Tips(Ann).Skip(before));
+        Assert.DoesNotContain("TarvoOperator", answer, StringComparison.OrdinalIgnoreCase);
+    }
+
     private void Unlock() => Type("/TarvoOperator");
 
     private void Type(string text) => Ann.Request(ZoMessageType.TO_SERVER_USER_TEXT_INPUT, text);
