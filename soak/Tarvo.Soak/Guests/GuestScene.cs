@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarvo.Soak;
 
 /// <summary>
@@ -16,6 +18,8 @@ internal sealed class GuestScene : IDisposable
     public const int TraderMoney = 3000;
 
     private TestClient? _stranger;
+    private IPAddress? _strangerAddress;
+    private int _caseNumber;
 
     public GuestScene()
     {
@@ -52,8 +56,8 @@ internal sealed class GuestScene : IDisposable
 
     public TestServer Server { get; }
 
-    /// <summary>The user who made the world.</summary>
-    public TestClient Host { get; }
+    /// <summary>The user who made the world, on the connection she plays through now.</summary>
+    public TestClient Host { get; set; }
 
     /// <summary>A second player, who tries what is not theirs.</summary>
     public TestClient Guest { get; }
@@ -63,15 +67,21 @@ internal sealed class GuestScene : IDisposable
     {
         get
         {
-            if (_stranger is null || _stranger.IsClosed)
+            if (_stranger is null || _stranger.IsClosed || !Equals(_strangerAddress, CaseAddress))
             {
                 _stranger?.Dispose();
-                _stranger = Server.Connect();
+                _stranger = Server.Connect(_strangerAddress = CaseAddress);
             }
 
             return _stranger;
         }
     }
+
+    /// <summary>
+    /// The stranger's address, a new one on loopback for each case: what one case's stranger did at the door, such as
+    /// guessing passwords, is held against its address and must not change what the next case tries.
+    /// </summary>
+    public IPAddress CaseAddress => new([127, 1, (byte)(_caseNumber >> 8), (byte)(_caseNumber & 0xFF)]);
 
     public ItemStackDesc HostWater { get; }
 
@@ -101,6 +111,7 @@ internal sealed class GuestScene : IDisposable
     /// </summary>
     public void Settle()
     {
+        _caseNumber = (_caseNumber % 0xFFFE) + 1;
         foreach (var colonist in new[] { Host.Colonist, Guest.Colonist })
         {
             foreach (var prop in new[] { SurvivalProp.Food, SurvivalProp.Water })

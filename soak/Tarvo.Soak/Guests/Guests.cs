@@ -46,7 +46,7 @@ internal static class Guests
 
         faults.AddRange(SavedWorldFaults(scene));
         faults.AddRange(scene.Server.Errors.Where(HasStackTrace).Distinct().Select(line => "a stack trace: " + line));
-        return new Result($"{rounds} rounds of {cases.Count} cases", faults);
+        return new Result($"{rounds} rounds of {cases.Count} cases; at the door {DoorCases.LastCrowd}", faults);
     }
 
     private static IEnumerable<IGuestCases> Groups() =>

@@ -60,7 +60,8 @@ public sealed class SocketMessageReader
         {
             ZoEngineLogger.LogEnqueue($"The connection was broken: {error.Message}");
         }
-        catch (ObjectDisposedException) when (_socket.SafeHandle.IsClosed)
+        // A socket being disposed on another thread says so before its handle is closed.
+        catch (ObjectDisposedException error) when (_socket.SafeHandle.IsClosed || error.ObjectName == typeof(Socket).FullName)
         {
             ZoEngineLogger.LogEnqueue("The connection was closed by its owner");
             return;

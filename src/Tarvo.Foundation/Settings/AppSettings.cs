@@ -20,6 +20,9 @@ public sealed record AppSettings
     /// <summary>The password of the player in a world that is not shared.</summary>
     public string QuickGamePassword { get; init; } = "tarvo-solo";
 
+    /// <summary>The most users that a world keeps, its host included; past it a shared world takes no new name.</summary>
+    public int MaxUsersPerWorld { get; init; } = 16;
+
     /// <summary>The ad-info service, ending in "/"; empty, the game asks nobody and shows no ads.</summary>
     public string AdInfoUrl { get; init; } = "";
 

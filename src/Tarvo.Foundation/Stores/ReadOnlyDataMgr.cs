@@ -36,4 +36,7 @@ public sealed class ReadOnlyDataMgr<T>(DataMgr<T> mgr) where T : class, UUIDJson
         _mgr.Items().Select(pair => KeyValuePair.Create(pair.Key, ZoTools.DeepCopyOfShared(pair.Value)));
 
     public IEnumerable<T> Values() => Items().Select(pair => pair.Value);
+
+    /// <summary>The keys alone, which need no copy.</summary>
+    public IEnumerable<string> Keys() => _mgr.Items().Select(pair => pair.Key);
 }

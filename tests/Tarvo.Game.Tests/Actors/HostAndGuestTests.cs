@@ -159,8 +159,8 @@ public sealed class HostAndGuestTests : IDisposable
     {
         var ann = _server.Join(Host);
         var crowd = Enumerable.Range(0, 400).Select(_ => Connect()).ToList();
-        Wait.Until(() => _server.Host.NetClients.Count + crowd.Count(socket => !IsOpen(socket)) >= crowd.Count + 1);
-        Assert.Equal(RoomServer.MaxStrangersPerAddress, crowd.Count(IsOpen));
+        Wait.Until(() => crowd.Count(IsOpen) == RoomServer.MaxStrangersPerAddress);
+        Assert.All(crowd.TakeLast(RoomServer.MaxStrangersPerAddress), socket => Assert.True(IsOpen(socket)));
         ann.Request(TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = ann.Colonist.uuid });
         Assert.Equal(1, ann.Count(TO_CLIENT_DISPLAY_CMD));
 

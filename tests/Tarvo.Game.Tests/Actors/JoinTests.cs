@@ -70,11 +70,12 @@ public sealed class JoinTests : IDisposable
         var visitor = _server.Connect();
         string?[] names =
         [
-            null, "", "..", "../../x", "a/b", "a\\b", "ANN",
+            null, "", "..", "../../x", "a/b", "a\\b",
             ann.Colonist.uuid, Guid.NewGuid().ToString(), _server.Host.uuid, ann.Bridge.uuid,
         ];
 
         Assert.All(names, name => Assert.Equal("用户名错误", visitor.Join(name).Info));
+        Assert.Equal(JoinRules.LooksLikeAnother, visitor.Join("ANN").Info);
         Assert.Equal("用户名错误", ann.Join("a second name").Info);
         Assert.Equal(["ann"], _server.World.NameMapRunTimeClient.Keys);
         Assert.Equal(1, _server.World._userMgr.Count);

@@ -28,19 +28,30 @@ public sealed partial class TestClient : IDisposable
     private volatile bool _isClosed;
 
     /// <summary>Connects to a server that ticks by itself, as in another process.</summary>
-    public TestClient(int port)
+    /// <param name="from">The loopback address to connect from, as a player on another computer would have one.</param>
+    /// <param name="announce">Told the end that the client has bound, before it connects.</param>
+    public TestClient(int port, IPAddress? from = null, Action<IPEndPoint>? announce = null)
     {
+        if (from is not null || announce is not null)
+        {
+            _tcp.Client.Bind(new IPEndPoint(from ?? IPAddress.Loopback, 0));
+            announce?.Invoke((IPEndPoint)_tcp.Client.LocalEndPoint!);
+        }
+
         _tcp.Connect(IPAddress.Loopback, port);
         _stream = _tcp.GetStream();
         new Thread(ReadFrames) { IsBackground = true }.Start();
     }
 
-    internal TestClient(int port, TestServer server)
-        : this(port)
+    internal TestClient(int port, TestServer server, IPAddress? from = null, Action<IPEndPoint>? announce = null)
+        : this(port, from, announce)
     {
         _server = server;
         var ownEnd = _tcp.Client.LocalEndPoint;
-        _bridge = Await(() => server.Host.NetClients.Values.FirstOrDefault(bridge => Equals(bridge.Peer, ownEnd)));
+        // A connection closed a moment ago may have had the same end, and still be listed.
+        _bridge = Await(() => server.Host.NetClients.Values
+            .Where(bridge => Equals(bridge.Peer, ownEnd) && !bridge.IsClosed)
+            .MaxBy(bridge => bridge.Arrival));
     }
 
     /// <summary>The key of this client's tokens; joining sets it.</summary>
@@ -155,6 +166,7 @@ public sealed partial class TestClient : IDisposable
     {
         _isClosed = true;
         _tcp.Dispose();
+        _server?.Forget(this);
     }
 
     internal void KeepAlive()

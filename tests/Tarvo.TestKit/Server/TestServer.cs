@@ -115,12 +115,11 @@ public sealed partial class TestServer : IDisposable
     }
 
     /// <summary>Opens a connection that has not joined.</summary>
-    public TestClient Connect()
-    {
-        var client = new TestClient(Port, this);
-        _clients.Add(client);
-        return client;
-    }
+    /// <param name="from">A loopback address of its own, standing for another computer.</param>
+    public TestClient Connect(IPAddress? from = null) => Add(new TestClient(Port, this, from));
+
+    /// <summary>Connects as the game's own client does to the server in its program: from an end it names first.</summary>
+    public TestClient ConnectAsOwnProgram() => Add(new TestClient(Port, this, announce: Host.ExpectOwnClient));
 
     /// <summary>Connects, joins as a new or a known user, and loads the user's chunks.</summary>
     public TestClient Join(string name = "ann", string password = TestClient.UsualPassword)
@@ -159,6 +158,15 @@ public sealed partial class TestServer : IDisposable
             Sandbox.Dispose();
     }
 
+    /// <summary>A closed client is let go, with all it received: a long run makes thousands.</summary>
+    internal void Forget(TestClient client) => _clients.Remove(client);
+
+    private TestClient Add(TestClient client)
+    {
+        _clients.Add(client);
+        return client;
+    }
+
     [MemberNotNull(nameof(Host))]
     private void Start()
     {
@@ -169,7 +177,7 @@ public sealed partial class TestServer : IDisposable
     private void Stop()
     {
         Host.Destroy();
-        foreach (var client in _clients)
+        foreach (var client in _clients.ToList())
             client.Dispose();
         _clients.Clear();
     }

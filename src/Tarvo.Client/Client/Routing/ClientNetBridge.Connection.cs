@@ -24,6 +24,12 @@ public sealed partial class ClientNetBridge
 
     internal int OwnPort { get; private set; }
 
+    /// <summary>
+    /// Told the loopback end that each try binds before it connects: the server in this program keeps its door open
+    /// for that end alone, whoever else crowds it.
+    /// </summary>
+    public Action<IPEndPoint>? AnnounceOwnEnd { get; init; }
+
     /// <summary>The body of the net thread: connects, loops while the visit runs, and closes.</summary>
     public void Run()
     {
@@ -49,7 +55,7 @@ public sealed partial class ClientNetBridge
         Exception? error = null;
         for (var attempt = 1; attempt <= maxRetries && _runningCondition(); attempt++)
         {
-            var client = new TcpClient();
+            var client = AnnounceOwnEnd is null ? new TcpClient() : BoundToLoopback(AnnounceOwnEnd);
             error = TryConnect(client, host, port);
             if (error is null)
                 return (client, null);
@@ -95,6 +101,13 @@ public sealed partial class ClientNetBridge
             SendBatch();
 
         Disconnect();
+    }
+
+    private static TcpClient BoundToLoopback(Action<IPEndPoint> announce)
+    {
+        var client = new TcpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        announce((IPEndPoint)client.Client.LocalEndPoint!);
+        return client;
     }
 
     private Exception? TryConnect(TcpClient client, string host, int port)

@@ -15,6 +15,9 @@ public sealed partial class ClientLoader
     /// <summary>Shown once the play screen is up: the loading may take longer than a tip stays.</summary>
     private string? _tipOnPlayScreen;
 
+    /// <summary>The server that this program hosts for the visit; none when the world is another's.</summary>
+    private RoomServer? _ownServer;
+
     /// <summary>The configuration that the hosted world runs with.</summary>
     public RoomConfig? ServerRoomConfig { get; private set; }
 
@@ -163,6 +166,7 @@ public sealed partial class ClientLoader
             if (world.UserInfo is { } host)
                 KeyForThisComputer(world.uuid, host, server);
             var port = ((IPEndPoint)server.Listen(IsVisiting, CM.HostAddress).LocalEndpoint).Port;
+            _ownServer = server;
             world.LastTime = ZoTools.UtcMilliseconds();
             CM.SaveRoom(world);
             ZoEngineLogger.LogEnqueue("Local Server Thread Start.");

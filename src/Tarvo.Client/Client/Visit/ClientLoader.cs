@@ -117,7 +117,10 @@ public sealed partial class ClientLoader : Component
         var router = new LocalServer("LocalServer-" + Guid.NewGuid(), ActorMgr);
         _loops.Start(router, () => router.Run(IsVisiting));
 
-        var bridge = new ClientNetBridge("clientNet-" + Guid.NewGuid(), ActorMgr, IsVisiting, address, port, password);
+        var bridge = new ClientNetBridge("clientNet-" + Guid.NewGuid(), ActorMgr, IsVisiting, address, port, password)
+        {
+            AnnounceOwnEnd = _ownServer is { } server ? server.ExpectOwnClient : null,
+        };
         ZoEngineLogger.LogEnqueue("Local Server Net Thread Start.");
         _loops.Start(bridge, bridge.Run);
         RoomClient.ServerNetBridgeUuid = bridge.uuid;

@@ -4,26 +4,40 @@ namespace ZoServer.Actors;
 internal static class JoinRules
 {
     public const string WrongName = "用户名错误";
+    public const string HiddenCharacters = "名字里有看不见的字符或不规范的写法。";
+    public const string LooksLikeAnother = "这个名字与已有的名字看起来一样。";
 
     public static bool IsNameAllowed(
-        [NotNullWhen(true)] string? name, string bridgeUuid, ReadOnlyRoomDataMgr world, ActorMgr actors)
+        [NotNullWhen(true)] string? name, string bridgeUuid, ReadOnlyRoomDataMgr world, ActorMgr actors) =>
+        NameRefusal(name, bridgeUuid, world, actors) is null;
+
+    /// <summary>Why the name cannot be taken; none when it can. A name the world knows is always its user's.</summary>
+    public static string? NameRefusal(string? name, string bridgeUuid, ReadOnlyRoomDataMgr world, ActorMgr actors)
     {
         if (name is null || !ZoTools.IsValidDirectoryName(name))
-            return false;
+            return WrongName;
         if (world.RuntimeClientMapName.TryGetValue(bridgeUuid, out var boundName) && boundName != name)
-            return false;
+            return WrongName;
+        if (world.UserMgrForRead.HasItem(name))
+            return null;
+        if (!UserNames.IsPlain(name))
+            return HiddenCharacters;
+        if (ReadsLikeAUser(name, world))
+            return LooksLikeAnother;
 
-        return world.UserMgrForRead.HasItem(name) || IsFree(name, world, actors);
+        return IsFree(name, world, actors) ? null : WrongName;
     }
 
     private static bool IsFree(string name, ReadOnlyRoomDataMgr world, ActorMgr actors) =>
-        !actors.Actors.ContainsKey(name)
-        && !world.EntityMgrForRead.HasItem(name)
-        && !CouldNameAnUnloadedEntity(name)
-        && !WouldShareAFile(name, world);
+        !actors.Actors.ContainsKey(name) && !world.EntityMgrForRead.HasItem(name) && !CouldNameAnUnloadedEntity(name);
 
     private static bool CouldNameAnUnloadedEntity(string name) => Guid.TryParseExact(name, "D", out _);
 
-    private static bool WouldShareAFile(string name, ReadOnlyRoomDataMgr world) =>
-        world.UserMgrForRead.Items().Any(user => name.Equals(user.Key, StringComparison.OrdinalIgnoreCase));
+    /// <summary>A case twin would share a file too, where names ignore case.</summary>
+    private static bool ReadsLikeAUser(string name, ReadOnlyRoomDataMgr world)
+    {
+        var fold = UserNames.Fold(name);
+        return world.UserMgrForRead.Keys().Any(user =>
+            name.Equals(user, StringComparison.OrdinalIgnoreCase) || fold == UserNames.Fold(user));
+    }
 }

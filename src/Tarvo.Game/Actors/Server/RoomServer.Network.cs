@@ -11,7 +11,13 @@ public sealed partial class RoomServer
     /// <summary>How long a connection may stay without joining: a client joins once its pools are filled, well before.</summary>
     public const long MaxStrangerMilliseconds = 120_000;
 
-    /// <summary>Connections that have not joined, from one address and from all together.</summary>
+    /// <summary>How long a connection that has not joined may say nothing: a client pings every second from the start.</summary>
+    public const long MaxStrangerSilenceMilliseconds = 5_000;
+
+    /// <summary>
+    /// Connections that have not joined, from one address and from all together. At either limit the newcomer stays
+    /// and the oldest of its own address, or of the address that holds the most, gives way.
+    /// </summary>
     public const int MaxStrangersPerAddress = 8;
 
     public const int MaxStrangers = 32;
@@ -26,6 +32,9 @@ public sealed partial class RoomServer
     private readonly FrameAllowance _strangersAllowance = FrameAllowance.ForIncoming();
 
     private TcpListener? _listener;
+
+    /// <summary>The end that this program's own client connects from, told before it connects.</summary>
+    private volatile IPEndPoint? _ownClientEnd;
     private volatile bool _isNetworkClosed;
     private bool _hasSaidGoodbye;
 
@@ -71,6 +80,17 @@ public sealed partial class RoomServer
         return listener;
     }
 
+    /// <summary>
+    /// Names the loopback end that the client of the program hosting this server has bound and is about to connect
+    /// from. That connection is never refused nor made to give way, and its joins are spared the limits on strangers:
+    /// while the client's socket holds the end, no other program can connect from it.
+    /// </summary>
+    public void ExpectOwnClient(IPEndPoint clientEnd)
+    {
+        if (IPAddress.IsLoopback(clientEnd.Address))
+            _ownClientEnd = clientEnd;
+    }
+
     /// <summary>Drops a connection and has the world log its user out, once however often it is asked.</summary>
     public void ProcessClientExit(string bridgeUuid)
     {
@@ -114,16 +134,20 @@ public sealed partial class RoomServer
 
     private void AddBridge(TcpClient client, Func<bool> runningCondition)
     {
-        if (!isRunning || !HasRoomForStranger(client))
+        var peer = client.Client.RemoteEndPoint as IPEndPoint;
+        var isOwnProgram = peer is not null && peer.Equals(_ownClientEnd);
+        if (!isRunning)
         {
-            ZoEngineLogger.LogEnqueue($"Too Many Connections That Have Not Joined: {client.Client.RemoteEndPoint}");
             client.Dispose();
             return;
         }
 
+        if (!isOwnProgram)
+            MakeRoomForStranger(peer?.Address);
+
         client.NoDelay = true;
         var bridge = new ServerNetBridge(
-            "serverNet-" + Guid.NewGuid(), ActorMgr, client, uuid, runningCondition, _strangersAllowance);
+            "serverNet-" + Guid.NewGuid(), ActorMgr, client, uuid, runningCondition, _strangersAllowance, isOwnProgram);
 
         // Listed before it reads, or a quick join would be bound to a connection that the tick does not know.
         _netClients[bridge.uuid] = bridge;
@@ -132,12 +156,38 @@ public sealed partial class RoomServer
             bridge.Destroy();
     }
 
-    private bool HasRoomForStranger(TcpClient client)
+    /// <summary>
+    /// A newcomer is always let in. At its address's limit the oldest stranger of that address gives way; at the
+    /// limit of all, the oldest of the address that holds the most, so that however many connections one address
+    /// holds or opens, a player from another still finds room.
+    /// </summary>
+    private void MakeRoomForStranger(IPAddress? address)
     {
-        var address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address;
-        var strangers = _netClients.Values.Where(bridge => !bridge.IsLogin && !bridge.IsClosed).ToList();
-        return strangers.Count < MaxStrangers
-            && strangers.Count(bridge => Equals(bridge.Peer?.Address, address)) < MaxStrangersPerAddress;
+        var strangers = _netClients.Values
+            .Where(bridge => !bridge.IsLogin && !bridge.IsClosed && !bridge.IsOwnProgram)
+            .OrderBy(bridge => bridge.Arrival)
+            .ToList();
+        var ofAddress = strangers.Where(bridge => Equals(bridge.Peer?.Address, address)).ToList();
+        if (ofAddress.Count >= MaxStrangersPerAddress)
+        {
+            GiveWay(ofAddress[0]);
+            return;
+        }
+
+        if (strangers.Count < MaxStrangers)
+            return;
+
+        var crowded = strangers.GroupBy(bridge => bridge.Peer?.Address)
+            .OrderByDescending(group => group.Count())
+            .ThenBy(group => group.First().Arrival)
+            .First();
+        GiveWay(crowded.First());
+    }
+
+    private static void GiveWay(ServerNetBridge bridge)
+    {
+        ZoEngineLogger.LogEnqueue($"Too Many Connections That Have Not Joined: {bridge.Peer} Gives Way");
+        bridge.GiveWay();
     }
 
     private void DropSilentClients()
@@ -154,11 +204,15 @@ public sealed partial class RoomServer
         var now = ZoTools.UtcMilliseconds();
         foreach (var (bridgeUuid, bridge) in _netClients)
         {
-            if (now - bridge.LastPingPong > MaxSilenceMilliseconds
-                || (!bridge.IsLogin && now - bridge.ConnectedAt > MaxStrangerMilliseconds))
+            if (now - bridge.LastPingPong > MaxSilenceMilliseconds || IsStrangerOverstaying(bridge, now))
                 ProcessClientExit(bridgeUuid);
         }
     }
+
+    /// <summary>A connection that has not joined must keep speaking, and join before long; this program's own need not.</summary>
+    private static bool IsStrangerOverstaying(ServerNetBridge bridge, long now) =>
+        !bridge.IsLogin && !bridge.IsOwnProgram
+        && (now - bridge.ConnectedAt > MaxStrangerMilliseconds || now - bridge.LastHeardAt > MaxStrangerSilenceMilliseconds);
 
     /// <summary>
     /// A stopped server ends every connection once its last words are out, so that no player is left before a

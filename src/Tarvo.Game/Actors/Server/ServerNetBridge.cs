@@ -25,6 +25,7 @@ public sealed class ServerNetBridge : NetClient
     private readonly FrameAllowance _incoming = FrameAllowance.ForIncoming();
     private readonly FrameAllowance _outgoing = FrameAllowance.ForOutgoing();
     private readonly FrameAllowance _strangersAllowance;
+    private static long s_arrivals;
     private SocketMessageReader? _socketMessageReader;
 
     /// <summary>
@@ -40,6 +41,7 @@ public sealed class ServerNetBridge : NetClient
     private volatile string? pwdsha;
 
     private long _lastPingPong = ZoTools.UtcMilliseconds();
+    private long _lastHeardAt = ZoTools.UtcMilliseconds();
 
     /// <summary>The time of the newest message with a token taken from this connection; only its reader touches it.</summary>
     private long _lastTimeTaken = long.MinValue;
@@ -53,7 +55,8 @@ public sealed class ServerNetBridge : NetClient
         TcpClient client,
         string serverUuid,
         Func<bool> runningCondition,
-        FrameAllowance strangersAllowance)
+        FrameAllowance strangersAllowance,
+        bool isOwnProgram = false)
         : base(u, mgr, null, "", "")
     {
         _tcpClient = client;
@@ -63,6 +66,7 @@ public sealed class ServerNetBridge : NetClient
         _runningCondition = runningCondition;
         _strangersAllowance = strangersAllowance;
         Peer = _socket.RemoteEndPoint as IPEndPoint;
+        IsOwnProgram = isOwnProgram;
     }
 
     public bool IsLogin => pwdsha is not null;
@@ -71,7 +75,16 @@ public sealed class ServerNetBridge : NetClient
 
     internal IPEndPoint? Peer { get; }
 
+    /// <summary>The client of the program that hosts this server, known by the exact end it connected from.</summary>
+    internal bool IsOwnProgram { get; }
+
+    /// <summary>When the last frame of any kind came in, by the server's clock.</summary>
+    internal long LastHeardAt => Volatile.Read(ref _lastHeardAt);
+
     internal bool IsClosed => Volatile.Read(ref _isClosed) != 0;
+
+    /// <summary>The order in which connections were made, finer than their times.</summary>
+    internal long Arrival { get; } = Interlocked.Increment(ref s_arrivals);
 
     /// <summary>When the connection was made, by the server's clock.</summary>
     internal long ConnectedAt { get; } = ZoTools.UtcMilliseconds();
@@ -134,6 +147,13 @@ public sealed class ServerNetBridge : NetClient
             AsyncReceiveFrom(LastWord);
     }
 
+    /// <summary>Ends a connection that has not joined to make room for a newer one; the host drops it at its tick.</summary>
+    internal void GiveWay()
+    {
+        if (TryClose())
+            SendTo(_serverUuid, uuid, IN_SERVER_DISCONNECT_USER);
+    }
+
     /// <summary>The host is about to empty its mailbox, so none of this connection's frames waits any more.</summary>
     internal void RenewAllowance() => _incoming.Reset();
 
@@ -174,6 +194,7 @@ public sealed class ServerNetBridge : NetClient
 
     private void HandleFrame(byte[] bytes)
     {
+        Volatile.Write(ref _lastHeardAt, ZoTools.UtcMilliseconds());
         var message = MessageFrame.Decode(bytes);
         message.DstId = uuid;
         ZoEngineLogger.LogFile(message);
@@ -213,7 +234,7 @@ public sealed class ServerNetBridge : NetClient
     {
         // Clients repeat their join and configuration requests, so one that finds no room is merely dropped.
         if (_incoming.TryTake(bytes))
-            return IsLogin || _strangersAllowance.TryTake(bytes);
+            return IsLogin || IsOwnProgram || _strangersAllowance.TryTake(bytes);
 
         Disconnect("Client Sends Too Many Messages");
         return false;
