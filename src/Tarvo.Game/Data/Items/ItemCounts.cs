@@ -15,4 +15,10 @@ public static class ItemCounts
     public static bool IsNothing(float count) => count < Tolerance;
 
     public static bool IsUsedUp(float count) => count < Crumb;
+
+    /// <summary>
+    /// How much of a stack of pieces that do not stack, such as swords, a request for this count takes: whole pieces,
+    /// and one piece (or what is left of a worn one) for less than one, so that no piece is cut into slivers.
+    /// </summary>
+    public static float WholePieces(float asked, float held) => Math.Min(MathF.Max(1, MathF.Floor(asked)), held);
 }

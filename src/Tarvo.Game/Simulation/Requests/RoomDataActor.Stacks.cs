@@ -10,15 +10,16 @@ public sealed partial class RoomDataActor : IHasBackpack, ICanWriteBackpack
     public bool GetBackpackPos(BackpackDesc desc, out Vector3 pos) => _dataMgrForWrite.GetBackpackPos(desc, out pos);
 
     /// <summary>
-    /// Moves part of a stack (all of it for a count of 0 or less, or for a piece that does not stack); answers the
-    /// moved piece's uuid.
+    /// Moves part of a stack (all of it for a count of 0 or less; whole pieces of an item that does not stack);
+    /// answers the moved piece's uuid.
     /// </summary>
     public string? ProcessMoveStack(ToAnyMoveStack req, ZoMessage? src = null)
     {
-        // A piece that does not stack, such as a worn sword, moves whole: its halves would lie apart as two swords.
-        var count = req.SrcCount > 0 && ZoItem.IsStackable(this.GetItemStack(req.SrcStackDesc)?.ItemName)
-            ? req.SrcCount
-            : float.MaxValue;
+        // Pieces that do not stack, such as swords, move in whole pieces: the halves of a worn one would lie apart.
+        var held = this.GetItemStack(req.SrcStackDesc);
+        var count = req.SrcCount > 0 && held is not null && !ZoItem.IsStackable(held.ItemName)
+            ? ItemCounts.WholePieces(req.SrcCount, held.ItemCount)
+            : req.SrcCount > 0 ? req.SrcCount : float.MaxValue;
         if (float.IsNaN(req.SrcCount)
             || !this.MoveStack(req.SrcStackDesc, req.TargetPackDesc, out var movedUuid, out var moved, count))
         {

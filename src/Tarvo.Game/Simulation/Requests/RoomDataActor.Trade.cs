@@ -56,11 +56,11 @@ public sealed partial class RoomDataActor
                 || ZoItem.Find(stack.ItemName) is null)
                 continue;
 
-            // A piece that does not stack changes hands whole, as it moves, and is priced so.
+            // Pieces that do not stack change hands in whole pieces, as they move, and are priced so.
             var piece = stack.ZoClone();
             piece.ItemCount = ZoItem.IsStackable(stack.ItemName) || !(pack.ItemCount > 0)
                 ? Math.Min(pack.ItemCount, stack.ItemCount)
-                : stack.ItemCount;
+                : ItemCounts.WholePieces(pack.ItemCount, stack.ItemCount);
             if (!ItemCounts.IsNothing(piece.ItemCount) && listed.Add(stack))
                 lots.Add(new TradeLot(pack.Desc, stack, piece.ItemCount, RoomDataMgr.CalcSellPrice(piece, isLeft)));
         }
