@@ -36,6 +36,20 @@ public sealed class JoinTests : IDisposable
         Assert.Empty(_server.Errors);
     }
 
+    /// <summary>The forms that make a world take any name a file may have; its host must still enter it.</summary>
+    [Fact]
+    public void TheHostEntersANewWorldUnderANameThatNoGuestCouldTake()
+    {
+        const string host = "Anna\u2764\uFE0F";
+        _server.Config.mainPlayerUuid = host;
+        _server.Config.shareInNet = true;
+
+        Assert.True(_server.Connect().Join(host).Success);
+        var guest = _server.Connect().Join("Bob\u2764\uFE0F");
+        Assert.False(guest.Success);
+        Assert.Equal(JoinRules.HiddenCharacters, guest.Info);
+    }
+
     [Fact]
     public void OnlyTheRightPasswordOpensAKnownName()
     {

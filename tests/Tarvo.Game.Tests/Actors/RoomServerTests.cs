@@ -104,6 +104,31 @@ public sealed class RoomServerTests : IDisposable
         Assert.Equal(ControlState.Sentry, ann.Colonist.ControlState);
     }
 
+    /// <summary>
+    /// Another program may bind the port that the own client named and dial from it once it is let go, or share it and
+    /// dial another address of this computer: only the first connection from the end is the own program's.
+    /// </summary>
+    [Fact]
+    public void TheOwnClientsEndIsTakenOnce()
+    {
+        using var own = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        own.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var end = (IPEndPoint)own.LocalEndPoint!;
+        _server.Host.ExpectOwnClient(end);
+        own.Connect(IPAddress.Loopback, _server.Port);
+        var first = FromEnd(end, long.MinValue);
+        own.LingerState = new LingerOption(true, 0);
+        own.Close();
+
+        using var other = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        other.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        other.Bind(end);
+        other.Connect(IPAddress.Loopback, _server.Port);
+
+        Assert.True(first.IsOwnProgram);
+        Assert.False(FromEnd(end, first.Arrival).IsOwnProgram);
+    }
+
     [Fact]
     public void AGuestCanNeitherStopTheServerNorThrowOthersOut()
     {
@@ -294,5 +319,13 @@ public sealed class RoomServerTests : IDisposable
     {
         public override void SceneUpdate(int deltaTime, int frameCount, int fixedDeltaTime) =>
             throw new InvalidOperationException("out of order");
+    }
+
+    private ServerNetBridge FromEnd(IPEndPoint end, long after)
+    {
+        ServerNetBridge? found = null;
+        Wait.Until(() => (found = _server.Host.NetClients.Values.FirstOrDefault(
+            bridge => Equals(bridge.Peer, end) && bridge.Arrival > after)) is not null);
+        return found!;
     }
 }

@@ -20,7 +20,8 @@ internal static class JoinRules
             return WrongName;
         if (world.UserMgrForRead.HasItem(name))
             return null;
-        if (!UserNames.IsPlain(name))
+        // The host's name was chosen on this computer with the world, whose forms take what a file name may hold.
+        if (name != world.Config.mainPlayerUuid && !UserNames.IsPlain(name))
             return HiddenCharacters;
         if (ReadsLikeAUser(name, world))
             return LooksLikeAnother;

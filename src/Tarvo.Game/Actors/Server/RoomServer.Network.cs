@@ -34,7 +34,7 @@ public sealed partial class RoomServer
     private TcpListener? _listener;
 
     /// <summary>The end that this program's own client connects from, told before it connects.</summary>
-    private volatile IPEndPoint? _ownClientEnd;
+    private IPEndPoint? _ownClientEnd;
     private volatile bool _isNetworkClosed;
     private bool _hasSaidGoodbye;
 
@@ -82,13 +82,13 @@ public sealed partial class RoomServer
 
     /// <summary>
     /// Names the loopback end that the client of the program hosting this server has bound and is about to connect
-    /// from. That connection is never refused nor made to give way, and its joins are spared the limits on strangers:
-    /// while the client's socket holds the end, no other program can connect from it.
+    /// from. The first connection from that end is never refused nor made to give way, and its joins are spared the
+    /// limits on strangers; any later one from it is a stranger.
     /// </summary>
     public void ExpectOwnClient(IPEndPoint clientEnd)
     {
         if (IPAddress.IsLoopback(clientEnd.Address))
-            _ownClientEnd = clientEnd;
+            Volatile.Write(ref _ownClientEnd, clientEnd);
     }
 
     /// <summary>Drops a connection and has the world log its user out, once however often it is asked.</summary>
@@ -135,7 +135,7 @@ public sealed partial class RoomServer
     private void AddBridge(TcpClient client, Func<bool> runningCondition)
     {
         var peer = client.Client.RemoteEndPoint as IPEndPoint;
-        var isOwnProgram = peer is not null && peer.Equals(_ownClientEnd);
+        var isOwnProgram = IsOwnClientsEnd(peer);
         if (!isRunning)
         {
             client.Dispose();
@@ -182,6 +182,17 @@ public sealed partial class RoomServer
             .ThenBy(group => group.First().Arrival)
             .First();
         GiveWay(crowded.First());
+    }
+
+    /// <summary>
+    /// Whether the connection comes from the end that the own client named, which it does once: another program may
+    /// share a bound port and dial another of this computer's addresses from it, or take it up once it is let go.
+    /// </summary>
+    private bool IsOwnClientsEnd(IPEndPoint? peer)
+    {
+        var expected = Volatile.Read(ref _ownClientEnd);
+        return peer is not null && peer.Equals(expected)
+            && ReferenceEquals(Interlocked.CompareExchange(ref _ownClientEnd, null, expected), expected);
     }
 
     private static void GiveWay(ServerNetBridge bridge)
