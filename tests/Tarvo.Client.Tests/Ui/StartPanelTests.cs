@@ -187,9 +187,7 @@ public sealed class StartPanelTests : IDisposable
     [Fact]
     public void A_shared_world_whose_remembered_password_is_garbled_asks_for_it_refuses_a_wrong_one_and_remembers_the_right_one()
     {
-        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
-        made.UserInfo!.Pwd = "the host's own";
-        game.Enter(made);
+        EnterSharedHarbor();
         game.Leave();
         DataFolders.Damage(Path.Join(game.Sandbox.DataFolder, "Credentials", "harbor.pwd"), "garbled");
 
@@ -197,23 +195,19 @@ public sealed class StartPanelTests : IDisposable
         game.Ui.Click("继续游戏");
         game.Step();
         Assert.Contains(game.Ui.Texts, text => text.Contains("remembered password of \"harbor\" cannot be read", StringComparison.Ordinal));
-        game.Ui.Fill(game.Ui.Find("WorldPassword"), "a guess");
-        game.Ui.Click("进入");
+        TypeWorldPassword("a guess");
         game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true } && game.Ui.Shows("The password is wrong. Try again."));
         Assert.Null(new RememberedPasswords().Recall("harbor"));
 
-        game.Ui.Fill(game.Ui.Find("WorldPassword"), "the host's own");
-        game.Ui.Click("进入");
+        TypeWorldPassword(HostsPassword);
         game.WaitForWorld();
-        Assert.Equal("the host's own", new RememberedPasswords().Recall("harbor"));
+        Assert.Equal(HostsPassword, new RememberedPasswords().Recall("harbor"));
     }
 
     [Fact]
     public void A_shared_world_that_refuses_its_remembered_password_asks_for_it()
     {
-        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
-        made.UserInfo!.Pwd = "the host's own";
-        game.Enter(made);
+        EnterSharedHarbor();
         game.Leave();
         new RememberedPasswords().Remember("harbor", "another world's");
 
@@ -225,26 +219,39 @@ public sealed class StartPanelTests : IDisposable
         Assert.False(game.Ui.Shows("The password is wrong. Try again."));
 
         // A wrong one typed there is refused as such, not taken for the remembered one again.
-        game.Ui.Fill(game.Ui.Find("WorldPassword"), "a guess");
-        game.Ui.Click("进入");
+        TypeWorldPassword("a guess");
         game.Step();
         game.Until(() => UIManager.instance.GetCurrentPanel<StartPanel>() is { IsReady: true } && game.Ui.Shows("The password is wrong. Try again."));
         Assert.True(game.Ui.Shows("The password that this computer remembers for \"harbor\" is not the world's. Type the world's password to enter it."));
         Assert.Equal("another world's", new RememberedPasswords().Recall("harbor"));
 
-        game.Ui.Fill(game.Ui.Find("WorldPassword"), "the host's own");
-        game.Ui.Click("进入");
+        TypeWorldPassword(HostsPassword);
         game.WaitForWorld();
-        Assert.Equal("the host's own", new RememberedPasswords().Recall("harbor"));
+        Assert.Equal(HostsPassword, new RememberedPasswords().Recall("harbor"));
+    }
+
+    private const string HostsPassword = "the host's own";
+
+    /// <summary>Makes the shared world "harbor" with the host's password and enters it.</summary>
+    private void EnterSharedHarbor()
+    {
+        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
+        made.UserInfo!.Pwd = HostsPassword;
+        game.Enter(made);
+    }
+
+    /// <summary>Types a password into the window that asks for the world's, and enters with it.</summary>
+    private void TypeWorldPassword(string password)
+    {
+        game.Ui.Fill(game.Ui.Find("WorldPassword"), password);
+        game.Ui.Click("进入");
     }
 
     [Fact]
     public void A_shared_world_copied_back_without_its_record_is_its_hosts_whatever_the_times_of_its_files()
     {
-        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
-        made.UserInfo!.Pwd = "the host's own";
-        game.Enter(made);
-        game.Server.Join("bea", "the host's own").Leave();
+        EnterSharedHarbor();
+        game.Server.Join("bea", HostsPassword).Leave();
         game.Leave();
         // A copy need not keep the times of its files: here the guest's record reads as the newest.
         foreach (var guest in Directory.GetFiles(ZoTools.MakePathAbs("Saves/harbor"), "bea.json", SearchOption.AllDirectories))
