@@ -21,6 +21,19 @@ public static class PrivateDataFolder
             return;
 
         umask(OthersMasked);
+        try
+        {
+            KeepPrivate(folder);
+        }
+        catch (Exception e) when (DataFolderWrites.IsWriteRefused(e))
+        {
+            DataFolderWrites.Refused("The Data Folder", e);
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void KeepPrivate(string folder)
+    {
         var root = Directory.CreateDirectory(folder);
         if (root.UnixFileMode == OwnerFolder)
             return;

@@ -94,6 +94,6 @@ public sealed class ClientMgr
         }
 
         SettingMgr.TryAddItem(new ClientSetting());
-        SettingMgr.SaveItem(ClientSetting.DefaultUuid, RecordFolder);
+        DataFolderWrites.TryWrite("The Settings", () => SettingMgr.SaveItem(ClientSetting.DefaultUuid, RecordFolder));
     }
 }

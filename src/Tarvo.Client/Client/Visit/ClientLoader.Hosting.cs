@@ -52,8 +52,13 @@ public sealed partial class ClientLoader
         catch (Exception e)
         {
             // A save can be damaged in any way, and none may leave the player in an empty scene.
-            ZoEngineLogger.LogErrorEnqueue($"Cannot Open {world.uuid}: {e}");
-            GiveUp(e switch
+            // A folder that cannot be written is the player's to mend, and told in words alone.
+            var cannotWrite = WriteRefusals.WhyCannotOpen(world.uuid, e);
+            if (cannotWrite is null)
+                ZoEngineLogger.LogErrorEnqueue($"Cannot Open {world.uuid}: {e}");
+            else
+                ZoEngineLogger.LogFileEnqueue($"Cannot Open {world.uuid}: {e}");
+            GiveUp(cannotWrite ?? e switch
             {
                 WorldInUseException => VisitFailure.WorldInUse,
                 SocketException => VisitFailure.PortTaken(slot.serverPort),

@@ -31,6 +31,7 @@ public sealed partial class StartPanel
                     panel.SettingBtn = Button("设置").As<ZoButton>(),
                     panel.ExitBtn = Button("退出游戏").As<ZoButton>()))
             .Width(MenuWidth).Pin(Anchor.Left, MenuMargin),
+        UnwritableLine(panel),
         panel.QuickInitPanel = WorldQuickInitPanel.Create(),
         panel.DailyRewardWindow = DailyRewardWindow.Create(),
         panel.exceptionWindow = ZoExceptionWindow.Create(),

@@ -71,8 +71,9 @@ public sealed partial class StartPanel : BasePanel
         // Wired first: whatever lies on disk, the menu must answer.
         WireButtons();
         CM.Init();
-        InitClientRoomConfig();
+        LoadWorldList();
         InitClientRoomCfgMgrSlots();
+        ShowUnwritableFolder();
         if (CM.ServerException is { } exception)
         {
             exceptionWindow.Show(exception);

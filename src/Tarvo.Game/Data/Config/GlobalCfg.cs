@@ -31,6 +31,7 @@ public sealed partial class GlobalCfg
     {
         ZoTools.EngineMainThread = Environment.CurrentManagedThreadId;
         AssetsLoader.PersistencePath = persistentPath;
+        DataFolderWrites.Forget();
         PrivateDataFolder.Keep(persistentPath);
         InitGlobalConfig(internalCfgText, language);
     }
@@ -49,13 +50,16 @@ public sealed partial class GlobalCfg
         SaveCfg();
     }
 
-    /// <summary>Rewrites the stored settings, without the password.</summary>
+    /// <summary>
+    /// Rewrites the stored settings, without the password. A data folder that cannot be written keeps them for this
+    /// run alone, and the start screen says so.
+    /// </summary>
     public static void SaveCfg()
     {
         var withoutPassword = new GlobalConfig();
         withoutPassword.ShallowCopyFrom(Current);
         withoutPassword.lastPassword = "";
-        JsonMgr.Instance.SaveData(withoutPassword, StoredFile, bin: true);
+        DataFolderWrites.TryWrite(StoredFile, () => JsonMgr.Instance.SaveData(withoutPassword, StoredFile, bin: true));
     }
 
     /// <summary>
@@ -64,13 +68,21 @@ public sealed partial class GlobalCfg
     /// </summary>
     private static GlobalConfig ReadStored()
     {
+        var path = ZoTools.MakePathAbs(StoredFile);
+        ZoTools.SetAsideFolderInTheWay(path, "The stored settings are a file.");
         try
         {
             return JsonMgr.Instance.LoadData<GlobalConfig>(StoredFile, bin: true);
         }
         catch (MessagePackSerializationException e)
         {
-            ZoTools.SetAsideDamaged(ZoTools.MakePathAbs(StoredFile), e.Message);
+            ZoTools.SetAsideDamaged(path, e.Message);
+            return new GlobalConfig();
+        }
+        catch (Exception e) when (DataFolderWrites.IsWriteRefused(e))
+        {
+            // Not damaged, only out of reach: it stays as it is for a later run.
+            ZoEngineLogger.LogFileEnqueue($"Cannot Read {path}: {e.Message}");
             return new GlobalConfig();
         }
     }

@@ -45,6 +45,9 @@ public sealed class RememberedPasswords
         }
 
         var path = PathOf(worldName);
+        // Enciphered first: should that fail, what was kept before stays where it is.
+        var protectedPassword = ProtectorFor(worldName).Protect(Encoding.UTF8.GetBytes(password));
+        ZoTools.SetAsideFolderInTheWay(path, "A remembered password is a file.");
         if (File.Exists(path) && Unprotect(worldName, path) is null)
         {
             // The player was told already, and has just given the password: this is for the log only.
@@ -52,11 +55,11 @@ public sealed class RememberedPasswords
                 ZoTools.SetAsideDamaged(path, "The password kept in it cannot be read.");
         }
 
-        ZoTools.WriteFileAtomic(path, ProtectorFor(worldName).Protect(Encoding.UTF8.GetBytes(password)));
+        ZoTools.WriteFileAtomic(path, protectedPassword);
     }
 
-    /// <summary>Whether a password of the world is kept, whether or not it can be read.</summary>
-    public bool IsKept(string worldName) => File.Exists(PathOf(worldName));
+    /// <summary>Whether a password of the world is kept, whether or not it can be read; a folder in its place cannot.</summary>
+    public bool IsKept(string worldName) => Path.Exists(PathOf(worldName));
 
     /// <summary>
     /// The password; null when none is kept, or when its key is lost and the player has to type it again.
@@ -78,12 +81,21 @@ public sealed class RememberedPasswords
         }
     }
 
-    public void Forget(string worldName) => File.Delete(PathOf(worldName));
+    /// <summary>A folder in the password's place is no password, and is kept, with what it holds.</summary>
+    public void Forget(string worldName)
+    {
+        var path = PathOf(worldName);
+        if (Directory.Exists(path))
+            ZoTools.SetAsideFolder(path, "A remembered password is a file.");
+        else
+            File.Delete(path);
+    }
 
     private static DirectoryInfo CreatePrivateFolder(string path)
     {
         var created = Directory.CreateDirectory(path);
-        if (!OperatingSystem.IsWindows())
+        // Set only when it differs: a folder that may only be read refuses even a mode that it has.
+        if (!OperatingSystem.IsWindows() && created.UnixFileMode != OwnerOnly)
             created.UnixFileMode = OwnerOnly;
         return created;
     }
@@ -91,6 +103,10 @@ public sealed class RememberedPasswords
     /// <summary>One unreadable key file would keep any password from being stored again; it is kept under another name.</summary>
     private static void DiscardDamagedKeys(DirectoryInfo keys)
     {
+        // The key ring reads every entry of that name, and a folder would keep it from reading any.
+        foreach (var folder in keys.GetDirectories("*.xml"))
+            ZoTools.SetAsideFolder(folder.FullName, "A key is a file.");
+
         foreach (var key in keys.GetFiles("*.xml"))
         {
             try

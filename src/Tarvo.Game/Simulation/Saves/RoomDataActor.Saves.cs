@@ -90,6 +90,9 @@ public sealed partial class RoomDataActor
             work.GetAwaiter().GetResult();
             AdoptSlot(writer);
         }
+        catch (Exception e) when (TellSaveRefused("Cannot Finish Saving " + writer.SlotFolder, e))
+        {
+        }
         catch (Exception e)
         {
             ZoEngineLogger.LogErrorEnqueue("异步复制目录失败: " + e.Message);
@@ -114,7 +117,8 @@ public sealed partial class RoomDataActor
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ZoEngineLogger.LogErrorEnqueue("Cannot Save The New World: " + e.Message);
+            if (!TellSaveRefused("Cannot Save The New World", e))
+                ZoEngineLogger.LogErrorEnqueue("Cannot Save The New World: " + e.Message);
         }
     }
 
@@ -174,6 +178,7 @@ public sealed partial class RoomDataActor
     {
         _config.VersionSlot = writer.Config.VersionSlot;
         _savedChunks = writer.Chunks;
+        SaveWentThrough();
     }
 
     /// <summary>A save that failed sends no notice, and a flooded mailbox can lose one.</summary>
@@ -229,6 +234,9 @@ public sealed partial class RoomDataActor
         {
             SaveData(true);
         }
+        catch (Exception e) when (TellSaveRefused("Auto Save Failed", e))
+        {
+        }
         catch (Exception e)
         {
             ZoEngineLogger.LogErrorEnqueue("Auto Save Failed: " + e.Message);
@@ -253,7 +261,8 @@ public sealed partial class RoomDataActor
         }
         catch (Exception e)
         {
-            ZoEngineLogger.LogErrorEnqueue("Cannot Stage Before Saving: " + e.Message);
+            if (!TellSaveRefused("Cannot Stage Before Saving", e))
+                ZoEngineLogger.LogErrorEnqueue("Cannot Stage Before Saving: " + e.Message);
             _earlyWrites.Clear();
         }
     }

@@ -22,6 +22,8 @@ public sealed class WorldLock : IDisposable
     {
         var folder = Directory.CreateDirectory(ZoTools.MakePathAbs(Folder));
         var path = Path.Combine(folder.FullName, ZoTools.RequirePlainName(worldUuid));
+        // A folder is no lock that a running game holds, and would keep the world's owner out for good.
+        ZoTools.SetAsideFolderInTheWay(path, "A world's lock is a file.");
         try
         {
             return new WorldLock(worldUuid, File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));

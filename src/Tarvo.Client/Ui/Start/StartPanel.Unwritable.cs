@@ -1,0 +1,35 @@
+namespace ZoClient.UI.Panels;
+
+// A data folder that the game cannot write to: the menu stays whole, the worlds are only read, and a line says why.
+public sealed partial class StartPanel
+{
+    private const float UnwritableFromBottom = 40;
+    private const float UnwritableWidth = 900;
+
+    private Node unwritableLine = null!;
+    private Label unwritableText = null!;
+
+    private static Node UnwritableLine(StartPanel panel) => panel.unwritableLine =
+        Plate(panel.unwritableText = Label().Plain().Centered().Named("UnwritableFolder"))
+            .Tint(Theme.Sheet).Bordered(Theme.Accent).Padded(new Insets((float)Gap.Section, (float)Gap.Roomy))
+            .MaxSize(width: UnwritableWidth).Pin(Anchor.Bottom, UnwritableFromBottom).Hidden();
+
+    /// <summary>
+    /// Brings the world list in line with the save folders when the data folder can be written; otherwise only reads
+    /// the records, so that nothing of the worlds is changed.
+    /// </summary>
+    private static void LoadWorldList()
+    {
+        if (DataFolderWrites.CanWriteNow() && DataFolderWrites.TryWrite("The World List", InitClientRoomConfig))
+            return;
+
+        LoadRecords(ClientMgr.Instance);
+    }
+
+    private void ShowUnwritableFolder()
+    {
+        var folder = DataFolderWrites.Unwritable;
+        unwritableText.Text = folder is null ? "" : WriteRefusals.CannotWriteDataFolder(folder);
+        unwritableLine.Owner.IsActive = folder is not null;
+    }
+}

@@ -1,0 +1,77 @@
+namespace ZoCore.Utils;
+
+/// <summary>
+/// Whether the game can write to its data folder. A folder that the system keeps from being written, or a full disk,
+/// must not leave the player on an empty screen: what could not be written is logged, and the player told in words.
+/// </summary>
+public static class DataFolderWrites
+{
+    /// <summary>ENOSPC on Linux and macOS.</summary>
+    private const int NoSpaceErrno = 28;
+
+    /// <summary>ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.</summary>
+    private const int HandleDiskFull = unchecked((int)0x80070027), DiskFull = unchecked((int)0x80070070);
+
+    private const string ProbeName = ".write-probe-";
+
+    /// <summary>The data folder, once a write to it has failed; none while every write went through.</summary>
+    public static string? Unwritable { get; private set; }
+
+    /// <summary>Whether the write failed for want of space rather than for want of a right to write.</summary>
+    public static bool IsOutOfSpace(Exception e) =>
+        e is IOException { HResult: NoSpaceErrno or HandleDiskFull or DiskFull };
+
+    /// <summary>The failures that the system gives for a write that it refuses.</summary>
+    public static bool IsWriteRefused(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Runs one of the writes that the game makes to its data folder before a world is opened; one that the system
+    /// refuses is logged to the file alone, and the folder is noted for the start screen.
+    /// </summary>
+    public static bool TryWrite(string what, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception e) when (IsWriteRefused(e))
+        {
+            Refused(what, e);
+            return false;
+        }
+    }
+
+    /// <summary>Notes the data folder as one that cannot be written, and logs why to the file.</summary>
+    public static void Refused(string what, Exception e)
+    {
+        Unwritable = AssetsLoader.PersistencePath;
+        ZoEngineLogger.LogFileEnqueue($"Cannot Write {what} In {Unwritable}: {e.Message}");
+    }
+
+    /// <summary>
+    /// Whether a file can be made in the data folder now, found by making one and deleting it again. A folder that
+    /// cannot be written is noted; one that can is no longer.
+    /// </summary>
+    public static bool CanWriteNow()
+    {
+        var folder = AssetsLoader.PersistencePath;
+        var probe = Path.Join(folder, ProbeName + Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(probe, [0]);
+            File.Delete(probe);
+            Unwritable = null;
+            return true;
+        }
+        catch (Exception e) when (IsWriteRefused(e))
+        {
+            Refused("A Probe", e);
+            return false;
+        }
+    }
+
+    /// <summary>For a new start in the same process, as the tests make.</summary>
+    public static void Forget() => Unwritable = null;
+}

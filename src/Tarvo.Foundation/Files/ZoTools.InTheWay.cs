@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace ZoCore.Utils;
+
+// A folder where the game keeps a file: made by hand, or by another program. It may hold what somebody wants back.
+public static partial class ZoTools
+{
+    /// <summary>
+    /// Renames a folder that stands where a file belongs to "name.damaged-time" beside it, with all it holds, and logs
+    /// why. Returns the new path; null when it could not be moved, and stays where it is.
+    /// </summary>
+    public static string? SetAsideFolder(string path, string reason)
+    {
+        var stamp = DateTimeOffset.FromUnixTimeMilliseconds(UtcMilliseconds())
+            .ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = $"{path}.damaged-{stamp}";
+        for (var copy = 2; Path.Exists(kept); copy++)
+            kept = $"{path}.damaged-{stamp}-{copy}";
+
+        try
+        {
+            Directory.Move(path, kept);
+            ZoEngineLogger.LogFileEnqueue($"A Folder Stood Where {path} Belongs, Kept As {Path.GetFileName(kept)}: {reason}");
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ZoEngineLogger.LogFileEnqueue($"A Folder Stands Where {path} Belongs, And Cannot Be Set Aside: {reason} {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Sets aside a folder that stands at the path of a file; false when there is none, or it stays.</summary>
+    public static bool SetAsideFolderInTheWay(string path, string reason) =>
+        Directory.Exists(path) && SetAsideFolder(path, reason) is not null;
+}
