@@ -119,7 +119,9 @@ public sealed partial class NewGamePanel : BasePanel
             return;
 
         var world = GetCfg();
-        CM.SaveRoom(world);
+        if (!StartPanel.SaveNewWorld(world))
+            return;
+
         if (UIManager.instance.GetLastPanel() == typeof(RoomListPanel))
         {
             this.SendCommand(new RoomListChangeCmd(world, ListChangeEvent.Add));
@@ -137,7 +139,7 @@ public sealed partial class NewGamePanel : BasePanel
             return;
 
         var world = GetCfg();
-        CM.SaveRoom(world);
-        StartPanel.EnterWorld(world);
+        if (StartPanel.SaveNewWorld(world))
+            StartPanel.EnterWorld(world);
     }
 }

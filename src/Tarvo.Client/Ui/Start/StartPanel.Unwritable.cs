@@ -5,6 +5,7 @@ public sealed partial class StartPanel
 {
     private const float UnwritableFromBottom = 40;
     private const float UnwritableWidth = 900;
+    private const float UnwritableTipSeconds = 6;
 
     private Node unwritableLine = null!;
     private Label unwritableText = null!;
@@ -12,7 +13,7 @@ public sealed partial class StartPanel
     private static Node UnwritableLine(StartPanel panel) => panel.unwritableLine =
         Plate(panel.unwritableText = Label().Plain().Centered().Named("UnwritableFolder"))
             .Tint(Theme.Sheet).Bordered(Theme.Accent).Padded(new Insets((float)Gap.Section, (float)Gap.Roomy))
-            .MaxSize(width: UnwritableWidth).Pin(Anchor.Bottom, UnwritableFromBottom).Hidden();
+            .Width(UnwritableWidth).Pin(Anchor.Bottom, UnwritableFromBottom).Hidden();
 
     /// <summary>
     /// Brings the world list in line with the save folders when the data folder can be written; otherwise only reads
@@ -24,6 +25,19 @@ public sealed partial class StartPanel
             return;
 
         LoadRecords(ClientMgr.Instance);
+    }
+
+    /// <summary>
+    /// Puts a new world on the list; false, with a tip that names the folder, when the data folder cannot be written,
+    /// and the world is not entered.
+    /// </summary>
+    public static bool SaveNewWorld(ClientRoomConfig world)
+    {
+        if (DataFolderWrites.TryWrite("A New World", () => ClientMgr.Instance.SaveRoom(world)))
+            return true;
+
+        UIManager.instance.ShowTip(WriteRefusals.CannotWriteDataFolder(AssetsLoader.PersistencePath), UnwritableTipSeconds);
+        return false;
     }
 
     private void ShowUnwritableFolder()

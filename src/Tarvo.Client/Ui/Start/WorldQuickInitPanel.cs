@@ -94,8 +94,8 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
             Pwd = NewWorldRecord.NewPassword(),
         };
         var world = NewWorldRecord.Local(m_WorldName, user, slot, now);
-        ClientMgr.Instance.SaveRoom(world);
-        StartPanel.EnterWorld(world);
+        if (StartPanel.SaveNewWorld(world))
+            StartPanel.EnterWorld(world);
     }
 
     protected override void Created()

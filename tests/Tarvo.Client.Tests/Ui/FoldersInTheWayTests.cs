@@ -1,0 +1,93 @@
+using ZoBridge;
+
+namespace Tarvo.Client.Tests.Ui;
+
+/// <summary>
+/// A folder where the game keeps a file, and a data folder that cannot be written: the world still opens, or the
+/// player is told in one line what and where, and nothing is deleted.
+/// </summary>
+public sealed class FoldersInTheWayTests : IDisposable
+{
+    private const string HostsPassword = "the host's own";
+    private const string Marker = "kept.txt";
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("Credentials/Keys/*.xml", true)]
+    [InlineData("Credentials/harbor.pwd", true)]
+    [InlineData("Locks/harbor", false)]
+    [InlineData("config.json", false)]
+    public void A_folder_in_the_place_of_a_file_is_kept_aside_and_the_host_enters_with_the_right_password(string file, bool asksPassword)
+    {
+        EnterSharedHarbor();
+        game.Leave();
+        var path = FolderInTheWay(file);
+
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        if (asksPassword)
+        {
+            game.Step();
+            Assert.Contains(game.Ui.Texts, text => text.Contains("remembered password of \"harbor\" cannot be read", StringComparison.Ordinal));
+            game.Ui.Fill(game.Ui.Find("WorldPassword"), HostsPassword);
+            game.Ui.Click("进入");
+        }
+
+        game.WaitForWorld();
+        Assert.Equal(HostsPassword, new RememberedPasswords().Recall("harbor"));
+        var kept = Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*"));
+        Assert.Equal(Marker, File.ReadAllText(Path.Join(kept, Marker)));
+
+        // The world's own files are those it had, and it opens again as it should.
+        game.Leave();
+        game.Relaunch();
+        game.Ui.Click("继续游戏");
+        game.WaitForWorld();
+        Assert.NotNull(RoomClient.Actor);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_shows_the_whole_menu_and_names_the_folder_and_no_world_is_made()
+    {
+        // A file where the data folder's parent should be: not even the system's administrator can write there.
+        var blocked = Path.Join(game.Sandbox.Root, "a file");
+        File.WriteAllText(blocked, "");
+        AssetsLoader.PersistencePath = Path.Join(blocked, "Tarvo");
+
+        game.Relaunch();
+        var line = $"The game cannot write to its data folder {AssetsLoader.PersistencePath}, so nothing can be saved.";
+        Assert.True(game.Ui.Shows(line));
+        Assert.All(new[] { "继续游戏", "快速开始", "世界列表", "设置", "退出游戏" }, button => Assert.True(game.Ui.Shows(GlobalCfg.GetText(button))));
+
+        game.Ui.Click("快速开始");
+        game.Step(10);
+        game.Ui.Click("创建世界");
+        game.Step();
+        Assert.IsType<StartPanel>(UIManager.instance.GetCurrentPanel<StartPanel>());
+        Assert.Empty(ClientMgr.Instance.ClientRoomCfgMgr.Values());
+        Assert.DoesNotContain(game.Errors, error => error.Contains(AssetsLoader.PersistencePath, StringComparison.Ordinal));
+    }
+
+    /// <summary>Replaces the file with a folder that holds something of its own, and returns its path.</summary>
+    private string FolderInTheWay(string pattern)
+    {
+        var folder = Path.Join(game.Sandbox.DataFolder, Path.GetDirectoryName(pattern));
+        var path = pattern.Contains('*', StringComparison.Ordinal)
+            ? Assert.Single(Directory.GetFiles(folder, Path.GetFileName(pattern)))
+            : Path.Join(game.Sandbox.DataFolder, pattern);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Join(path, Marker), Marker);
+        return path;
+    }
+
+    private void EnterSharedHarbor()
+    {
+        var made = game.NewWorld("harbor", configure: config => config.shareInNet = true);
+        made.UserInfo!.Pwd = HostsPassword;
+        game.Enter(made);
+    }
+}
