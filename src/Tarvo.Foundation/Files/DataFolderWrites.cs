@@ -9,8 +9,14 @@ public static class DataFolderWrites
     /// <summary>ENOSPC on Linux and macOS.</summary>
     private const int NoSpaceErrno = 28;
 
+    /// <summary>EROFS and EDQUOT on Linux.</summary>
+    private const int ReadOnlyErrno = 30, QuotaErrno = 122;
+
     /// <summary>ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.</summary>
     private const int HandleDiskFull = unchecked((int)0x80070027), DiskFull = unchecked((int)0x80070070);
+
+    /// <summary>ERROR_WRITE_PROTECT on Windows.</summary>
+    private const int WriteProtect = unchecked((int)0x80070013);
 
     private const string ProbeName = ".write-probe-";
 
@@ -19,7 +25,11 @@ public static class DataFolderWrites
 
     /// <summary>Whether the write failed for want of space rather than for want of a right to write.</summary>
     public static bool IsOutOfSpace(Exception e) =>
-        e is IOException { HResult: NoSpaceErrno or HandleDiskFull or DiskFull };
+        e is IOException { HResult: NoSpaceErrno or QuotaErrno or HandleDiskFull or DiskFull };
+
+    /// <summary>Whether the system keeps the folder from being written at all: no right to, or a disk that is read only.</summary>
+    public static bool IsReadOnly(Exception e) =>
+        e is UnauthorizedAccessException or IOException { HResult: ReadOnlyErrno or WriteProtect };
 
     /// <summary>The failures that the system gives for a write that it refuses.</summary>
     public static bool IsWriteRefused(Exception e) => e is IOException or UnauthorizedAccessException;

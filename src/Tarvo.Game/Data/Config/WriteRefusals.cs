@@ -28,10 +28,12 @@ public static class WriteRefusals
     /// <summary>Why a world that is being played cannot be saved into its folder; none when that is no write refused.</summary>
     public static string? WhyCannotSave(string world, string folder, Exception e) =>
         IsOutOfSpace(e) ? string.Format(GlobalCfg.GetText("磁盘已满，世界“{0}”无法保存到 {1}。腾出空间后会继续保存。"), world, folder)
-        : DataFolderWrites.IsWriteRefused(e) ? string.Format(GlobalCfg.GetText("无法写入 {1}，世界“{0}”无法保存。"), world, folder)
+        : Any(e, DataFolderWrites.IsReadOnly) ? string.Format(GlobalCfg.GetText("无法写入 {1}，世界“{0}”无法保存。"), world, folder)
         : null;
 
+    private static bool IsOutOfSpace(Exception e) => Any(e, DataFolderWrites.IsOutOfSpace);
+
     /// <summary>A background write fails inside the task that ran it.</summary>
-    private static bool IsOutOfSpace(Exception e) =>
-        DataFolderWrites.IsOutOfSpace(e) || e.InnerException is { } inner && IsOutOfSpace(inner);
+    private static bool Any(Exception e, Func<Exception, bool> cause) =>
+        cause(e) || e.InnerException is { } inner && Any(inner, cause);
 }
