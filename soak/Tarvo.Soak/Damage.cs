@@ -11,7 +11,7 @@ namespace Tarvo.Soak;
 /// whole headless game: it must open from the newest save that is whole, or say plainly why it cannot, and no file of
 /// the world may be gone.
 /// </summary>
-internal static class Damage
+internal static partial class Damage
 {
     private const string World = "damaged";
 
@@ -44,6 +44,9 @@ internal static class Damage
 
         /// <summary>As plain, from a record made at the start; and the start panel is whole, so the other world opens.</summary>
         WithoutRecord,
+
+        /// <summary>The data folder may only be read: the start panel is whole and names it, and nothing changes.</summary>
+        ReadOnly,
     }
 
     public static Result Run(int count)
@@ -112,6 +115,9 @@ internal static class Damage
 
         foreach (var (kind, pattern) in SharedFiles)
             yield return ($"{kind} of the shared world garbled", data => DamageAll(Files(data, pattern), "garbled"), [], Entry.AskedPassword);
+
+        foreach (var folderCase in FolderCases())
+            yield return folderCase;
 
         yield return ("a version folder of \"\" in the newest slot, the world without its record",
             data => NameVersionFolder(data, slots[..1], ""), slots[..1], Entry.WithoutRecord);
@@ -191,6 +197,9 @@ internal static class Damage
     private static (string Outcome, List<string> Faults) Try(
         string pristine, Func<string, List<(string Path, byte[] Bytes)>> damage, string? newestWhole, Entry entry)
     {
+        if (entry == Entry.ReadOnly)
+            return TryReadOnly(pristine);
+
         var faults = new List<string>();
         using var game = new TestGame();
         var data = game.Sandbox.DataFolder;
@@ -216,7 +225,7 @@ internal static class Damage
             OtherWorldOpens(game, faults);
 
         faults.AddRange(files.Except(WorldFiles(data)).Select(file => "removed " + file));
-        faults.AddRange(damaged.Where(file => !IsKept(file.Path, file.Bytes))
+        faults.AddRange(damaged.Where(file => !IsKeptFileOrFolder(file.Path, file.Bytes))
             .Select(file => $"{Path.GetRelativePath(data, file.Path)} was replaced, and its damaged bytes not kept"));
         return (outcome, faults);
     }

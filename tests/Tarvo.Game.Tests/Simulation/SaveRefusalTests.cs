@@ -58,6 +58,20 @@ public sealed class SaveRefusalTests : IDisposable
         Assert.Empty(_server.Errors);
     }
 
+    [Fact]
+    public void An_exit_on_a_full_disk_is_refused_with_the_plain_line_and_leaves_the_last_save()
+    {
+        var slots = SlotTimes();
+        _server.Actor.SaveStepStarting += _ => throw new IOException("No space left on device : '/somewhere/stage/x.tmp'", NoSpace);
+
+        _ann.Request(TO_SERVER_SHUT_DOWN, 0);
+
+        var report = Assert.Single(_ann.All<ToAnyServerException>(TO_ANY_SERVER_EXCEPTION)).Error;
+        Assert.Contains($"The world \"{TestWorlds.Name}\" cannot be saved: the disk that holds {WorldFolder} is full.", report);
+        Assert.DoesNotContain("/somewhere", report);
+        Assert.Equal(slots, SlotTimes());
+    }
+
     private List<string> Tips(TestClient client) =>
     [
         .. client.All<ToClientPlayEffect>(TO_CLIENT_PLAY_EFFECT)

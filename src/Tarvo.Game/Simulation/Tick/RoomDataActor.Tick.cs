@@ -131,7 +131,7 @@ public sealed partial class RoomDataActor
             }
         }
 
-        SaveData(false);
+        SaveOnExit();
         SendTo(GetServerNetBridge(request), 0, ZoMessageType.TO_CLIENT_SAFE_SHUT_DOWN, request);
     }
 

@@ -1,8 +1,11 @@
 namespace ZoClient.Effects;
 
-/// <summary>A notice from the server: a short tip, unless it is only for the log, and a line in the info log.</summary>
+/// <summary>A notice from the server: a short tip, or one as long as it asks, unless it is only for the log, and a line in the info log.</summary>
 public sealed class TipEffectPlayer : IEffectPlayer
 {
+    /// <summary>A server may ask for a tip to stay longer, up to this.</summary>
+    private const float MostTipSeconds = 10;
+
     public string GetEffectId() => "ServerMsg";
 
     public void Play(GeneralProps props)
@@ -14,7 +17,7 @@ public sealed class TipEffectPlayer : IEffectPlayer
         }
 
         if (props.bools is not [true, ..])
-            UIManager.instance.ShowTip(text);
+            UIManager.instance.ShowTip(text, props.floats is [> 0 and var seconds, ..] ? MathF.Min(seconds, MostTipSeconds) : 1);
         RoomClient.Actor?.AddInfoMessage(text);
     }
 
