@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace ZoCore.Utils;
 
 // Keeping what cannot be read, for the player to bring back or send in.
@@ -11,12 +9,7 @@ public static partial class ZoTools
     /// </summary>
     public static string? SetAsideDamaged(string path, string reason)
     {
-        var stamp = DateTimeOffset.FromUnixTimeMilliseconds(UtcMilliseconds())
-            .ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var kept = $"{path}.damaged-{stamp}";
-        for (var copy = 2; File.Exists(kept); copy++)
-            kept = $"{path}.damaged-{stamp}-{copy}";
-
+        var kept = KeptAsidePath(path);
         try
         {
             File.Move(path, kept);

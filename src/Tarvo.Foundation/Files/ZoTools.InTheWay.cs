@@ -11,12 +11,7 @@ public static partial class ZoTools
     /// </summary>
     public static string? SetAsideFolder(string path, string reason)
     {
-        var stamp = DateTimeOffset.FromUnixTimeMilliseconds(UtcMilliseconds())
-            .ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var kept = $"{path}.damaged-{stamp}";
-        for (var copy = 2; Path.Exists(kept); copy++)
-            kept = $"{path}.damaged-{stamp}-{copy}";
-
+        var kept = KeptAsidePath(path);
         try
         {
             Directory.Move(path, kept);
@@ -28,6 +23,17 @@ public static partial class ZoTools
             ZoEngineLogger.LogFileEnqueue($"A Folder Stands Where {path} Belongs, And Cannot Be Set Aside: {reason} {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>"name.damaged-time" beside the path, with a number after it when that is taken by a file or a folder.</summary>
+    private static string KeptAsidePath(string path)
+    {
+        var stamp = DateTimeOffset.FromUnixTimeMilliseconds(UtcMilliseconds())
+            .ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = $"{path}.damaged-{stamp}";
+        for (var copy = 2; Path.Exists(kept); copy++)
+            kept = $"{path}.damaged-{stamp}-{copy}";
+        return kept;
     }
 
     /// <summary>Sets aside a folder that stands at the path of a file; false when there is none, or it stays.</summary>

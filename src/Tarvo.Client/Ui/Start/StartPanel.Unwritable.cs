@@ -40,6 +40,23 @@ public sealed partial class StartPanel
         return false;
     }
 
+    /// <summary>
+    /// The remembered password; none when the folder that keeps them cannot be made, which leaves the world's record
+    /// as whole as it was.
+    /// </summary>
+    private static string? RecallPassword(string world)
+    {
+        try
+        {
+            return new RememberedPasswords().Recall(world);
+        }
+        catch (Exception e) when (DataFolderWrites.IsWriteRefused(e))
+        {
+            DataFolderWrites.Refused("The Remembered Passwords", e);
+            return null;
+        }
+    }
+
     private void ShowUnwritableFolder()
     {
         var folder = DataFolderWrites.Unwritable;

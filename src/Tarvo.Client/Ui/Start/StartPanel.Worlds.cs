@@ -92,7 +92,7 @@ public sealed partial class StartPanel
                 if (world.uuid != name || !ZoTools.IsValidDirectoryName(world.uuid))
                     throw new InvalidDataException($"It names the world \"{world.uuid}\".");
 
-                world.UserInfo?.Pwd ??= new RememberedPasswords().Recall(world.uuid);
+                world.UserInfo?.Pwd ??= RecallPassword(world.uuid);
                 store.TryAddItem(world, replace: true);
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
