@@ -33,7 +33,8 @@ public sealed class FirstDayTests
         using var game = TestGame.InNewWorld(language: language);
         var steps = new Steps(game);
 
-        // Three of each is what the tools and the three buildings cost: fibre for three ropes, wood and stone.
+        // Enough for what the page has made and built: fibre for three ropes, wood and stone for the tools, the three
+        // buildings and the club.
         var grass = Lay(game, Grass, (-3, -2), (-3, 0), (-3, 2));
         var branches = Lay(game, Branches, (-5, -3), (-5, -1), (-5, 1), (-5, 3));
         var pebbles = Lay(game, Pebbles, (-7, -3), (-7, -1), (-7, 1), (-7, 3));
@@ -76,7 +77,7 @@ public sealed class FirstDayTests
         game.Ui.Click(drawn.quickBtn);
         game.Until(() => game.LocalColonist.CountOf("water") > water, 10, "the water is in the backpack");
         steps.Shot("water");
-        Assert.Equal(water + FullPond, Has(game, "water"));
+        Assert.Equal((water + FullPond, 0f), (Has(game, "water"), Held(game, pond)));
         steps.Close();
 
         // 4. Build: a crate under Stores, a campfire and a workbench, each site placed, then clicked and built.
@@ -203,9 +204,34 @@ public sealed class FirstDayTests
             game.WaitForPanel<DesktopPlayPanel>();
         }
 
+        /// <summary>
+        /// Marks a hexagon of plots with the planting tool of the area orders, then has one plot watered from the
+        /// backpack by its card.
+        /// </summary>
         public void SowAndWater()
         {
+            game.Ui.Click(GlobalCfg.GetText("plant"));
+            game.WaitForPanel<MultiOperatePanel>();
+            game.Run(1);
+            var crop = game.GetModel<MultiOperatePanelModel>().SelectPlant;
+            var middle = game.UnitNearby(3, 0);
+            game.Ui.Drag(Over(middle), Over(middle + new Int2(1, 0)));
+            game.Ui.Click(GlobalCfg.GetText("确定"));
+            game.Tick(4);
+            Close();
+            var field = game.World._placeItemMgr.Values().Where(item => item.templateUuid == crop).ToList();
+            Assert.NotEmpty(field);
+
+            var water = game.Colonist.CountOf("water");
+            var plot = field.MinBy(item => ZoTools.HexDistance(item.Unit, middle))!;
+            Order(plot, null, GlobalCfg.GetText("浇水"));
+            game.Until(() => game.World._placeItemMgr.GetItem(plot.uuid)?.GetMachine()?.GetInputBackpack()
+                .GetItemCountMap().GetValueOrDefault("water") > 0, 60, "the plot is watered");
+            Assert.Equal(water - 1, game.Colonist.CountOf("water"));
+            Shot("field");
         }
+
+        private Vector2 Over(Int2 unit) => game.ScreenPointOf(TestServer.CenterOf(unit));
 
         public void Shot(string name)
         {
