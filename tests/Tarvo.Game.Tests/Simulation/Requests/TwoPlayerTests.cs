@@ -117,7 +117,31 @@ public sealed class TwoPlayerTests : ColonyScene
     }
 
     [Fact]
-    public void What_one_drops_beside_a_wall_only_that_team_picks_up()
+    public void Water_that_a_pond_filled_is_any_players_to_take()
+    {
+        var pond = Server.Place("BiomesPrefab/Normal/pond", new Int2(4, 4));
+        var water = Server.Give(pond, "water", 8);
+
+        Ann.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
+        {
+            SrcStackDesc = water,
+            TargetPackDesc = Ann.Colonist.GetBackpackDesc(),
+            SrcCount = 5,
+        });
+        _bob.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
+        {
+            SrcStackDesc = water,
+            TargetPackDesc = _bob.Colonist.GetBackpackDesc(),
+        });
+
+        Assert.Equal(
+            (5, 3, 0),
+            (Server.Count(Ann.Colonist, "water"), Server.Count(_bob.Colonist, "water"), Server.Count(pond, "water")));
+        Assert.Empty(Server.Errors);
+    }
+
+    [Fact]
+    public void What_one_drops_beside_a_wall_another_player_picks_up()
     {
         var wall = Server.Place(Wall, new Int2(3, 0));
         var berries = Server.Give(Ann.Colonist, "berry", 5);
@@ -131,14 +155,9 @@ public sealed class TwoPlayerTests : ColonyScene
         _bob.Request(
             TO_ANY_PICK_UP_DROPITEM,
             new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = _bob.Colonist.uuid });
-        Assert.Single(Piles);
-        Assert.Equal(["Refuse TO_ANY_PICK_UP_DROPITEM From bob: It Names A Thing Of Another Team"], Server.Errors);
-        Server.Sandbox.ClearErrors();
-        Ann.Request(
-            TO_ANY_PICK_UP_DROPITEM,
-            new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Ann.Colonist.uuid });
         Assert.Empty(Piles);
-        Assert.Equal((5, 0), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
+        Assert.Equal((0, 5), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
+        Assert.Empty(Server.Errors);
         AssertOnlyNeighboursHeard(TO_ANY_CHANGE_BACKPACK, times: 4);
         AssertOnlyNeighboursHeard(TO_CLIENT_REMOVE_PLACEITEM);
     }
