@@ -11,7 +11,7 @@ namespace Tarvo.Soak;
 /// whole headless game: it must open from the newest save that is whole, or say plainly why it cannot, and no file of
 /// the world may be gone.
 /// </summary>
-internal static class Damage
+internal static partial class Damage
 {
     private const string World = "damaged";
 
@@ -44,6 +44,15 @@ internal static class Damage
 
         /// <summary>As plain, from a record made at the start; and the start panel is whole, so the other world opens.</summary>
         WithoutRecord,
+
+        /// <summary>As plain; then two sessions more, after which the newest save is whole and holds every user.</summary>
+        SavedAgain,
+
+        /// <summary>
+        /// The newest save opens with the users' records that cannot be read set aside, the users named on screen, and
+        /// the rest of the world as it was saved.
+        /// </summary>
+        RecordsSetAside,
     }
 
     public static Result Run(int count)
@@ -98,8 +107,10 @@ internal static class Damage
                 foreach (var damaged in new[] { slots[..1], slots })
                 {
                     var scope = damaged.Length == 1 ? "the newest slot" : "every slot";
+                    var setAside = kind == nameof(ClientUser) && damaged.Length > 1;
                     yield return ($"{kind} {damage} in {scope}", data => DamageAll(
-                        damaged.SelectMany(slot => Files(data, $"{WorldFolder}/{slot}/{kind}/*")), damage), damaged, Entry.Plain);
+                            damaged.SelectMany(slot => Files(data, $"{WorldFolder}/{slot}/{kind}/*")), damage),
+                        setAside ? [] : damaged, setAside ? Entry.RecordsSetAside : Entry.Plain);
                 }
             }
         }
@@ -112,6 +123,9 @@ internal static class Damage
 
         foreach (var (kind, pattern) in SharedFiles)
             yield return ($"{kind} of the shared world garbled", data => DamageAll(Files(data, pattern), "garbled"), [], Entry.AskedPassword);
+
+        foreach (var recordCase in RecordCases(slots))
+            yield return recordCase;
 
         yield return ("a version folder of \"\" in the newest slot, the world without its record",
             data => NameVersionFolder(data, slots[..1], ""), slots[..1], Entry.WithoutRecord);
@@ -157,6 +171,7 @@ internal static class Damage
             .First(placed => placed is not null)!;
         game.Server.World.GetBackpack(BackpackDesc.OutputOf(crate.uuid))?.TryAddStack(new ItemStack("wood", 3), out _);
         game.Server.World.RefreshMachineXoi(crate.uuid);
+        AddGuest(game);
         for (var save = 0; save < 3; save++)
         {
             game.Run(PlaySeconds);
@@ -212,10 +227,14 @@ internal static class Damage
             && ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World) is not { IsDamaged: true })
             faults.Add("the world is not listed as damaged");
         var outcome = entry == Entry.AskedPassword ? AskedForPassword(game, faults) : EnterDamaged(game, newestWhole, faults);
+        if (entry == Entry.RecordsSetAside)
+            faults.AddRange(RecordsSetAsideFaults(game, pristine, damaged));
+        else if (entry == Entry.SavedAgain)
+            faults.AddRange(SavedAgainFaults(game, pristine));
         if (entry == Entry.WithoutRecord)
             OtherWorldOpens(game, faults);
 
-        faults.AddRange(files.Except(WorldFiles(data)).Select(file => "removed " + file));
+        faults.AddRange(files.Except(WorldFiles(data)).Where(file => !IsSetAside(data, file)).Select(file => "removed " + file));
         faults.AddRange(damaged.Where(file => !IsKept(file.Path, file.Bytes))
             .Select(file => $"{Path.GetRelativePath(data, file.Path)} was replaced, and its damaged bytes not kept"));
         return (outcome, faults);

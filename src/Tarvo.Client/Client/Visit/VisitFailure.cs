@@ -33,6 +33,27 @@ internal static class VisitFailure
         slot,
         ZoTools.FormatLocalTime(savedAt));
 
+    /// <summary>
+    /// Whose records could not be read in any save and were set aside, the host's own first: the host starts again
+    /// with a new colonist, and so does a guest who comes back.
+    /// </summary>
+    public static string LostUsers(string world, IReadOnlyList<string> users, string? host)
+    {
+        var guests = users.Where(user => user != host).ToList();
+        var lines = new List<string>();
+        if (guests.Count < users.Count)
+            lines.Add(string.Format(GlobalCfg.GetText("你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁；你将以新的殖民者重新开始，世界的其余部分不变。"), world));
+        if (guests.Count > 0)
+        {
+            lines.Add(string.Format(
+                GlobalCfg.GetText("世界“{0}”中这些玩家的记录在所有存档中都无法读取，已原样保留在存档旁：{1}。他们再次加入时将作为新玩家重新开始。"),
+                world,
+                string.Join(", ", guests)));
+        }
+
+        return string.Join(" ", lines);
+    }
+
     /// <summary>A stack trace would say nothing to a player, and cover the window.</summary>
     public static string FirstLine(string text) => text.Split('\n', 2)[0].TrimEnd();
 

@@ -15,35 +15,11 @@ public static partial class WorldSaves
     };
 
     /// <summary>
-    /// What keeps a slot from being opened: folder names that are not its own, or a record that does not decode.
-    /// Null when nothing does. A new world's first slot holds no records yet.
+    /// What keeps a slot from being opened whole: folder names that are not its own, a record that does not decode,
+    /// or a folder of records that the rest of the slot shows it had. Null when nothing does. A new world's first
+    /// slot holds no records yet.
     /// </summary>
-    public static string? FindDamage(RoomConfig slot, string worldUuid)
-    {
-        if (!NamesOwnFolders(slot, worldUuid))
-            return "It names folders that are not its own.";
-        if (slot.VersionSlot == RoomConfig.InitSlotName)
-            return null;
-
-        var folder = ZoTools.MakePathAbs(slot.VersionFolder());
-        if (!Directory.Exists(folder))
-            return "Its folder is missing.";
-
-        foreach (var (kind, decode) in SlotRecords)
-        {
-            var records = Path.Join(folder, kind);
-            if (!Directory.Exists(records))
-                continue;
-
-            foreach (var file in Directory.EnumerateFiles(records))
-            {
-                if (ReadDamage(file, decode) is { } damage)
-                    return $"{Path.GetRelativePath(folder, file)}: {damage}";
-            }
-        }
-
-        return null;
-    }
+    public static string? FindDamage(RoomConfig slot, string worldUuid) => ReadSlot(slot, worldUuid).Damage;
 
     /// <summary>
     /// The slot to open: the first of them that is whole, with the reason for each one passed over logged. Null
@@ -62,20 +38,108 @@ public static partial class WorldSaves
         return null;
     }
 
+    /// <summary>
+    /// For a world none of whose slots is whole: the first slot that is whole but for records of users that cannot
+    /// be read, with those records set aside in it under names of their own, and the users whose records they were.
+    /// The world opens without them, and they join again as new players. Null when there is no such slot, or a
+    /// record cannot be moved.
+    /// </summary>
+    public static (RoomConfig Slot, IReadOnlyList<string> LostUsers)? SetAsideUnreadableUsers(
+        IEnumerable<RoomConfig> slots, string worldUuid)
+    {
+        foreach (var slot in slots)
+        {
+            var reading = ReadSlot(slot, worldUuid);
+            if (reading.UnreadableUsers.Count == 0)
+                continue;
+
+            var lost = new List<string>();
+            foreach (var (file, reason) in reading.UnreadableUsers)
+            {
+                if (ZoTools.SetAsideDamaged(file, reason) is null)
+                    return null;
+                lost.Add(Path.GetFileNameWithoutExtension(file));
+            }
+
+            return (slot, lost);
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the world has a finished slot that is not listed, for its configuration cannot be read.</summary>
     public static bool HasUnlistedSlot(string worldUuid) => SlotFolders(FolderOf(worldUuid)).Any(
         slot => Directory.Exists(Path.Join(slot, nameof(RoomConfig))) && ReadSlotConfig(slot, worldUuid) is null);
 
+    /// <summary>
+    /// Reads every record of the slot. The records of users that cannot be read are listed apart: the world can
+    /// go on without them. Creatures of a team mean that the slot had users; a team with members, that it had chunks.
+    /// </summary>
+    private static SlotReading ReadSlot(RoomConfig slot, string worldUuid)
+    {
+        if (!NamesOwnFolders(slot, worldUuid))
+            return SlotReading.Damaged("It names folders that are not its own.");
+        if (slot.VersionSlot == RoomConfig.InitSlotName)
+            return SlotReading.Whole;
+
+        var folder = ZoTools.MakePathAbs(slot.VersionFolder());
+        if (!Directory.Exists(folder))
+            return SlotReading.Damaged("Its folder is missing.");
+
+        var hasTeamCreatures = false;
+        var hasTeamMembers = false;
+        var unreadableUsers = new List<(string File, string Reason)>();
+        foreach (var (kind, decode) in SlotRecords)
+        {
+            var records = Path.Join(folder, kind);
+            if (!Directory.Exists(records))
+                continue;
+
+            foreach (var file in Directory.EnumerateFiles(records, "*" + ZoTools.RecordExtension))
+            {
+                var (record, damage) = Read(file, decode);
+                if (damage is not null && kind == nameof(ClientUser))
+                    unreadableUsers.Add((file, damage));
+                else if (damage is not null)
+                    return SlotReading.Damaged($"{Path.GetRelativePath(folder, file)}: {damage}");
+
+                hasTeamCreatures |= record is ChunkData { entities: { } creatures }
+                    && creatures.Values.Any(creature => !string.IsNullOrEmpty(creature.TeamName));
+                hasTeamMembers |= record is ClientUser { TeamEntities.IsEmpty: false };
+            }
+        }
+
+        if (hasTeamCreatures && !Directory.Exists(Path.Join(folder, nameof(ClientUser))))
+            return SlotReading.Damaged($"Its creatures belong to teams, but its folder {nameof(ClientUser)} is missing.");
+        if ((hasTeamMembers || unreadableUsers.Count > 0) && !Directory.Exists(Path.Join(folder, ChunkFolder)))
+            return SlotReading.Damaged($"It has users, but its folder {ChunkFolder} is missing.");
+
+        return unreadableUsers is [var (first, reason), ..]
+            ? new SlotReading($"{Path.GetRelativePath(folder, first)}: {reason}", unreadableUsers)
+            : SlotReading.Whole;
+    }
+
     /// <summary>A damaged file can make a decoder fail in any way.</summary>
-    private static string? ReadDamage(string file, Func<byte[], object?> decode)
+    private static (object? Record, string? Damage) Read(string file, Func<byte[], object?> decode)
     {
         try
         {
-            return decode(File.ReadAllBytes(file)) is null ? "It holds no record." : null;
+            return decode(File.ReadAllBytes(file)) is { } record ? (record, null) : (null, "It holds no record.");
         }
         catch (Exception e)
         {
-            return e.Message;
+            return (null, e.Message);
         }
+    }
+
+    /// <param name="Damage">What keeps the slot from being opened whole; null when it is whole.</param>
+    /// <param name="UnreadableUsers">
+    /// The records of users that cannot be read, each with the reason; only listed when nothing else is wrong.
+    /// </param>
+    private sealed record SlotReading(string? Damage, IReadOnlyList<(string File, string Reason)> UnreadableUsers)
+    {
+        public static SlotReading Whole { get; } = new(null, []);
+
+        public static SlotReading Damaged(string damage) => new(damage, []);
     }
 }
