@@ -39,13 +39,17 @@ public sealed class SlotCheckTests : IDisposable
             File.WriteAllText(folder, "not a folder");
 
         Assert.Contains(records, WorldSaves.FindDamage(slots[0], World));
-        Assert.Equal(slots[1].SlotUuid, WorldSaves.FirstWholeSlot(slots, World)?.SlotUuid);
-        Assert.Null(WorldSaves.SetAsideUnreadableUsers(slots[..1], World));
+        var (opened, lost) = Assert.IsType<(RoomConfig, IReadOnlyList<string>)>(WorldSaves.OpenableSlot(slots, World));
+        Assert.Equal(slots[1].SlotUuid, opened.SlotUuid);
+        Assert.Empty(lost);
+        Assert.Null(WorldSaves.OpenableSlot(slots[..1], World));
     }
 
+    /// <summary>The world's first save, from before anybody joined, is whole, but opening it would cost everyone.</summary>
     [Fact]
     public void AUserRecordThatNoSlotCanReadIsSetAsideAndCostsThatUserAlone()
     {
+        _server.Actor.SaveData(false);
         var ann = _server.Join();
         ann.User.Money = 70;
         _server.Join("bob").Leave();
@@ -53,19 +57,18 @@ public sealed class SlotCheckTests : IDisposable
         _server.Actor.SaveData(false);
         _server.Actor.SaveData(false);
         var slots = Slots();
-        foreach (var slot in slots)
+        foreach (var slot in slots[..2])
             File.WriteAllBytes(ZoTools.RecordPath<ClientUser>("bob", SlotFolder(slot)), []);
+        Assert.Null(WorldSaves.FindDamage(slots[2], World));
 
-        Assert.Null(WorldSaves.FirstWholeSlot(slots, World));
-        var (opened, lost) = Assert.IsType<(RoomConfig, IReadOnlyList<string>)>(
-            WorldSaves.SetAsideUnreadableUsers(slots, World));
+        var (opened, lost) = Assert.IsType<(RoomConfig, IReadOnlyList<string>)>(WorldSaves.OpenableSlot(slots, World));
 
         Assert.Equal(slots[0].SlotUuid, opened.SlotUuid);
         Assert.Equal(["bob"], lost);
         Assert.Null(WorldSaves.FindDamage(opened, World));
         var kept = Assert.Single(Directory.GetFiles(Path.Join(SlotFolder(opened), nameof(ClientUser)), "bob.json.damaged-*"));
         Assert.Empty(File.ReadAllBytes(kept));
-        Assert.All(slots[1..], slot => Assert.Contains("bob.json", WorldSaves.FindDamage(slot, World)));
+        Assert.Contains("bob.json", WorldSaves.FindDamage(slots[1], World));
 
         _server.Reopen();
         Assert.Equal(opened.SlotUuid, _server.Config.VersionSlot);

@@ -106,8 +106,8 @@ public sealed partial class ClientLoader
 
     /// <summary>
     /// The selected slot when every record of it can be read, else the newest such slot; the player is told which was
-    /// opened whenever a slot of the world cannot be read. When no slot is whole but for records of users, the newest
-    /// such slot opens without them, their records set aside, and the player is told whose were lost.
+    /// opened whenever a slot of the world cannot be read. A newer slot that is whole but for records of users opens
+    /// without them instead of a whole one that lacks users, or of none, and the player is told whose were set aside.
     /// None, and the visit is over, when no slot can be opened; nothing is deleted then.
     /// </summary>
     private RoomConfig? ChooseSlot(ClientRoomConfig world, RoomConfig selected)
@@ -119,18 +119,15 @@ public sealed partial class ClientLoader
             .Prepend(selected)
             .ToList();
         // What is wrong with a slot is for the log; the player is told in plain words below.
-        RoomConfig? whole;
-        IReadOnlyList<string> lostUsers = [];
+        (RoomConfig Slot, IReadOnlyList<string> LostUsers)? openable;
         bool hasUnlistedSlot;
         using (ZoEngineLogger.RedirectErrors(ZoEngineLogger.LogFileEnqueue))
         {
-            whole = WorldSaves.FirstWholeSlot(slots, world.uuid);
-            if (whole is null && WorldSaves.SetAsideUnreadableUsers(slots, world.uuid) is var (losing, lost))
-                (whole, lostUsers) = (losing, lost);
-            hasUnlistedSlot = whole is not null && WorldSaves.HasUnlistedSlot(world.uuid);
+            openable = WorldSaves.OpenableSlot(slots, world.uuid);
+            hasUnlistedSlot = openable is not null && WorldSaves.HasUnlistedSlot(world.uuid);
         }
 
-        if (whole is null)
+        if (openable is not var (whole, lostUsers))
         {
             GiveUp(VisitFailure.NoWholeSave(world.uuid));
             return null;

@@ -22,49 +22,35 @@ public static partial class WorldSaves
     public static string? FindDamage(RoomConfig slot, string worldUuid) => ReadSlot(slot, worldUuid).Damage;
 
     /// <summary>
-    /// The slot to open: the first of them that is whole, with the reason for each one passed over logged. Null
-    /// when none is.
-    /// </summary>
-    public static RoomConfig? FirstWholeSlot(IEnumerable<RoomConfig> slots, string worldUuid)
-    {
-        foreach (var slot in slots)
-        {
-            if (FindDamage(slot, worldUuid) is not { } damage)
-                return slot;
-
-            ZoEngineLogger.LogErrorEnqueue($"Cannot Open The Slot {slot.SlotUuid} Of {worldUuid}: {damage}");
-        }
-
-        return null;
-    }
-
-    /// <summary>
-    /// For a world none of whose slots is whole: the first slot that is whole but for records of users that cannot
-    /// be read, with those records set aside in it under names of their own, and the users whose records they were.
-    /// The world opens without them, and they join again as new players. Null when there is no such slot, or a
+    /// The slot to open, newest first, with the reason for each one passed over logged: the first that is whole,
+    /// unless it lacks users that a newer slot had and a newer slot is whole but for records of users that cannot be
+    /// read. Those records are then set aside in that slot under names of their own, and their users returned: the
+    /// world opens without them, and they join again as new players. Null when no slot can be opened, or such a
     /// record cannot be moved.
     /// </summary>
-    public static (RoomConfig Slot, IReadOnlyList<string> LostUsers)? SetAsideUnreadableUsers(
+    public static (RoomConfig Slot, IReadOnlyList<string> LostUsers)? OpenableSlot(
         IEnumerable<RoomConfig> slots, string worldUuid)
     {
+        (RoomConfig Slot, SlotReading Reading)? losingUsers = null;
+        var newerUsers = new HashSet<string>(StringComparer.Ordinal);
         foreach (var slot in slots)
         {
             var reading = ReadSlot(slot, worldUuid);
-            if (reading.UnreadableUsers.Count == 0)
-                continue;
-
-            var lost = new List<string>();
-            foreach (var (file, reason) in reading.UnreadableUsers)
+            var users = UserNames(slot);
+            if (reading.Damage is null)
             {
-                if (ZoTools.SetAsideDamaged(file, reason) is null)
-                    return null;
-                lost.Add(Path.GetFileNameWithoutExtension(file));
+                return losingUsers is { } losing && !newerUsers.IsSubsetOf(users)
+                    ? SetAside(losing.Slot, losing.Reading)
+                    : (slot, []);
             }
 
-            return (slot, lost);
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Open The Slot {slot.SlotUuid} Of {worldUuid}: {reading.Damage}");
+            if (losingUsers is null && reading.UnreadableUsers.Count > 0)
+                losingUsers = (slot, reading);
+            newerUsers.UnionWith(users);
         }
 
-        return null;
+        return losingUsers is { } onlyLosing ? SetAside(onlyLosing.Slot, onlyLosing.Reading) : null;
     }
 
     /// <summary>Whether the world has a finished slot that is not listed, for its configuration cannot be read.</summary>
@@ -117,6 +103,28 @@ public static partial class WorldSaves
         return unreadableUsers is [var (first, reason), ..]
             ? new SlotReading($"{Path.GetRelativePath(folder, first)}: {reason}", unreadableUsers)
             : SlotReading.Whole;
+    }
+
+    private static (RoomConfig Slot, IReadOnlyList<string> LostUsers)? SetAside(RoomConfig slot, SlotReading reading)
+    {
+        var lost = new List<string>();
+        foreach (var (file, reason) in reading.UnreadableUsers)
+        {
+            if (ZoTools.SetAsideDamaged(file, reason) is null)
+                return null;
+            lost.Add(Path.GetFileNameWithoutExtension(file));
+        }
+
+        return (slot, lost);
+    }
+
+    /// <summary>The users that a slot has records of, readable or not.</summary>
+    private static IEnumerable<string> UserNames(RoomConfig slot)
+    {
+        var users = Path.Join(ZoTools.MakePathAbs(slot.VersionFolder()), nameof(ClientUser));
+        return Directory.Exists(users)
+            ? Directory.EnumerateFiles(users, "*" + ZoTools.RecordExtension).Select(Path.GetFileNameWithoutExtension).OfType<string>()
+            : [];
     }
 
     /// <summary>A damaged file can make a decoder fail in any way.</summary>
