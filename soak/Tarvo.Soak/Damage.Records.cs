@@ -76,7 +76,8 @@ internal static partial class Damage
 
     /// <summary>
     /// The world that opened from the newest slot lacks only the users whose records were damaged in it, who are named
-    /// on screen; all else is as that slot saved it. A lost host is in the world again, with a new colonist.
+    /// on screen; all else is as that slot saved it, and nothing is logged as an error. A lost host is in the world
+    /// again, with a new colonist.
     /// </summary>
     private static List<string> RecordsSetAsideFaults(TestGame game, string pristine, List<(string Path, byte[] Bytes)> damaged)
     {
@@ -112,6 +113,10 @@ internal static partial class Damage
         saved.Lines.RemoveWhere(OfLostTeam);
         opened.RemoveWhere(line => !saved.Lines.Contains(line) && NewOfLostTeam(line));
         faults.AddRange(WorldCensus.Differences(saved.Lines, opened).Take(5));
+
+        // Their colonists stay in the world without a user; that was said once, and is no error line over the play.
+        game.Run(PlaySeconds);
+        faults.AddRange(game.Errors.Where(error => !TestGame.ArtIsMissing(error)).Distinct().Take(5).Select(error => "logged " + error));
         return faults;
     }
 

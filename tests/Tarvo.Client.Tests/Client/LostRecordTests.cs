@@ -37,6 +37,7 @@ public sealed class LostRecordTests
         Assert.Equal(slots[0].SlotUuid, ClientMgr.Instance.ClientRoomCfg!.SelectSlot);
         var said = lost == TestGame.Team ? string.Format(GlobalCfg.GetText(HostRecordLost), World) : Guest;
         Assert.Contains(game.Ui.Texts, text => text.Contains(said, StringComparison.Ordinal) && text.Contains(World, StringComparison.Ordinal));
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"lost_record_{language}.png"));
         var kept = Directory.GetFiles(ZoTools.MakePathAbs($"{slots[0].VersionFolder()}/{nameof(ClientUser)}"), lost + ".json.damaged-*");
         Assert.Empty(File.ReadAllBytes(Assert.Single(kept)));
         var other = lost == Guest ? TestGame.Team : Guest;

@@ -78,7 +78,7 @@ public sealed class SlotCheckTests : IDisposable
         Assert.True(_server.Join("bob").Welcome.Success);
         _server.Tick(20);
         // Bob's first colonist stays in the world, as a creature of a team that had no user until he came back.
-        Assert.Equal(["Cannot Get User Bond By Entity"], _server.Errors);
+        Assert.Empty(_server.Errors);
     }
 
     private static List<RoomConfig> Slots() =>

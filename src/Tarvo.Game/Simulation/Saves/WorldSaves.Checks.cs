@@ -36,10 +36,9 @@ public static partial class WorldSaves
         foreach (var slot in slots)
         {
             var reading = ReadSlot(slot, worldUuid);
-            var users = UserNames(slot);
             if (reading.Damage is null)
             {
-                return losingUsers is { } losing && !newerUsers.IsSubsetOf(users)
+                return losingUsers is { } losing && !newerUsers.IsSubsetOf(reading.Users)
                     ? SetAside(losing.Slot, losing.Reading)
                     : (slot, []);
             }
@@ -47,7 +46,7 @@ public static partial class WorldSaves
             ZoEngineLogger.LogErrorEnqueue($"Cannot Open The Slot {slot.SlotUuid} Of {worldUuid}: {reading.Damage}");
             if (losingUsers is null && reading.UnreadableUsers.Count > 0)
                 losingUsers = (slot, reading);
-            newerUsers.UnionWith(users);
+            newerUsers.UnionWith(reading.Users);
         }
 
         return losingUsers is { } onlyLosing ? SetAside(onlyLosing.Slot, onlyLosing.Reading) : null;
@@ -74,6 +73,7 @@ public static partial class WorldSaves
 
         var hasTeamCreatures = false;
         var hasTeamMembers = false;
+        var users = new List<string>();
         var unreadableUsers = new List<(string File, string Reason)>();
         foreach (var (kind, decode) in SlotRecords)
         {
@@ -84,6 +84,8 @@ public static partial class WorldSaves
             foreach (var file in Directory.EnumerateFiles(records, "*" + ZoTools.RecordExtension))
             {
                 var (record, damage) = Read(file, decode);
+                if (kind == nameof(ClientUser))
+                    users.Add(Path.GetFileNameWithoutExtension(file));
                 if (damage is not null && kind == nameof(ClientUser))
                     unreadableUsers.Add((file, damage));
                 else if (damage is not null)
@@ -96,13 +98,13 @@ public static partial class WorldSaves
         }
 
         if (hasTeamCreatures && !Directory.Exists(Path.Join(folder, nameof(ClientUser))))
-            return SlotReading.Damaged($"Its creatures belong to teams, but its folder {nameof(ClientUser)} is missing.");
+            return new($"Its creatures belong to teams, but its folder {nameof(ClientUser)} is missing.", [], users);
         if ((hasTeamMembers || unreadableUsers.Count > 0) && !Directory.Exists(Path.Join(folder, ChunkFolder)))
-            return SlotReading.Damaged($"It has users, but its folder {ChunkFolder} is missing.");
+            return new($"It has users, but its folder {ChunkFolder} is missing.", [], users);
 
         return unreadableUsers is [var (first, reason), ..]
-            ? new SlotReading($"{Path.GetRelativePath(folder, first)}: {reason}", unreadableUsers)
-            : SlotReading.Whole;
+            ? new SlotReading($"{Path.GetRelativePath(folder, first)}: {reason}", unreadableUsers, users)
+            : new SlotReading(null, [], users);
     }
 
     private static (RoomConfig Slot, IReadOnlyList<string> LostUsers)? SetAside(RoomConfig slot, SlotReading reading)
@@ -116,15 +118,6 @@ public static partial class WorldSaves
         }
 
         return (slot, lost);
-    }
-
-    /// <summary>The users that a slot has records of, readable or not.</summary>
-    private static IEnumerable<string> UserNames(RoomConfig slot)
-    {
-        var users = Path.Join(ZoTools.MakePathAbs(slot.VersionFolder()), nameof(ClientUser));
-        return Directory.Exists(users)
-            ? Directory.EnumerateFiles(users, "*" + ZoTools.RecordExtension).Select(Path.GetFileNameWithoutExtension).OfType<string>()
-            : [];
     }
 
     /// <summary>A damaged file can make a decoder fail in any way.</summary>
@@ -144,10 +137,12 @@ public static partial class WorldSaves
     /// <param name="UnreadableUsers">
     /// The records of users that cannot be read, each with the reason; only listed when nothing else is wrong.
     /// </param>
-    private sealed record SlotReading(string? Damage, IReadOnlyList<(string File, string Reason)> UnreadableUsers)
+    /// <param name="Users">The users that the slot has records of, readable or not, when it is read that far.</param>
+    private sealed record SlotReading(
+        string? Damage, IReadOnlyList<(string File, string Reason)> UnreadableUsers, IReadOnlyList<string> Users)
     {
-        public static SlotReading Whole { get; } = new(null, []);
+        public static SlotReading Whole { get; } = new(null, [], []);
 
-        public static SlotReading Damaged(string damage) => new(damage, []);
+        public static SlotReading Damaged(string damage) => new(damage, [], []);
     }
 }
