@@ -59,7 +59,10 @@ public sealed class DamagedSaveTests : IDisposable
         game.BeginEntering(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(world.uuid)!);
 
         game.WaitForPanel<StartPanel>();
-        Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of \"{World}\" can be read whole"));
+        var said = Assert.Single(game.Ui.Texts, text => text.Contains($"No save of \"{World}\" can be read whole"));
+        Assert.Contains(ZoTools.MakePathAbs($"Saves/{World}"), said);
+        if (records != nameof(RoomConfig))
+            Assert.Contains($"{records}/", said);
         Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("   at "));
         Assert.Null(RoomClient.Actor);
         Assert.Equal(files, FilesOfTheWorld());

@@ -129,7 +129,8 @@ public sealed partial class ClientLoader
 
         if (openable is not var (whole, lostUsers))
         {
-            GiveUp(VisitFailure.NoWholeSave(world.uuid));
+            var damage = WorldSaves.FindDamage(selected, world.uuid) ?? "";
+            GiveUp(VisitFailure.NoWholeSave(world.uuid, ZoTools.MakePathAbs(selected.SlotFolder()), selected.SlotUuid, damage));
             return null;
         }
 

@@ -24,8 +24,19 @@ internal static class VisitFailure
     public static string UnreadableSave(string world, string reason) =>
         string.Format(GlobalCfg.GetText("无法读取世界“{0}”的存档：{1}"), world, FirstLine(reason));
 
-    public static string NoWholeSave(string world) =>
-        string.Format(GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留着。"), world);
+    /// <summary>Says where the world's files are kept.</summary>
+    public static string NoWholeSave(string world) => string.Format(
+        GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留在 {1}。"),
+        world,
+        ZoTools.MakePathAbs(ZoTools.IsValidDirectoryName(world) ? $"{WorldSaves.Folder}/{world}" : WorldSaves.Folder));
+
+    /// <summary>Says where the files are kept, and what is wrong with the newest save; the log has the others.</summary>
+    public static string NoWholeSave(string world, string folder, string? newest, string damage) => string.Format(
+        GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留在 {1}。最新的存档“{2}”：{3}"),
+        world,
+        folder,
+        newest,
+        FirstLine(damage));
 
     public static string OpenedOlderSave(string world, string? slot, long savedAt) => string.Format(
         GlobalCfg.GetText("世界“{0}”有存档无法读取，已打开最新的完整存档“{1}”（{2}）。"),
