@@ -105,14 +105,7 @@ internal static partial class Damage
         if (lost.Contains(TestGame.Team) && game.World._userMgr.GetItem(TestGame.Team) is null)
             faults.Add("the host is not in the world again");
 
-        var saved = WorldCensus.OfSlot(Path.Join(pristine, WorldFolder, slot));
-        var opened = WorldCensus.OfWorld(game.Server, saved.ChunkKeys);
-        bool OfLostTeam(string line) => lost.Any(user => line.StartsWith($"team {user}:", StringComparison.Ordinal));
-        bool NewOfLostTeam(string line) =>
-            OfLostTeam(line) || lost.Any(user => line.Contains($" of {user}:", StringComparison.Ordinal));
-        saved.Lines.RemoveWhere(OfLostTeam);
-        opened.RemoveWhere(line => !saved.Lines.Contains(line) && NewOfLostTeam(line));
-        faults.AddRange(WorldCensus.Differences(saved.Lines, opened).Take(5));
+        faults.AddRange(CensusFaults(game, pristine, slot, lost));
 
         // Their colonists stay in the world without a user; that was said once, and is no error line over the play.
         game.Run(PlaySeconds);
@@ -121,14 +114,15 @@ internal static partial class Damage
     }
 
     /// <summary>
-    /// After two more sessions, each ended by the player, the newest save is whole and holds every user and every chunk
-    /// that the damaged slot held before it was damaged.
+    /// The world opened as the slot before the damaged one saved it; after two more sessions, each ended by the
+    /// player, the newest save is whole and holds every user and every chunk that the damaged slot held before.
     /// </summary>
     private static List<string> SavedAgainFaults(TestGame game, string pristine)
     {
         if (RoomClient.Actor is not { IsPanelInit: true })
             return [];
 
+        var faults = CensusFaults(game, pristine, ClientMgr.Instance.ClientRoomCfg!.SelectSlot!, []).ToList();
         for (var session = 0; session < SessionsAfterward; session++)
         {
             game.Leave();
@@ -137,9 +131,8 @@ internal static partial class Damage
         }
 
         if (WorldSaves.NewestSlot(World) is not { } newest)
-            return ["no save is left"];
+            return [.. faults, "no save is left"];
 
-        var faults = new List<string>();
         if (WorldSaves.FindDamage(newest, World) is { } damage)
             faults.Add($"the newest save {newest.SlotUuid} is damaged: {damage}");
 
@@ -149,6 +142,22 @@ internal static partial class Damage
         faults.AddRange(Teams(had.Lines).Except(Teams(has.Lines)).Select(team => $"the newest save has lost the team {team}"));
         faults.AddRange(had.ChunkKeys.Except(has.ChunkKeys).Take(5).Select(key => $"the newest save has lost the chunk {key}"));
         return faults;
+    }
+
+    /// <summary>
+    /// The opened world holds what the slot it opened from held before it was damaged, but for the teams of lost users,
+    /// whose colonists stay and who may be back with a new one.
+    /// </summary>
+    private static IEnumerable<string> CensusFaults(TestGame game, string pristine, string slot, List<string> lost)
+    {
+        var saved = WorldCensus.OfSlot(Path.Join(pristine, WorldFolder, slot));
+        var opened = WorldCensus.OfWorld(game.Server, saved.ChunkKeys);
+        bool OfLostTeam(string line) => lost.Any(user => line.StartsWith($"team {user}:", StringComparison.Ordinal));
+        bool NewOfLostTeam(string line) =>
+            OfLostTeam(line) || lost.Any(user => line.Contains($" of {user}:", StringComparison.Ordinal));
+        saved.Lines.RemoveWhere(OfLostTeam);
+        opened.RemoveWhere(line => !saved.Lines.Contains(line) && NewOfLostTeam(line));
+        return WorldCensus.Differences(saved.Lines, opened).Take(5);
     }
 
     private static IEnumerable<string> Teams(IEnumerable<string> censusLines) => censusLines
