@@ -47,6 +47,15 @@ internal static partial class Damage
 
         /// <summary>The data folder may only be read: the start panel is whole and names it, and nothing changes.</summary>
         ReadOnly,
+
+        /// <summary>As plain; then two sessions more, after which the newest save is whole and holds every user.</summary>
+        SavedAgain,
+
+        /// <summary>
+        /// The newest save opens with the users' records that cannot be read set aside, the users named on screen, and
+        /// the rest of the world as it was saved.
+        /// </summary>
+        RecordsSetAside,
     }
 
     public static Result Run(int count)
@@ -101,8 +110,10 @@ internal static partial class Damage
                 foreach (var damaged in new[] { slots[..1], slots })
                 {
                     var scope = damaged.Length == 1 ? "the newest slot" : "every slot";
+                    var setAside = kind == nameof(ClientUser) && damaged.Length > 1;
                     yield return ($"{kind} {damage} in {scope}", data => DamageAll(
-                        damaged.SelectMany(slot => Files(data, $"{WorldFolder}/{slot}/{kind}/*")), damage), damaged, Entry.Plain);
+                            damaged.SelectMany(slot => Files(data, $"{WorldFolder}/{slot}/{kind}/*")), damage),
+                        setAside ? [] : damaged, setAside ? Entry.RecordsSetAside : Entry.Plain);
                 }
             }
         }
@@ -118,6 +129,9 @@ internal static partial class Damage
 
         foreach (var folderCase in FolderCases())
             yield return folderCase;
+
+        foreach (var recordCase in RecordCases(slots))
+            yield return recordCase;
 
         yield return ("a version folder of \"\" in the newest slot, the world without its record",
             data => NameVersionFolder(data, slots[..1], ""), slots[..1], Entry.WithoutRecord);
@@ -163,6 +177,7 @@ internal static partial class Damage
             .First(placed => placed is not null)!;
         game.Server.World.GetBackpack(BackpackDesc.OutputOf(crate.uuid))?.TryAddStack(new ItemStack("wood", 3), out _);
         game.Server.World.RefreshMachineXoi(crate.uuid);
+        AddGuest(game);
         for (var save = 0; save < 3; save++)
         {
             game.Run(PlaySeconds);
@@ -221,10 +236,14 @@ internal static partial class Damage
             && ClientMgr.Instance.ClientRoomCfgMgr.GetItem(World) is not { IsDamaged: true })
             faults.Add("the world is not listed as damaged");
         var outcome = entry == Entry.AskedPassword ? AskedForPassword(game, faults) : EnterDamaged(game, newestWhole, faults);
+        if (entry == Entry.RecordsSetAside)
+            faults.AddRange(RecordsSetAsideFaults(game, pristine, damaged));
+        else if (entry == Entry.SavedAgain)
+            faults.AddRange(SavedAgainFaults(game, pristine));
         if (entry == Entry.WithoutRecord)
             OtherWorldOpens(game, faults);
 
-        faults.AddRange(files.Except(WorldFiles(data)).Select(file => "removed " + file));
+        faults.AddRange(files.Except(WorldFiles(data)).Where(file => !IsSetAside(data, file)).Select(file => "removed " + file));
         faults.AddRange(damaged.Where(file => !IsKeptFileOrFolder(file.Path, file.Bytes))
             .Select(file => $"{Path.GetRelativePath(data, file.Path)} was replaced, and its damaged bytes not kept"));
         return (outcome, faults);

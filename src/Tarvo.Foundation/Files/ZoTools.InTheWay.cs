@@ -30,9 +30,9 @@ public static partial class ZoTools
     {
         var stamp = DateTimeOffset.FromUnixTimeMilliseconds(UtcMilliseconds())
             .ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var kept = $"{path}.damaged-{stamp}";
+        var kept = $"{path}{DamagedSuffix}{stamp}";
         for (var copy = 2; Path.Exists(kept); copy++)
-            kept = $"{path}.damaged-{stamp}-{copy}";
+            kept = $"{path}{DamagedSuffix}{stamp}-{copy}";
         return kept;
     }
 

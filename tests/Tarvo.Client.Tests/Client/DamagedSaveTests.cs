@@ -15,6 +15,10 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData(nameof(ClientUser), "truncated")]
     [InlineData(nameof(ClientUser), "garbled")]
     [InlineData(nameof(RoomConfig), "garbled")]
+    [InlineData(nameof(ChunkData), "deleted")]
+    [InlineData(nameof(ChunkData), "made a file")]
+    [InlineData(nameof(ClientUser), "deleted")]
+    [InlineData(nameof(ClientUser), "made a file")]
     public void A_damaged_record_in_the_newest_save_opens_the_one_before_and_says_so(string records, string damage)
     {
         var world = SavedTwice();
@@ -33,11 +37,16 @@ public sealed class DamagedSaveTests : IDisposable
         // The error lines of the play screen are those since the visit began.
         Assert.DoesNotContain(ZoEngineLogger.LogErrors, error => error.Contains(World, StringComparison.Ordinal));
         Assert.Empty(files.Except(FilesOfTheWorld()));
+
+        // Its exit save holds the player, and is the one that opens next.
+        game.Leave();
+        var newest = Assert.IsType<RoomConfig>(WorldSaves.NewestSlot(World));
+        Assert.Null(WorldSaves.FindDamage(newest, World));
+        Assert.True(File.Exists(ZoTools.RecordPath<ClientUser>(TestGame.Team, SlotFolder(newest.SlotUuid!))));
     }
 
     [Theory]
     [InlineData(nameof(ChunkData))]
-    [InlineData(nameof(ClientUser))]
     [InlineData(nameof(RoomConfig))]
     public void A_world_without_a_whole_save_says_so_and_keeps_every_file(string records)
     {
@@ -50,7 +59,10 @@ public sealed class DamagedSaveTests : IDisposable
         game.BeginEntering(ClientMgr.Instance.ClientRoomCfgMgr.GetItem(world.uuid)!);
 
         game.WaitForPanel<StartPanel>();
-        Assert.Contains(game.Ui.Texts, text => text.Contains($"No save of \"{World}\" can be read whole"));
+        var said = Assert.Single(game.Ui.Texts, text => text.Contains($"No save of \"{World}\" can be read whole"));
+        Assert.Contains(ZoTools.MakePathAbs($"Saves/{World}"), said);
+        if (records != nameof(RoomConfig))
+            Assert.Contains($"{records}/", said);
         Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("   at "));
         Assert.Null(RoomClient.Actor);
         Assert.Equal(files, FilesOfTheWorld());
@@ -76,9 +88,21 @@ public sealed class DamagedSaveTests : IDisposable
         [.. Directory.GetFiles(ZoTools.MakePathAbs($"Saves/{World}"), "*", SearchOption.AllDirectories)
             .Where(file => !file.Contains("/stage/", StringComparison.Ordinal))];
 
-    /// <summary>Cuts every record of the kind to half its length, or overwrites its middle with noise.</summary>
+    /// <summary>
+    /// Cuts every record of the kind to half its length, or overwrites its middle with noise; or deletes their folder,
+    /// or puts a file in its place.
+    /// </summary>
     private static void Damage(string slot, string records, string damage)
     {
+        var folder = Path.Join(slot, records);
+        if (damage is "deleted" or "made a file")
+        {
+            Directory.Delete(folder, recursive: true);
+            if (damage == "made a file")
+                File.WriteAllText(folder, "not a folder");
+            return;
+        }
+
         var files = Directory.GetFiles(Path.Join(slot, records));
         Assert.NotEmpty(files);
         foreach (var file in files)

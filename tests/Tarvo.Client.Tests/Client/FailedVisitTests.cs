@@ -109,8 +109,8 @@ public sealed class FailedVisitTests : IDisposable
         ExpectSavedWorldToFail(world, "already open");
     }
 
+    /// <summary>A damaged record of a user costs only that record: <see cref="LostRecordTests"/>.</summary>
     [Theory]
-    [InlineData(nameof(ClientUser), "can be read whole")]
     [InlineData(nameof(ChunkData), "can be read whole")]
     public void A_damaged_file(string records, string message)
     {

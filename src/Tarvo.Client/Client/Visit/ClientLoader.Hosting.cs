@@ -111,35 +111,44 @@ public sealed partial class ClientLoader
 
     /// <summary>
     /// The selected slot when every record of it can be read, else the newest such slot; the player is told which was
-    /// opened whenever a slot of the world cannot be read.
-    /// None, and the visit is over, when no slot is whole; nothing is deleted then.
+    /// opened whenever a slot of the world cannot be read. A newer slot that is whole but for records of users opens
+    /// without them instead of a whole one that lacks users, or of none, and the player is told whose were set aside.
+    /// None, and the visit is over, when no slot can be opened; nothing is deleted then.
     /// </summary>
     private RoomConfig? ChooseSlot(ClientRoomConfig world, RoomConfig selected)
     {
-        var older = world.ConfigSlots
+        var slots = world.ConfigSlots
             .Where(slot => slot.Key != RoomConfig.StageSlotName && slot.Value != selected)
             .Select(slot => slot.Value)
-            .OrderByDescending(slot => slot.lastUpdateTime);
+            .OrderByDescending(slot => slot.lastUpdateTime)
+            .Prepend(selected)
+            .ToList();
         // What is wrong with a slot is for the log; the player is told in plain words below.
-        RoomConfig? whole;
+        (RoomConfig Slot, IReadOnlyList<string> LostUsers)? openable;
         bool hasUnlistedSlot;
         using (ZoEngineLogger.RedirectErrors(ZoEngineLogger.LogFileEnqueue))
         {
-            whole = WorldSaves.FirstWholeSlot(older.Prepend(selected), world.uuid);
-            hasUnlistedSlot = whole is not null && WorldSaves.HasUnlistedSlot(world.uuid);
+            openable = WorldSaves.OpenableSlot(slots, world.uuid);
+            hasUnlistedSlot = openable is not null && WorldSaves.HasUnlistedSlot(world.uuid);
         }
 
-        if (whole is null)
+        if (openable is not var (whole, lostUsers))
         {
-            GiveUp(VisitFailure.NoWholeSave(world.uuid));
+            var damage = WorldSaves.FindDamage(selected, world.uuid) ?? "";
+            GiveUp(VisitFailure.NoWholeSave(world.uuid, ZoTools.MakePathAbs(selected.SlotFolder()), selected.SlotUuid, damage));
             return null;
         }
 
         // A slot whose configuration cannot be read is not even listed; it may well have been the newest.
-        if (whole != selected || hasUnlistedSlot)
+        string? opened = null;
+        if (lostUsers.Count > 0)
+            opened = VisitFailure.LostUsers(world.uuid, lostUsers, world.UserInfo?.uuid);
+        else if (whole != selected || hasUnlistedSlot)
+            opened = VisitFailure.OpenedOlderSave(world.uuid, whole.SlotUuid, whole.lastUpdateTime);
+
+        if (opened is not null)
         {
             world.SelectSlot = whole.SlotUuid!;
-            var opened = VisitFailure.OpenedOlderSave(world.uuid, whole.SlotUuid, whole.lastUpdateTime);
             ZoEngineLogger.LogFileEnqueue(opened);
             _tipOnPlayScreen = opened;
         }

@@ -24,14 +24,46 @@ internal static class VisitFailure
     public static string UnreadableSave(string world, string reason) =>
         string.Format(GlobalCfg.GetText("无法读取世界“{0}”的存档：{1}"), world, FirstLine(reason));
 
-    public static string NoWholeSave(string world) =>
-        string.Format(GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留着。"), world);
+    /// <summary>Says where the world's files are kept.</summary>
+    public static string NoWholeSave(string world) => string.Format(
+        GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留在 {1}。"),
+        world,
+        ZoTools.MakePathAbs(ZoTools.IsValidDirectoryName(world) ? $"{WorldSaves.Folder}/{world}" : WorldSaves.Folder));
+
+    /// <summary>Says where the files are kept, and what is wrong with the newest save; the log has the others.</summary>
+    public static string NoWholeSave(string world, string folder, string? newest, string damage) => string.Format(
+        GlobalCfg.GetText("世界“{0}”没有一个能完整读取的存档，无法进入。它的文件都保留在 {1}。最新的存档“{2}”：{3}"),
+        world,
+        folder,
+        newest,
+        FirstLine(damage));
 
     public static string OpenedOlderSave(string world, string? slot, long savedAt) => string.Format(
         GlobalCfg.GetText("世界“{0}”有存档无法读取，已打开最新的完整存档“{1}”（{2}）。"),
         world,
         slot,
         ZoTools.FormatLocalTime(savedAt));
+
+    /// <summary>
+    /// Whose records could not be read in any save and were set aside, the host's own first: the host starts again
+    /// with a new colonist, and so does a guest who comes back.
+    /// </summary>
+    public static string LostUsers(string world, IReadOnlyList<string> users, string? host)
+    {
+        var guests = users.Where(user => user != host).ToList();
+        var lines = new List<string>();
+        if (guests.Count < users.Count)
+            lines.Add(string.Format(GlobalCfg.GetText("你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁；你将以新的殖民者重新开始，世界的其余部分不变。"), world));
+        if (guests.Count > 0)
+        {
+            lines.Add(string.Format(
+                GlobalCfg.GetText("世界“{0}”中这些玩家的记录在所有存档中都无法读取，已原样保留在存档旁：{1}。他们再次加入时将作为新玩家重新开始。"),
+                world,
+                string.Join(", ", guests)));
+        }
+
+        return string.Join(" ", lines);
+    }
 
     /// <summary>A stack trace would say nothing to a player, and cover the window.</summary>
     public static string FirstLine(string text) => text.Split('\n', 2)[0].TrimEnd();

@@ -6,6 +6,12 @@ public sealed partial class RoomDataActor
 {
     private const float KnockBackKeepForwardSeconds = 0.25f;
 
+    /// <summary>
+    /// Teams whose creatures moved while no user of their name was in the world: said once for each, not at every
+    /// step. A user whose record was set aside has been named to the player already.
+    /// </summary>
+    private readonly HashSet<string> _teamsWithoutUser = [];
+
     /// <summary>Moves an entity one step, with the pushes it got, and tells every team that sees it.</summary>
     public void ProcessUpdateEntityPos(
         ToClientEntitySimpleMove move, List<ZoMessage>? collisions = null, ZoMessage? src = null)
@@ -34,7 +40,8 @@ public sealed partial class RoomDataActor
         EchoMove(move, entity, result, src);
         if (user is not null)
             KeepFreeCameraNear(entity, user);
-        else if (!string.IsNullOrEmpty(entity.TeamName))
+        else if (!string.IsNullOrEmpty(entity.TeamName) && !_dataMgrForWrite.UsersSetAside.Contains(entity.TeamName)
+            && _teamsWithoutUser.Add(entity.TeamName))
             ZoEngineLogger.LogErrorEnqueue("Cannot Get User Bond By Entity");
     }
 

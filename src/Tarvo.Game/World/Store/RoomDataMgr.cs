@@ -37,6 +37,11 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
             RoiMgr = new ZoRoiMgr { ChunkSizeLog2 = config.log2ChunkSize };
             RoiMgr.LoadFromDisk(StageFolder);
             _userMgr.LoadAllDataFromMultiFile(StageFolder, false);
+            UsersSetAside = ZoTools.SetAsideNames(Path.Join(ZoTools.MakePathAbs(StageFolder), nameof(ClientUser)))
+                .Select(Path.GetFileNameWithoutExtension)
+                .OfType<string>()
+                .Where(name => !_userMgr.HasItem(name))
+                .ToHashSet(StringComparer.Ordinal);
             AreaMgr.Load(StageFolder, resetUniqueId: true);
             _chunkCreator = new ChunkCreator(config);
             _chunksAhead = new ChunksAhead(_chunkCreator);
@@ -54,6 +59,12 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
     public ReadOnlyDataMgr<Entity> EntityMgr { get; }
     public ReadOnlyIntKeyDataMgr<ChunkData> ChunkMgr { get; }
     public ReadOnlyDataMgr<ClientUser> UserMgr { get; }
+
+    /// <summary>
+    /// The users whose records could not be read and were set aside: their creatures stay in the world without them
+    /// until they join again as new players. Empty on a local copy.
+    /// </summary>
+    public IReadOnlySet<string> UsersSetAside { get; } = new HashSet<string>();
 
     /// <summary>Wall connectivity; stays empty on a local copy.</summary>
     public IAreaMgr AreaMgr { get; } = new PathAreaMgr();
