@@ -210,7 +210,7 @@ public sealed class HostAndGuestTests : IDisposable
         ZoSerializer.Serialize(new ZoMessage
         {
             MesType = (int)TO_SERVER_JOIN_SREVER,
-            Data = ZoSerializer.Serialize(new ToServerJoinServer { name = name, pwd = cipherText, initMember = "first" }),
+            Data = ZoSerializer.Serialize(new ToServerJoinServer { name = name, pwd = cipherText, initMember = name }),
             TimeMilli = time,
             Token = Credentials.Token(time, digest),
         });
