@@ -9,6 +9,10 @@ internal static class JoinRules
     public const string MixedScripts = "名字里混用了不同文字的字母。";
     public const string WrongColonistName = "成员名不能为空，不能超过20字，也不能有看不见的字符或混用不同文字的字母。";
     public const string ColonistLooksLikeAnother = "这个成员名与另一位玩家或其成员的名字看起来一样。";
+    public const string WrongEmail = "邮箱地址太长或含有看不见的字符。";
+
+    /// <summary>The longest address that mail takes.</summary>
+    private const int MaxEmailLength = 254;
 
     public static bool IsNameAllowed(
         [NotNullWhen(true)] string? name, string bridgeUuid, ReadOnlyRoomDataMgr world, ActorMgr actors) =>
@@ -35,17 +39,23 @@ internal static class JoinRules
     }
 
     /// <summary>
-    /// Why a new user's first colonist cannot have the name the join asks for; none when it can, and always none for
-    /// a user the world knows, whose colonist was named long ago, and for the host, whose program names it with the
-    /// world. The name is shown to every player near it, so it keeps to a name's rules and reads like no user and no
-    /// member of a team that the world holds in memory. A join that names no colonist names it after its user.
+    /// Why the texts of a first visit cannot be taken; none when they can, and always none for a user the world
+    /// knows, whose colonist was named long ago. The first colonist's name is shown to every player near it, so it
+    /// keeps to a name's rules and reads like no user and no member of a team that the world holds in memory; the
+    /// host's program names it with the world, and is spared. A join that names no colonist names it after its user.
     /// </summary>
-    public static string? ColonistNameRefusal(string? userName, string? colonistName, ReadOnlyRoomDataMgr world)
+    public static string? FirstVisitRefusal(ToServerJoinServer request, ReadOnlyRoomDataMgr world)
     {
-        if (userName is null || world.UserMgrForRead.HasItem(userName) || userName == world.Config.mainPlayerUuid)
+        if (request.name is not { } userName || world.UserMgrForRead.HasItem(userName))
             return null;
 
-        colonistName = FirstColonistName(userName, colonistName);
+        // The address is kept in the user's record, and read by nobody else; the game's forms send none.
+        if (request.email is not null && !UserNames.IsFitText(request.email, MaxEmailLength))
+            return WrongEmail;
+        if (userName == world.Config.mainPlayerUuid)
+            return null;
+
+        var colonistName = FirstColonistName(userName, request.initMember);
         if (!UserNames.IsFitName(colonistName))
             return WrongColonistName;
 

@@ -109,7 +109,7 @@ public sealed class LoginUserActor(
     private string? FindNameRefusal(ToServerJoinServer request, ZoMessage fromWire, string bridgeUuid)
     {
         if ((JoinRules.NameRefusal(request.name, bridgeUuid, DataMgr, ActorMgr)
-                ?? JoinRules.ColonistNameRefusal(request.name, request.initMember, DataMgr)) is { } refusal)
+                ?? JoinRules.FirstVisitRefusal(request, DataMgr)) is { } refusal)
             return refusal;
         if (!Credentials.IsOnTime(fromWire))
             return ClockTooFarOff;

@@ -21,9 +21,9 @@ public sealed partial class RoomDataActor
             return;
         }
 
-        if (JoinRules.ColonistNameRefusal(request.name, request.initMember, DataMgrForRead) is { } colonistRefusal)
+        if (JoinRules.FirstVisitRefusal(request, DataMgrForRead) is { } firstVisitRefusal)
         {
-            RefuseJoin(bridgeUuid, colonistRefusal, msg);
+            RefuseJoin(bridgeUuid, firstVisitRefusal, msg);
             return;
         }
 
