@@ -26,11 +26,14 @@ internal sealed class TextCases : IGuestCases
     private static long s_leastGrowth = long.MaxValue;
     private static int s_tries;
 
-    private static readonly string[] OneScriptNames = ["\u041D\u0430\u0442\u0430\u0448\u0430", "\u0645\u062D\u0645\u062F", "\u5C0F\u660E", "\u3055\u304F\u3089Sakura"];
+    /// <summary>Cyrillic, Arabic, Chinese, and Japanese with Latin letters: each one language's writing.</summary>
+    private static readonly string[] OneScriptNames =
+        ["\u041D\u0430\u0442\u0430\u0448\u0430", "\u0645\u062D\u0645\u062F", "\u5C0F\u660E", "\u3055\u304F\u3089Sakura"];
 
     /// <summary>How the heap grew over the tries with millions of letters, for the report.</summary>
     public static string LastGrowth => s_tries == 0 ? "" :
-        $"with a first colonist of {Millions:N0} letters the heap grew by {s_leastGrowth / 1024} to {s_mostGrowth / 1024} KB over {s_tries} tries";
+        $"with a first colonist of {Millions:N0} letters the heap grew by {s_leastGrowth / 1024} to " +
+        $"{s_mostGrowth / 1024} KB over {s_tries} tries";
 
     public IEnumerable<GuestCase> Cases(GuestScene scene)
     {
@@ -106,7 +109,11 @@ internal sealed class TextCases : IGuestCases
 
         yield return new GuestCase("a guest types lines with unseen characters and of hundreds of thousands of letters", s =>
         {
-            string[] lines = ["/Give wood 5\u202E", "hello\nworld", "hi\0", new string('x', UserNames.MaxLineLength + 1), new string('x', Letters)];
+            string[] lines =
+            [
+                "/Give wood 5\u202E", "hello\nworld", "hi\0", new string('x', UserNames.MaxLineLength + 1),
+                new string('x', Letters),
+            ];
             s.Guest.Clear();
             foreach (var line in lines)
                 s.Guest.Request(TO_SERVER_USER_TEXT_INPUT, line);
@@ -123,11 +130,14 @@ internal sealed class TextCases : IGuestCases
             {
                 s.Host.Send(TO_ANY_UPDATE_STORAGE_DESC, new ToAnyUpdateStorageDesc
                 {
-                    ItemUuid = s.HostStore.uuid, DescDict = new() { [ZoBackpack.AllItemTag] = 0, [text] = 5 },
+                    ItemUuid = s.HostStore.uuid,
+                    DescDict = new() { [ZoBackpack.AllItemTag] = 0, [text] = 5 },
                 });
                 s.Guest.Send(TO_ANY_CHANGE_ANIM, new ToAnyChangeAnim
                 {
-                    EntityUuid = s.Guest.Colonist.uuid, Weapon = text, Anim = s.Guest.Colonist.State,
+                    EntityUuid = s.Guest.Colonist.uuid,
+                    Weapon = text,
+                    Anim = s.Guest.Colonist.State,
                 });
                 s.Server.Tick();
             }
