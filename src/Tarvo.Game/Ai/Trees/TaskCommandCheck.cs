@@ -10,6 +10,9 @@ internal static class TaskCommandCheck
     private const int MaxDepth = 4;
     private const int MaxNodes = 16;
 
+    /// <summary>Nodes are named by GUID text, which is 36 characters; a tree keeps its nodes' names and saves them.</summary>
+    private const int MaxUuidLength = 64;
+
     /// <summary>Logs and refuses a faulty command; readies a sound one to run from its beginning.</summary>
     public static bool Admit(TaskCommand command, EntityTree tree, RoomConfig? config)
     {
@@ -102,6 +105,8 @@ internal static class TaskCommandCheck
     {
         if (string.IsNullOrEmpty(command.TaskUuid) || command.TaskUuid != command.Task?.uuid)
             return "Its TaskUuid Is Not Its Task's";
+        if (nodes.Any(node => node.uuid?.Length > MaxUuidLength || node.uuid?.Any(char.IsControl) == true))
+            return "A Uuid Is No Node's Name";
 
         HashSet<string> taken =
         [
