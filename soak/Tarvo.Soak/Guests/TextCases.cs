@@ -1,6 +1,7 @@
 using ZoCore.Data;
 using ZoCore.Event;
 using ZoCore.Utils;
+using ZoServer.Ai;
 
 namespace Tarvo.Soak;
 
@@ -123,7 +124,7 @@ internal sealed class TextCases : IGuestCases
                 throw new InvalidOperationException($"the answers were: {string.Join(" | ", answers.Select(Shown))}");
         });
 
-        yield return new GuestCase("a store's filter and a colonist's weapon named with text of its own team's making", s =>
+        yield return new GuestCase("a store's filter, a colonist's weapon and an order's name in text of the team's own making", s =>
         {
             var weapon = s.Guest.Colonist.weaponUuid;
             foreach (var text in new[] { "wood\u202E", new string('w', Letters) })
@@ -139,9 +140,18 @@ internal sealed class TextCases : IGuestCases
                     Weapon = text,
                     Anim = s.Guest.Colonist.State,
                 });
+                var order = new MoveToIdleBuilder().BuildCmd(new()
+                {
+                    TargetUnit = TestColony.UnitOf(s.Guest.Colonist),
+                    OpEntity = s.Guest.Colonist.uuid,
+                })!;
+                order.TaskUuid = order.Task!.uuid = text;
+                s.Guest.Send(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [order] });
                 s.Server.Tick();
             }
 
+            if (s.Guest.Colonist.BehaviourTree?.TempCmds.Keys.FirstOrDefault(key => key.Length > 64) is { } named)
+                throw new InvalidOperationException($"the guest's colonist took an order named \"{Shown(named)}\"");
             if (s.Guest.Colonist.weaponUuid != weapon)
                 throw new InvalidOperationException($"the guest's colonist holds \"{Shown(s.Guest.Colonist.weaponUuid)}\"");
         });
