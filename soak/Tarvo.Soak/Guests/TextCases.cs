@@ -127,7 +127,8 @@ internal sealed class TextCases : IGuestCases
         yield return new GuestCase("a store's filter, a colonist's weapon and an order's name in text of the team's own making", s =>
         {
             var weapon = s.Guest.Colonist.weaponUuid;
-            foreach (var text in new[] { "wood\u202E", new string('w', Letters) })
+            string[] texts = ["wood\u202E", new string('w', Letters)];
+            foreach (var text in texts)
             {
                 s.Host.Send(TO_ANY_UPDATE_STORAGE_DESC, new ToAnyUpdateStorageDesc
                 {
@@ -150,7 +151,11 @@ internal sealed class TextCases : IGuestCases
                 s.Server.Tick();
             }
 
-            if (s.Guest.Colonist.BehaviourTree?.TempCmds.Keys.FirstOrDefault(key => key.Length > 64) is { } named)
+            // An order that was let in would sit in the tree, and be counted against the next case.
+            var tree = s.Guest.Colonist.BehaviourTree;
+            var named = tree?.TempCmds.Keys.FirstOrDefault(key => texts.Contains(key));
+            tree?.ClearTempTaskCmd();
+            if (named is not null)
                 throw new InvalidOperationException($"the guest's colonist took an order named \"{Shown(named)}\"");
             if (s.Guest.Colonist.weaponUuid != weapon)
                 throw new InvalidOperationException($"the guest's colonist holds \"{Shown(s.Guest.Colonist.weaponUuid)}\"");
