@@ -27,7 +27,7 @@ internal static class JoinRules
             return WrongName;
         if (world.UserMgrForRead.HasItem(name))
             return null;
-        // The host's name was chosen on this computer with the world, whose forms take what a file name may hold.
+        // The host's name was chosen on this computer with the world, which may be older than these rules.
         if (name != world.Config.mainPlayerUuid && !UserNames.IsPlain(name))
             return HiddenCharacters;
         if (name != world.Config.mainPlayerUuid && !UserNames.IsOneLanguage(name))
