@@ -46,7 +46,8 @@ internal static class Guests
 
         faults.AddRange(SavedWorldFaults(scene));
         faults.AddRange(scene.Server.Errors.Where(HasStackTrace).Distinct().Select(line => "a stack trace: " + line));
-        return new Result($"{rounds} rounds of {cases.Count} cases; at the door {DoorCases.LastCrowd}", faults);
+        return new Result(
+            $"{rounds} rounds of {cases.Count} cases; at the door {DoorCases.LastCrowd}; {TextCases.LastGrowth}", faults);
     }
 
     private static IEnumerable<IGuestCases> Groups() =>

@@ -27,6 +27,7 @@ internal sealed class WorldPicture
         {
             var name = $"entity {entity.uuid}";
             picture.Add($"{name} team {entity.TeamName}");
+            picture.Add($"{name} named {entity.Name}");
             picture.Add($"{name} money", entity.Money);
             foreach (var (part, path) in entity.BodyParts)
                 picture.Add($"{name} body {part} {path}");

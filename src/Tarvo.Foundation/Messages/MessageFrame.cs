@@ -10,6 +10,12 @@ public static class MessageFrame
     public const int HeaderSize = 4;
     public const int MaxBodySize = 10 * 1024 * 1024;
 
+    /// <summary>
+    /// The longest body that a server reads from a player: the largest request of the game, a drag over a loaded
+    /// forest, is a small part of it, and a text sent to swell the server is turned down before it is buffered.
+    /// </summary>
+    public const int MaxRequestSize = 1024 * 1024;
+
     /// <summary>What a body's buffer starts with: a length is only a claim until the bytes arrive.</summary>
     private const int FirstBodyBuffer = 64 * 1024;
 
@@ -47,7 +53,9 @@ public static class MessageFrame
 
     /// <summary>Hands over each body of a stream until the stream ends, or a frame of length 0 ends it.</summary>
     /// <returns>Whether it was an empty frame.</returns>
-    internal static async Task<bool> ReadAllAsync(Func<Memory<byte>, ValueTask<int>> receive, Action<byte[]>? onBody)
+    /// <param name="maxBody">The longest body taken; a longer length ends the stream with an error.</param>
+    internal static async Task<bool> ReadAllAsync(
+        Func<Memory<byte>, ValueTask<int>> receive, Action<byte[]>? onBody, int maxBody = MaxBodySize)
     {
         var header = new byte[HeaderSize];
         while (await FillAsync(header, receive).ConfigureAwait(false))
@@ -55,8 +63,10 @@ public static class MessageFrame
             var length = BinaryPrimitives.ReadUInt32BigEndian(header);
             if (length == 0)
                 return true;
-            if (length > MaxBodySize)
-                throw new InvalidDataException("Invalid message length");
+            if (length > maxBody)
+                throw new InvalidDataException(length > MaxBodySize
+                    ? "Invalid message length"
+                    : $"Invalid message length: {length} bytes, more than the {maxBody} taken");
 
             if (await ReceiveBodyAsync((int)length, receive).ConfigureAwait(false) is not { } body)
                 break;

@@ -14,13 +14,18 @@ public sealed class SocketMessageReader
     private readonly Socket _socket;
     private readonly Action<byte[]>? _onMessageReceived;
     private readonly Action<string> _logFault;
+    private readonly int _maxBody;
 
     /// <param name="logFault">Where the line about a frame it cannot take goes; the error log unless given.</param>
-    public SocketMessageReader(Socket socket, Action<byte[]>? onMessageReceived, Action<string>? logFault = null)
+    /// <param name="maxBody">The longest frame body it takes.</param>
+    public SocketMessageReader(
+        Socket socket, Action<byte[]>? onMessageReceived, Action<string>? logFault = null,
+        int maxBody = MessageFrame.MaxBodySize)
     {
         _socket = socket;
         _onMessageReceived = onMessageReceived;
         _logFault = logFault ?? ZoEngineLogger.LogErrorEnqueue;
+        _maxBody = maxBody;
         Completion = Task.Run(ReadAsync);
     }
 
@@ -52,7 +57,7 @@ public sealed class SocketMessageReader
     {
         try
         {
-            if (await MessageFrame.ReadAllAsync(ReceiveAsync, _onMessageReceived))
+            if (await MessageFrame.ReadAllAsync(ReceiveAsync, _onMessageReceived, _maxBody))
                 _logFault("Invalid message length: the frame is empty");
         }
         catch (SocketException error) when (error.SocketErrorCode is SocketError.ConnectionAborted

@@ -106,6 +106,7 @@ public sealed class MapTests : IDisposable
         {
             ("", "Enter a name for the marker"),
             ("ElevenChars", "The longest name allowed is 10"),
+            ("Camp\u202E", "A mark's name cannot hold characters that cannot be seen"),
         })
         {
             game.Ui.Click("Add Mark");

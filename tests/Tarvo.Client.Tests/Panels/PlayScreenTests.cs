@@ -330,6 +330,29 @@ public class PlayScreenTests
         AssertNoFaults(game);
     }
 
+    /// <summary>A line that the server would refuse is answered here, and the field takes no more than it would.</summary>
+    [Fact]
+    public void The_command_line_keeps_a_line_to_what_the_server_takes()
+    {
+        using var game = TestGame.InNewWorld();
+        game.Ui.Press(Key.Slash);
+        game.Step(2);
+        game.Ui.Type("/Give wood 5\u202E");
+        game.Ui.Press(Key.Return);
+        game.Tick(4);
+        Assert.Equal(
+            "That line is too long (200 characters at most), or holds characters that cannot be seen.",
+            RoomClient.Actor!.IterInfoMessage().Last());
+
+        game.Ui.Press(Key.Slash);
+        game.Ui.Type(new string('x', UserNames.MaxLineLength + 50));
+        game.Ui.Press(Key.Return);
+        game.Tick(4);
+        var longest = "/" + new string('x', UserNames.MaxLineLength - 1);
+        Assert.Equal([longest, longest + " needs operator mode first"], RoomClient.Actor.IterInfoMessage().TakeLast(2));
+        AssertNoFaults(game);
+    }
+
     [Fact]
     public void Escape_puts_the_guide_away_before_it_opens_the_menu()
     {

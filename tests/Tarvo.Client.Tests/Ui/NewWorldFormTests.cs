@@ -34,6 +34,25 @@ public sealed class NewWorldFormTests : IDisposable
         Assert.Equal(typeof(NewGamePanel), game.CurrentPanel);
     }
 
+    /// <summary>The user name also names the first colonist: the form refuses what a world would.</summary>
+    [Theory]
+    [InlineData("Ann\u202E")]
+    [InlineData("An\u200Bn")]
+    [InlineData("Host\u0456a")]
+    [InlineData(" Ann")]
+    [InlineData("a/b")]
+    public void A_user_name_that_a_world_would_refuse_is_refused_before_the_world_is_made(string name)
+    {
+        game.Ui.Click("多人");
+        game.Ui.Fill(game.Ui.Find("Password"), "secret");
+        game.Ui.Fill(game.Ui.Find("UserName"), name);
+        game.Ui.Click("创建世界");
+        game.Run(0.5f);
+
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText(NewGamePanel.UnfitUserNameText)));
+        Assert.Empty(Worlds);
+    }
+
     [Fact]
     public void A_single_world_gets_a_password_of_its_own_and_names_are_told_apart_without_case()
     {

@@ -53,6 +53,59 @@ public sealed class DoorRulesTests
     }
 
     [Theory]
+    [InlineData("Hostia", true)]
+    [InlineData("\u041D\u043E\u0441\u0442\u0438\u044F", true)]
+    [InlineData("\u0627\u062D\u0645\u062F", true)]
+    [InlineData("\u5C0F\u660E", true)]
+    [InlineData("Ann\u5C0F\u660E", true)]
+    [InlineData("\u3055\u304F\u3089Sakura\u685C\u30B5\u30AF\u30E9", true)]
+    [InlineData("\uBBFC\uC218Lee\u674E", true)]
+    [InlineData("\u5C0F\u660E\u3105", true)]
+    [InlineData("Ann-2 (\u5C0F)", true)]
+    [InlineData("\u041D\u043Est\u0456a", false)]
+    [InlineData("Host\u0456a", false)]
+    [InlineData("\u0397ostia", false)]
+    [InlineData("car\u043El", false)]
+    [InlineData("\u5C0F\u0430", false)]
+    [InlineData("\u3055\uBBFC", false)]
+    [InlineData("\u0627Ann", false)]
+    public void ANewNameIsWrittenInTheLettersOfOneLanguage(string name, bool isOneLanguage) =>
+        Assert.Equal(isOneLanguage, UserNames.IsOneLanguage(name));
+
+    [Theory]
+    [InlineData("Ann", 20, true)]
+    [InlineData("\u5C0F\u660E\u5C0F\u660E\u5C0F\u660E\u5C0F\u660E\u5C0F\u660E", 10, true)]
+    [InlineData("Ann Lee, twenty long", 20, true)]
+    [InlineData("Ann Lee, twenty-one!", 19, false)]
+    [InlineData("", 20, false)]
+    [InlineData("   ", 20, false)]
+    [InlineData("Ann\nLee", 20, false)]
+    [InlineData("Ann\u0000", 20, false)]
+    [InlineData("Ann\u202E", 20, false)]
+    [InlineData("Ann\u200D", 20, false)]
+    public void AShownTextIsPlainAndOfALengthThatAPlayerTypes(string text, int maxLength, bool isFit) =>
+        Assert.Equal(isFit, UserNames.IsFitText(text, maxLength));
+
+    [Theory]
+    [InlineData("ann", true)]
+    [InlineData("\u5C0F\u660E", true)]
+    [InlineData(" ann", false)]
+    [InlineData("ann ", false)]
+    [InlineData("Host\u0456a", false)]
+    [InlineData("a\u202Enn", false)]
+    [InlineData("twenty-one characters", false)]
+    public void AColonistsNameKeepsToTheRulesOfANewUserName(string name, bool isFit) =>
+        Assert.Equal(isFit, UserNames.IsFitName(name));
+
+    [Fact]
+    public void ATextOfMillionsOfLettersIsNoNameAndNoLine()
+    {
+        var huge = new string('a', 3_000_000);
+        Assert.False(UserNames.IsFitText(huge, UserNames.MaxLineLength));
+        Assert.False(UserNames.IsFitName(huge));
+    }
+
+    [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(4, 0, 0)]
     [InlineData(5, 0, 60_000)]

@@ -135,7 +135,9 @@ public sealed class HostAndGuestTests : IDisposable
         Assert.Equal([Host], _server.World._userMgr.Items().Select(user => user.Key));
     }
 
+    /// <summary>A player's requests are small: a longer frame is turned down before its bytes are taken in.</summary>
     [Theory]
+    [InlineData(MessageFrame.MaxRequestSize + 1u)]
     [InlineData(0x7FFFFFFFu)]
     [InlineData(10_485_761u)]
     [InlineData(0x80000000u)]
@@ -210,7 +212,7 @@ public sealed class HostAndGuestTests : IDisposable
         ZoSerializer.Serialize(new ZoMessage
         {
             MesType = (int)TO_SERVER_JOIN_SREVER,
-            Data = ZoSerializer.Serialize(new ToServerJoinServer { name = name, pwd = cipherText, initMember = "first" }),
+            Data = ZoSerializer.Serialize(new ToServerJoinServer { name = name, pwd = cipherText, initMember = name }),
             TimeMilli = time,
             Token = Credentials.Token(time, digest),
         });

@@ -19,7 +19,7 @@ public sealed class JoinTests : IDisposable
         Assert.True(welcome.Success);
         Assert.Null(welcome.PwdSha);
         Assert.Null(Assert.IsType<ClientUser>(welcome.UserInfo).Pwdsha);
-        Assert.Equal("ann's colonist", Assert.Single(welcome.Entities ?? []).Value.Name);
+        Assert.Equal("ann", Assert.Single(welcome.Entities ?? []).Value.Name);
 
         _server.LoadChunks();
         Assert.Equal(9, ann.Chunks().Count);
@@ -93,6 +93,65 @@ public sealed class JoinTests : IDisposable
         Assert.Equal("用户名错误", ann.Join("a second name").Info);
         Assert.Equal(["ann"], _server.World.NameMapRunTimeClient.Keys);
         Assert.Equal(1, _server.World._userMgr.Count);
+    }
+
+    /// <summary>What a modified client names its first colonist; a user comes back whatever it sends.</summary>
+    [Theory]
+    [InlineData("ann", JoinRules.ColonistLooksLikeAnother)]
+    [InlineData("Ann", JoinRules.ColonistLooksLikeAnother)]
+    [InlineData("Kit", JoinRules.ColonistLooksLikeAnother)]
+    [InlineData("b\u202Eob", JoinRules.WrongColonistName)]
+    [InlineData("bob\nann", JoinRules.WrongColonistName)]
+    [InlineData("bob\u0000", JoinRules.WrongColonistName)]
+    [InlineData("K\u0456t", JoinRules.WrongColonistName)]
+    [InlineData("twenty-one characters", JoinRules.WrongColonistName)]
+    [InlineData("bob", null)]
+    public void AFirstColonistIsNamedAsAPlayerNamesOne(string colonistName, string? refusal)
+    {
+        var ann = _server.Join("ann");
+        ann.Colonist.Name = "Kit";
+        var bob = _server.Connect();
+        bob.Digest = Credentials.Digest(TestClient.UsualPassword);
+        var request = TestClient.JoinRequest("bob");
+        request.initMember = colonistName;
+
+        var answer = Ask(bob, request);
+
+        Assert.Equal((refusal is null, refusal), (answer.Success, answer.Info));
+        Assert.Equal(refusal is null ? 2 : 1, _server.World._userMgr.Count);
+    }
+
+    [Fact]
+    public void AColonistNameOfHundredsOfThousandsOfLettersMakesNothingAndNoLongLine()
+    {
+        _server.Join("ann");
+        var entities = _server.World._entityMgr.Count;
+        var bob = _server.Connect();
+        bob.Digest = Credentials.Digest(TestClient.UsualPassword);
+        var request = TestClient.JoinRequest("bob");
+        request.initMember = new string('a', 200_000);
+
+        Assert.Equal(JoinRules.WrongColonistName, Ask(bob, request).Info);
+        Assert.Equal((1, entities), (_server.World._userMgr.Count, _server.World._entityMgr.Count));
+        Assert.True(bob.Join("bob").Success);
+    }
+
+    [Theory]
+    [InlineData("\u041D\u043Est\u0456\u0430")]
+    [InlineData("Host\u0456a")]
+    [InlineData("\u0397ostia")]
+    [InlineData("car\u043El")]
+    public void ANewNameInTheLettersOfTwoLanguagesIsRefusedAndAKnownOneStillComesBack(string name)
+    {
+        var visitor = _server.Connect();
+        Assert.Equal(JoinRules.MixedScripts, visitor.Join(name).Info);
+        Assert.Equal(0, _server.World._userMgr.Count);
+
+        // A user whom the world knows by such a name, from before the rule, is never turned away for it.
+        _server.Config.mainPlayerUuid = name;
+        _server.Join(name).Leave();
+        _server.Config.mainPlayerUuid = "";
+        Assert.True(_server.Connect().Join(name).Success);
     }
 
     [Fact]

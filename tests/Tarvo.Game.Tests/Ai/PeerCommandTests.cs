@@ -20,6 +20,9 @@ public sealed class PeerCommandTests : ColonyScene
         ["another task's uuid"] = (order, _) => order.TaskUuid = "other",
         ["a recorded uuid"] = (order, tree) => order.TaskUuid = order.Task!.uuid = tree.TempCmds.Keys.Single(),
         ["a uuid of the skeleton"] = (order, tree) => order.Task!.children[0].uuid = tree.AutoSeqUuid!,
+        ["a uuid of a page's length"] = (order, _) => order.TaskUuid = order.Task!.uuid = new string('u', 200_000),
+        ["a uuid with a line break"] = (order, _) => order.Task!.children[0].uuid = "node\nann",
+        ["a uuid that turns the text around"] = (order, _) => order.TaskUuid = order.Task!.uuid = "node\u202E",
         ["many nodes"] = (order, _) =>
             order.Task!.children.AddRange(Enumerable.Range(0, 99).Select(_ => new IdleTask())),
         ["deep nesting"] = (order, _) => order.Task!.children.Add(Nest(8)),

@@ -19,8 +19,9 @@ public sealed partial class TestClient
     public Entity Colonist => Server.World._entityMgr.GetItem(User.BindEntityUuid)
         ?? throw new InvalidOperationException($"The colonist of {Name} is not in the world.");
 
+    /// <summary>A join as the game's forms make it, whose first colonist is named after its user.</summary>
     public static ToServerJoinServer JoinRequest(string? name, string password = UsualPassword) =>
-        new() { name = name, pwd = Credentials.Encipher(password), initMember = $"{name}'s colonist" };
+        new() { name = name, pwd = Credentials.Encipher(password), initMember = name };
 
     /// <summary>Asks to join and returns the answer, whether it is a welcome or a refusal.</summary>
     public ToClientJoinServerResponse Join(string? name, string password = UsualPassword)

@@ -3,6 +3,7 @@ namespace ZoClient.UI.Panels;
 public sealed partial class MapPanel
 {
     public const int MaxMarkNameLength = 10;
+    public const string UnseenInMarkText = "标记名不能含有看不见的字符";
 
     private const float TipSeconds = 1;
     private const int CitySeeds = 10_000_000;
@@ -90,6 +91,8 @@ public sealed partial class MapPanel
             Tip($"{GlobalCfg.GetText("该地点已经存在地标")}[{existing.Mark}]");
         else if (name.Length > MaxMarkNameLength)
             Tip(GlobalCfg.GetText("标记名长度不能超过") + MaxMarkNameLength);
+        else if (!UserNames.IsFitText(name, MaxMarkNameLength))
+            Tip(GlobalCfg.GetText(UnseenInMarkText));
         else
             this.SendCommand(new AddMapMarkCmd(new ZoMapMark
             {

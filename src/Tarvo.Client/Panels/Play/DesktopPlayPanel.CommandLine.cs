@@ -59,6 +59,13 @@ public sealed partial class DesktopPlayPanel
     private void SendCommandLine()
     {
         var text = CommandInput.Text;
+        if (text.Length > 0 && !UserNames.IsFitText(text, UserNames.MaxLineLength))
+        {
+            RoomClient.Actor?.AddInfoMessage(GlobalCfg.GetText(RoomDataActor.UnfitLineText));
+            logLinePanel.RefreshLogLine();
+            return;
+        }
+
 
         // The log shows the line as typed, but for the switch word of a world hosted here.
         var shown = RoomDataActor.HideSwitchWord(text);

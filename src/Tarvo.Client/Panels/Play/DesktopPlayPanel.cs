@@ -101,6 +101,7 @@ public sealed partial class DesktopPlayPanel : BasePanel, ICenterController
         backBindBtn.OnButtonClicked = _ => BindBack();
         CommandInput.Submitted += _ => this.SendCommand(new CommandInputCmd(CommandInputCmd.Return));
         CommandInput.Cancelled += CloseCommandLine;
+        CommandInput.MaxLength = UserNames.MaxLineLength;
     }
 
     private void OnSwitchBuildingMode()

@@ -15,6 +15,9 @@ public sealed partial class NewGamePanel
         return false;
     }
 
+    /// <summary>The tip of a user name that a world would refuse; the name also names the first colonist.</summary>
+    public const string UnfitUserNameText = "用户名不能含有看不见的字符或首尾空格，也不能混用不同文字的字母";
+
     private string? FirstFault()
     {
         var name = RoomName.GetInput();
@@ -26,6 +29,8 @@ public sealed partial class NewGamePanel
             return "端口不能为空且只能是1000~65535之间的数字";
         if (UserName.GetInput() is { Length: 0 or > NewWorldRecord.MaxNameLength })
             return "用户名不能为空且不能超过20字";
+        if (!NewWorldRecord.IsPlainName(UserName.GetInput()) || !UserNames.IsFitName(UserName.GetInput()))
+            return UnfitUserNameText;
         if (GetPassword() is { Length: 0 or > MaxPasswordLength })
             return "密码不能为空且不能超过30字";
         if (!TryNumber(MapSeed, out _))

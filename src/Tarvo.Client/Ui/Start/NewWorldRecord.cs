@@ -6,7 +6,7 @@ namespace ZoClient.UI.Panels;
 public static class NewWorldRecord
 {
     public const int FirstPort = 21314;
-    public const int MaxNameLength = 20;
+    public const int MaxNameLength = UserNames.MaxNameLength;
 
     private const int PortTries = 1000;
     private const int PasswordBytes = 18;

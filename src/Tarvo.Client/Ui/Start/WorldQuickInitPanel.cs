@@ -113,7 +113,7 @@ public sealed partial class WorldQuickInitPanel : ClientComponent
             return false;
         }
 
-        if (!names.All(NewWorldRecord.IsPlainName))
+        if (!names.All(NewWorldRecord.IsPlainName) || !UserNames.IsFitName(m_InitMemberName))
         {
             UIManager.instance.ShowTip("命名含有非法字符");
             return false;

@@ -59,7 +59,7 @@ public sealed class LoginUserActor(
 
         // An address that guesses on has said so in one line already.
         if (!isQuiet)
-            ZoEngineLogger.LogEnqueue($"{request.name} Failed To Join Server: {refusal}.");
+            ZoEngineLogger.LogEnqueue($"{UserNames.ForLog(request.name)} Failed To Join Server: {refusal}.");
         var answer = new ToClientJoinServerResponse { Info = refusal };
         SendTo(bridgeUuid, answer, ZoMessageType.TO_CLIENT_JOIN_SERVER_RESPONSE, msg);
     }
@@ -108,7 +108,8 @@ public sealed class LoginUserActor(
     /// <summary>What a join is refused for whatever its password: the name, the clock, a world that is not shared.</summary>
     private string? FindNameRefusal(ToServerJoinServer request, ZoMessage fromWire, string bridgeUuid)
     {
-        if (JoinRules.NameRefusal(request.name, bridgeUuid, DataMgr, ActorMgr) is { } refusal)
+        if ((JoinRules.NameRefusal(request.name, bridgeUuid, DataMgr, ActorMgr)
+                ?? JoinRules.FirstVisitRefusal(request, DataMgr)) is { } refusal)
             return refusal;
         if (!Credentials.IsOnTime(fromWire))
             return ClockTooFarOff;

@@ -135,7 +135,8 @@ public sealed class ServerNetBridge : NetClient
     internal void Start()
     {
         _socketMessageReader ??= new SocketMessageReader(
-            _socket, HandleRecvMsgBytes, reason => ZoEngineLogger.LogPeerErrorEnqueue("客户端错误: " + reason));
+            _socket, HandleRecvMsgBytes, reason => ZoEngineLogger.LogPeerErrorEnqueue("客户端错误: " + reason),
+            MessageFrame.MaxRequestSize);
         _socketMessageReader.Completion.ContinueWith(_ => PeerLeft(), TaskScheduler.Default);
         _ = HandleSendAsync();
     }

@@ -10,6 +10,9 @@ internal static class TaskCommandCheck
     private const int MaxDepth = 4;
     private const int MaxNodes = 16;
 
+    /// <summary>Nodes are named by GUID text, which is 36 characters; a tree keeps its nodes' names and saves them.</summary>
+    private const int MaxUuidLength = 64;
+
     /// <summary>Logs and refuses a faulty command; readies a sound one to run from its beginning.</summary>
     public static bool Admit(TaskCommand command, EntityTree tree, RoomConfig? config)
     {
@@ -102,6 +105,8 @@ internal static class TaskCommandCheck
     {
         if (string.IsNullOrEmpty(command.TaskUuid) || command.TaskUuid != command.Task?.uuid)
             return "Its TaskUuid Is Not Its Task's";
+        if (!nodes.All(node => IsNodeName(node.uuid)))
+            return "A Uuid Is No Node's Name";
 
         HashSet<string> taken =
         [
@@ -109,6 +114,10 @@ internal static class TaskCommandCheck
         ];
         return nodes.All(node => string.IsNullOrEmpty(node.uuid) || taken.Add(node.uuid)) ? null : "A Uuid Is Taken";
     }
+
+    /// <summary>GUID text, or none: letters and digits of ASCII, dashes and underscores, and not many.</summary>
+    private static bool IsNodeName(string? uuid) =>
+        uuid is null || (uuid.Length <= MaxUuidLength && uuid.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'));
 
     /// <summary>A hand craft runs the world's own copy of its formula, never the one that was sent.</summary>
     private static string? AdoptFormulas(List<BTNode> nodes, RoomConfig? config)

@@ -21,6 +21,12 @@ public sealed partial class RoomDataActor
             return;
         }
 
+        if (JoinRules.FirstVisitRefusal(request, DataMgrForRead) is { } firstVisitRefusal)
+        {
+            RefuseJoin(bridgeUuid, firstVisitRefusal, msg);
+            return;
+        }
+
         // A user who is in the world already gets no answer: clients repeat their request until the first arrives.
         if (AOIChunkLoader.ContainsKey(request.name) || !_dataMgrForWrite.TryAddRunTimeClient(request.name, bridgeUuid))
             return;
@@ -121,7 +127,7 @@ public sealed partial class RoomDataActor
         EnsureChunkInMemory(_dataMgrForWrite.CalcChunkUnit(Vector3.Zero));
         var colonist = _dataMgrForWrite.AddNewEntity(Guid.NewGuid().ToString(), FirstColonistTemplate, 0, 0)
             ?? throw new InvalidOperationException("Cannot Create The First Colonist");
-        colonist.Name = request.initMember;
+        colonist.Name = JoinRules.FirstColonistName(name, request.initMember);
         colonist.ControlState = ControlState.Manual;
 
         var user = _dataMgrForWrite.AddNewClientUser(name, digest, request.email)

@@ -22,6 +22,9 @@ public sealed partial class RoomDataActor
     private const string CommandDoneText = "已执行：{0}";
     private const string CommandFailedText = "无法执行：{0}";
 
+    /// <summary>The answer to a line that is too long or holds what cannot be seen; the line is not shown again.</summary>
+    public const string UnfitLineText = "输入的内容太长（最多200字），或含有看不见的字符。";
+
     private static readonly string[] BattleKit =
         ["high_hand_01", "high_head_01", "high_chest_02", "high_leg_02", "high_foot_02", "high_food", "high_medicine"];
 
@@ -53,7 +56,9 @@ public sealed partial class RoomDataActor
             || FindUser(SenderName(src)) is not { } user || FindEntity(user.BindEntityUuid) is not { } colonist)
             return;
 
-        var answer = RunLine(text, src, new ConsoleLine(user, colonist));
+        var answer = UserNames.IsFitText(text, UserNames.MaxLineLength)
+            ? RunLine(text, src, new ConsoleLine(user, colonist))
+            : GlobalCfg.GetText(UnfitLineText);
         SendTipMsgToClient(answer, user.uuid, dontShowTip: true);
     }
 

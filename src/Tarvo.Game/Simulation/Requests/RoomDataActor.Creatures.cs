@@ -74,7 +74,7 @@ public sealed partial class RoomDataActor
         if (req.NewPartPath is not { } path
             || entity.GetPublicProps()?.RandomBodyParts.GetValueOrDefault(part)?.Contains(path) != true)
         {
-            ZoEngineLogger.LogErrorEnqueue($"Cannot Get {req.NewPartPath} In {entity.templateUuid} PublicProps");
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Get {UserNames.ForLog(req.NewPartPath)} In {entity.templateUuid} PublicProps");
             return;
         }
 
@@ -92,6 +92,14 @@ public sealed partial class RoomDataActor
         var req = GetData<ToAnyChangeAnim>(message);
         if (FindEntity(req.EntityUuid) is not { } entity)
             return;
+
+        // Shown to every player near: empty hands or an item of the game, never a text of the sender's.
+        if (req.Weapon is not (null or Entity.NoWeapon) && req.Weapon != entity.weaponUuid
+            && ZoItem.Find(req.Weapon) is null)
+        {
+            Refuse(message, "It Names No Weapon");
+            return;
+        }
 
         entity.weaponUuid = req.Weapon;
         entity.State = req.Anim;

@@ -106,6 +106,15 @@ public sealed partial class RoomDataActor
             return;
         }
 
+        // A filter names items: the panel offers every item and the rule for all of them, and keeps what it had.
+        var had = machine.Formulas[0].ExpectedInputTags ?? [];
+        if (!req.DescDict.Keys.All(key =>
+            key == ZoBackpack.AllItemTag || ZoItem.Find(key) is not null || had.ContainsKey(key)))
+        {
+            Refuse(message, "It Names No Item");
+            return;
+        }
+
         machine.Formulas[0].ExpectedInputTags = new(req.DescDict);
         MarkChanged(item);
         _dataMgrForWrite.RefreshMachinePoi(item);
