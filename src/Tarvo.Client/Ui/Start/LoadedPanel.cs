@@ -17,8 +17,10 @@ public sealed partial class LoadedPanel : BasePanel
         if (LoadedTextComp is null || ChunkDisplayActor.GPUPrefabMgr is not { } pool)
             return;
 
-        LoadedTextComp.Text = string.Format(
-            "{0}... {1}/{2}", GlobalCfg.GetText("加载中"), pool.LoadedInitedPoolSize, pool.ExpectedTotalInitedPoolSize);
+        LoadedTextComp.Text = Client?.AwaitedTextKey is { } awaited
+            ? GlobalCfg.GetText(awaited) + "..."
+            : string.Format(
+                "{0}... {1}/{2}", GlobalCfg.GetText("加载中"), pool.LoadedInitedPoolSize, pool.ExpectedTotalInitedPoolSize);
     }
 
     private static string MissionLine(string key, string templateUuid)
