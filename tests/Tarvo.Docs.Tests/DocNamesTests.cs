@@ -91,7 +91,8 @@ public sealed partial class DocNamesTests
             "Call `WorldLock.Acquire(world)`, `WorldLock.Dispose()` and `WorldLock.Refresh()`; `RoomServer.Zqxjv` too.",
             "Open `UIManager.instance.GetPanel<LoadedPanel>()`, `GetPanel<T>()` and `GetPanel<Gone>()`.",
             "See [the UI](ui.md), [the commands](../README.md#two-commands), [a picture](screenshots/start.png),",
-            "[the web](https://example.org/x.md), [nothing](nowhere.md), [no part](ui.md#no-such-part) and `[x](gone.md)`.",
+            "[the web](https://example.org/x.md), [nothing](nowhere.md), [no part](ui.md#no-such-part),",
+            "and `[x](gone.md)`.",
             "```",
             "[in a fence](gone.md) and `WorldLock.Refresh()`",
             "```",
@@ -99,7 +100,8 @@ public sealed partial class DocNamesTests
 
         Assert.Equal(
             [
-                "docs/x.md:1: `WorldLock.Refresh()`", "docs/x.md:1: `RoomServer.Zqxjv`", "docs/x.md:2: `GetPanel<Gone>()`",
+                "docs/x.md:1: `WorldLock.Refresh()`", "docs/x.md:1: `RoomServer.Zqxjv`",
+                "docs/x.md:2: `GetPanel<Gone>()`",
                 "docs/x.md:4: link `nowhere.md`", "docs/x.md:4: link `ui.md#no-such-part`",
             ],
             Unknown("docs/x.md", lines, Known.Value));
@@ -135,13 +137,14 @@ public sealed partial class DocNamesTests
         }
     }
 
-    /// <summary>Whether a link's target is on the web, or a file or folder of the checkout with the heading named.</summary>
+    /// <summary>Whether a link leads to the web, or to a file or folder of the checkout and the heading named.</summary>
     private static bool LeadsSomewhere(string document, string target)
     {
         if (target.Contains("://", StringComparison.Ordinal) || target.StartsWith("mailto:", StringComparison.Ordinal))
             return true;
 
-        var (path, part) = target.IndexOf('#') is >= 0 and var hash ? (target[..hash], target[(hash + 1)..]) : (target, "");
+        var hash = target.IndexOf('#');
+        var (path, part) = hash >= 0 ? (target[..hash], target[(hash + 1)..]) : (target, "");
         var full = path.Length == 0
             ? Path.Join(Root, document)
             : Path.GetFullPath(Path.Join(Root, Path.GetDirectoryName(document), Uri.UnescapeDataString(path)));
@@ -369,7 +372,7 @@ public sealed partial class DocNamesTests
 
         public bool IsTypeName(string name) => declared.ContainsKey(name) || typeArgumentWords.Contains(name);
 
-        /// <summary>Whether the member can belong to the type: a word of its files, its bases' or its extensions'.</summary>
+        /// <summary>Whether the member can be the type's: a word of its files, its bases' or its extensions'.</summary>
         public bool Has(string type, string member) => Has(type, member, []);
 
         private bool Has(string type, string member, HashSet<string> seen)
@@ -392,7 +395,7 @@ public sealed partial class DocNamesTests
             return false;
         }
 
-        /// <summary>The names of the bases after a declaration's name, its type parameters and its parameters.</summary>
+        /// <summary>The names of the bases that follow a declaration's name, type parameters and parameters.</summary>
         private static string[] Bases(string code, int start)
         {
             var end = code.IndexOfAny(['{', ';'], start);

@@ -3,7 +3,7 @@ namespace ZoServer.Simulation;
 // Tips, effects and answers that change nothing in the world.
 public sealed partial class RoomDataActor
 {
-    /// <summary>What each team was last told that each building site lacks, so that a waiting site is named once.</summary>
+    /// <summary>What each team was last told that each building site lacks, so that a site is named once.</summary>
     private readonly Dictionary<(string Team, string Site), List<(string Tag, float Left)>> m_ToldSiteLacks = [];
 
     /// <summary>

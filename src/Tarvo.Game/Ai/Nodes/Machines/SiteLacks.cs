@@ -44,7 +44,7 @@ public static class SiteLacks
         return false;
     }
 
-    /// <summary>What <see cref="StillNeeded"/> names, by tag in the bill's order, to the two places that it shows.</summary>
+    /// <summary>What <see cref="StillNeeded"/> names, by tag in the bill's order, to the two places it shows.</summary>
     public static List<(string Tag, float Left)> Lacks(ZoMachine site, Func<string, float> elsewhere)
     {
         var lacks = new List<(string Tag, float Left)>();
