@@ -9,7 +9,10 @@ namespace Tarvo.Docs.Tests;
 /// <item>Read as code names: single words and dotted names (<c>UIManager.instance</c>, <c>label.Text</c>), with a
 /// call's parentheses, type arguments, a leading dot or attribute brackets taken off; every segment that begins with
 /// a capital must be a word of the sources, and so must the last one. A leading lower-case segment is an example
-/// variable and is not looked for.</item>
+/// variable and is not looked for. A segment after a type of the sources must be a word of the files that declare
+/// that type, its bases of the sources or extensions of it (a type whose base lies outside the sources, other than
+/// an interface, may have any member). Each type argument that begins with a capital must be a type of the sources
+/// or a word that the code writes between angle brackets.</item>
 /// <item>Paths and file names (with a slash or an extension): a path under one of the checkout's own folders must
 /// exist; a bare file name must exist somewhere in the checkout or be named in the sources; any other path must end a
 /// path of the checkout (<c>ItemPublicProp/</c> in the content) or have each of its plain segments named in the
@@ -26,6 +29,9 @@ namespace Tarvo.Docs.Tests;
 /// numbers, the platform's own names (<c>System.*</c>, <c>DOTNET_*</c>), and everything inside fenced code
 /// blocks.</item>
 /// </list>
+/// Links of the form <c>[text](target)</c> outside code (but those to the web or to a mail address) must lead, from
+/// the document's folder, to a file or folder of the checkout, and a <c>#part</c> of a link to a document to one of
+/// its headings.
 /// The sources are the text files of the checkout but the documents, this check, the build's output and Git's own;
 /// comments in C# files don't count, so a name left only in a comment is still reported.
 /// </summary>
@@ -77,6 +83,30 @@ public sealed partial class DocNamesTests
             Unknown("docs/x.md", lines, Known.Value));
     }
 
+    [Fact]
+    public void A_member_its_type_lacks_a_type_argument_that_is_nowhere_and_a_broken_link_are_reported()
+    {
+        string[] lines =
+        [
+            "Call `WorldLock.Acquire(world)`, `WorldLock.Dispose()` and `WorldLock.Refresh()`; `RoomServer.Zqxjv` too.",
+            "Open `UIManager.instance.GetPanel<LoadedPanel>()`, `GetPanel<T>()` and `GetPanel<Gone>()`.",
+            "See [the UI](ui.md), [the commands](../README.md#two-commands), [a picture](screenshots/start.png),",
+            "[the web](https://example.org/x.md), [nothing](nowhere.md), [no part](ui.md#no-such-part),",
+            "and `[x](gone.md)`.",
+            "```",
+            "[in a fence](gone.md) and `WorldLock.Refresh()`",
+            "```",
+        ];
+
+        Assert.Equal(
+            [
+                "docs/x.md:1: `WorldLock.Refresh()`", "docs/x.md:1: `RoomServer.Zqxjv`",
+                "docs/x.md:2: `GetPanel<Gone>()`",
+                "docs/x.md:4: link `nowhere.md`", "docs/x.md:4: link `ui.md#no-such-part`",
+            ],
+            Unknown("docs/x.md", lines, Known.Value));
+    }
+
     private static IEnumerable<string> Unknown(string document, IReadOnlyList<string> lines, Sources sources)
     {
         var inFence = false;
@@ -97,8 +127,40 @@ public sealed partial class DocNamesTests
                 if (!sources.Has(name))
                     yield return $"{document}:{i + 1}: `{name}`";
             }
+
+            foreach (Match link in Link().Matches(CodeSpan().Replace(lines[i], "")))
+            {
+                var target = link.Groups[1].Value;
+                if (!LeadsSomewhere(document, target))
+                    yield return $"{document}:{i + 1}: link `{target}`";
+            }
         }
     }
+
+    /// <summary>Whether a link leads to the web, or to a file or folder of the checkout and the heading named.</summary>
+    private static bool LeadsSomewhere(string document, string target)
+    {
+        if (target.Contains("://", StringComparison.Ordinal) || target.StartsWith("mailto:", StringComparison.Ordinal))
+            return true;
+
+        var hash = target.IndexOf('#');
+        var (path, part) = hash >= 0 ? (target[..hash], target[(hash + 1)..]) : (target, "");
+        var full = path.Length == 0
+            ? Path.Join(Root, document)
+            : Path.GetFullPath(Path.Join(Root, Path.GetDirectoryName(document), Uri.UnescapeDataString(path)));
+        if (!File.Exists(full) && !Directory.Exists(full))
+            return false;
+
+        return part.Length == 0 || !full.EndsWith(".md", StringComparison.Ordinal)
+            || File.ReadLines(full).Select(line => Heading().Match(line))
+                .Any(heading => heading.Success && Anchor(heading.Groups[1].Value) == part);
+    }
+
+    /// <summary>The part name that a heading gets: lower case, without marks, spaces as hyphens.</summary>
+    private static string Anchor(string heading) =>
+        string.Concat(heading.Trim().ToLowerInvariant()
+            .Where(c => char.IsLetterOrDigit(c) || c is ' ' or '-' or '_')
+            .Select(c => c == ' ' ? '-' : c));
 
     private static string FindRoot()
     {
@@ -111,9 +173,15 @@ public sealed partial class DocNamesTests
     [GeneratedRegex("`([^`]+)`")]
     private static partial Regex CodeSpan();
 
+    [GeneratedRegex(@"\[[^\]]*\]\(([^)\s]+)(?:\s+""[^""]*"")?\)")]
+    private static partial Regex Link();
+
+    [GeneratedRegex(@"^#{1,6}\s+(.+?)\s*#*\s*$")]
+    private static partial Regex Heading();
+
     /// <summary>The words and the paths of the checkout.</summary>
     private sealed partial class Sources(
-        string root, HashSet<string> words, string text, HashSet<string> fileNames, List<string> paths)
+        string root, HashSet<string> words, string text, HashSet<string> fileNames, List<string> paths, Types types)
     {
         public static Sources Read(string root)
         {
@@ -121,13 +189,15 @@ public sealed partial class DocNamesTests
                 .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
                 .Where(path => !IsOutside(path))
                 .ToList();
-            var text = string.Join('\n', files
+            var texts = files
                 .Where(path => TextExtensions.Contains(Path.GetExtension(path)) && !IsDocument(path))
-                .Select(path => ReadCode(Path.Join(root, path))));
+                .ToDictionary(path => path, path => ReadCode(Path.Join(root, path)));
+            var text = string.Join('\n', texts.Values);
             var words = Word().Matches(text).Select(match => match.Value).ToHashSet(StringComparer.Ordinal);
             var folders = files.SelectMany(Folders).Distinct();
             return new Sources(
-                root, words, text, [.. files.Select(Path.GetFileName).OfType<string>()], [.. files.Concat(folders)]);
+                root, words, text, [.. files.Select(Path.GetFileName).OfType<string>()], [.. files.Concat(folders)],
+                Types.Read(texts.Where(file => file.Key.EndsWith(".cs", StringComparison.Ordinal))));
         }
 
         public bool Has(string name)
@@ -145,13 +215,19 @@ public sealed partial class DocNamesTests
             if (name.Contains('-'))
                 return HasHyphenated(name);
 
+            var arguments = TypeArguments().Matches(name).SelectMany(list => Word().Matches(list.Groups[1].Value));
+            if (!arguments.All(argument => !char.IsUpper(argument.Value[0]) || types.IsTypeName(argument.Value)))
+                return false;
+
             var bare = Decoration().Replace(name, "");
             if (!DottedName().IsMatch(bare))
                 return true;
 
             var segments = bare.Split('.');
             return segments.Where((segment, i) => char.IsUpper(segment[0]) || i == segments.Length - 1)
-                .All(words.Contains);
+                    .All(words.Contains)
+                && segments.Skip(1).Select((segment, i) => (Type: segments[i], Member: segment))
+                    .All(pair => !types.IsDeclared(pair.Type) || types.Has(pair.Type, pair.Member));
         }
 
         /// <summary>The names that a phrase of code or a command holds, or null when the span is a name itself.</summary>
@@ -218,6 +294,10 @@ public sealed partial class DocNamesTests
                 ? string.Join('\n', File.ReadLines(path).Select(line => Comment().Replace(line, "")))
                 : File.ReadAllText(path);
 
+        /// <summary>The type arguments of a name: what stands between angle brackets after a word.</summary>
+        [GeneratedRegex(@"(?<=\w)<([^<>]*)>")]
+        private static partial Regex TypeArguments();
+
         /// <summary>A placeholder that stands alone or follows a mark, not a type argument.</summary>
         [GeneratedRegex(@"(?<!\w)<[^>]+>")]
         private static partial Regex Placeholder();
@@ -249,5 +329,110 @@ public sealed partial class DocNamesTests
 
         [GeneratedRegex(@"(^\s*//.*$)|(\s//\s.*$)")]
         private static partial Regex Comment();
+    }
+
+    /// <summary>The types that the C# sources declare: where, with which bases, and what extends them.</summary>
+    private sealed partial class Types(
+        Dictionary<string, List<(HashSet<string> Words, string[] Bases)>> declared,
+        Dictionary<string, List<HashSet<string>>> extensions,
+        HashSet<string> typeArgumentWords)
+    {
+        public static Types Read(IEnumerable<KeyValuePair<string, string>> files)
+        {
+            var declared = new Dictionary<string, List<(HashSet<string>, string[])>>(StringComparer.Ordinal);
+            var extensions = new Dictionary<string, List<HashSet<string>>>(StringComparer.Ordinal);
+            var typeArgumentWords = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var (_, code) in files)
+            {
+                var words = Word().Matches(code).Select(match => match.Value).ToHashSet(StringComparer.Ordinal);
+                foreach (Match declaration in Declaration().Matches(code))
+                {
+                    var name = declaration.Groups[1].Value;
+                    var bases = Bases(code, declaration.Index + declaration.Length);
+                    if (!declared.TryGetValue(name, out var places))
+                        declared[name] = places = [];
+                    places.Add((words, bases));
+                }
+
+                foreach (var extended in Extended().Matches(code).Select(match => match.Groups[1].Value).Distinct())
+                {
+                    if (!extensions.TryGetValue(extended, out var places))
+                        extensions[extended] = places = [];
+                    places.Add(words);
+                }
+
+                foreach (Match list in Generic().Matches(code))
+                    typeArgumentWords.UnionWith(Word().Matches(list.Value).Select(match => match.Value));
+            }
+
+            return new Types(declared, extensions, typeArgumentWords);
+        }
+
+        public bool IsDeclared(string type) => declared.ContainsKey(type);
+
+        public bool IsTypeName(string name) => declared.ContainsKey(name) || typeArgumentWords.Contains(name);
+
+        /// <summary>Whether the member can be the type's: a word of its files, its bases' or its extensions'.</summary>
+        public bool Has(string type, string member) => Has(type, member, []);
+
+        private bool Has(string type, string member, HashSet<string> seen)
+        {
+            if (!seen.Add(type) || !declared.TryGetValue(type, out var places))
+                return false;
+            if (extensions.GetValueOrDefault(type)?.Any(words => words.Contains(member)) == true)
+                return true;
+
+            foreach (var (words, bases) in places)
+            {
+                if (words.Contains(member))
+                    return true;
+                if (bases.Any(@base => declared.ContainsKey(@base)
+                        ? Has(@base, member, seen)
+                        : char.IsUpper(@base[0]) && !InterfaceName().IsMatch(@base)))
+                    return true;
+            }
+
+            return false;
+        }
+
+        /// <summary>The names of the bases that follow a declaration's name, type parameters and parameters.</summary>
+        private static string[] Bases(string code, int start)
+        {
+            var end = code.IndexOfAny(['{', ';'], start);
+            var header = code[start..(end < 0 ? code.Length : end)];
+            var depth = 0;
+            for (var i = 0; i < header.Length; i++)
+            {
+                depth += header[i] switch { '(' or '<' => 1, ')' or '>' => -1, _ => 0 };
+                if (depth == 0 && header[i] == ':')
+                {
+                    var list = header[(i + 1)..].Split(" where ")[0];
+                    return [.. BaseName().Matches(Generic().Replace(list, "")).Select(match => match.Groups[1].Value)];
+                }
+            }
+
+            return [];
+        }
+
+        [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(?:(?:class|struct)\s+)?([A-Za-z_]\w*)")]
+        private static partial Regex Declaration();
+
+        /// <summary>The type that an extension method or an extension block extends.</summary>
+        [GeneratedRegex(@"(?:\(\s*this\s+|\bextension\s*(?:<[^>]*>)?\s*\(\s*)(?:[\w.]+\.)?([A-Za-z_]\w*)")]
+        private static partial Regex Extended();
+
+        /// <summary>The innermost lists between angle brackets.</summary>
+        [GeneratedRegex(@"<[\w\s,.?\[\]]*>")]
+        private static partial Regex Generic();
+
+        /// <summary>The last name of each entry of a list of bases, without its namespace.</summary>
+        [GeneratedRegex(@"(?:[\w]+\.)*([A-Za-z_]\w*)\s*(?:\([^)]*\))?\s*(?:,|$)")]
+        private static partial Regex BaseName();
+
+        [GeneratedRegex(@"^I[A-Z]")]
+        private static partial Regex InterfaceName();
+
+        [GeneratedRegex(@"\w+")]
+        private static partial Regex Word();
     }
 }

@@ -133,7 +133,7 @@ internal sealed class VillageScreen : IMeasure
         // The same view once the screens are put away by the command line, to tell what they cost.
         window.Press("slash");
         Thread.Sleep(WheelPause);
-        window.Type("/HideUI");
+        window.Type("HideUI");
         window.Press("Return");
         window.WaitForPicture("the screens to go", picture => !GameScreen.Shows(picture, Control.Build));
         Thread.Sleep(Settling);

@@ -42,19 +42,26 @@ public sealed class OrderFeedbackTests
         Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("nothing is planned", StringComparison.Ordinal));
     }
 
-    /// <summary>Automatic work passes a site by when nobody has its materials; the site says so once.</summary>
+    /// <summary>
+    /// Automatic work passes a site by when nobody has its materials; the site says so once, and once again when
+    /// what it lacks changes.
+    /// </summary>
     [Fact]
     public void A_site_that_auto_work_cannot_pay_for_says_what_it_lacks()
     {
         using var game = TestGame.InNewWorld();
-        LaySite(game, Workbench);
+        var site = LaySite(game, Workbench);
         game.Give("wood", 10);
 
         game.Ui.Click("Auto Work");
         game.Until(() => game.Ui.Shows("Workbench still needs Stone(2)"), 30);
         game.Run(3);
-        var lines = RoomClient.Actor!.IterInfoMessage().ToList();
-        Assert.Single(lines, line => line == "Workbench still needs Stone(2)");
+        Assert.Single(RoomClient.Actor!.IterInfoMessage(), line => line == "Workbench still needs Stone(2)");
+
+        game.Give(site, "stone", 1, index: 0);
+        game.Until(() => game.Ui.Shows("Workbench still needs Stone(1)"), 30);
+        game.Run(3);
+        Assert.Single(RoomClient.Actor.IterInfoMessage(), line => line == "Workbench still needs Stone(1)");
     }
 
     /// <summary>Two idle builders that carry different parts of the bill don't name the site by turns.</summary>

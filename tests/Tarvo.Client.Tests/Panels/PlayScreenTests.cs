@@ -266,7 +266,7 @@ public class PlayScreenTests
         game.Ui.Press(Key.Slash);
         game.Step(2);
         Assert.True(Model<DesktopPlayModel>().IsCommandInputShow);
-        game.Ui.Type("/LockMid");
+        game.Ui.Type("LockMid");
         game.Ui.Press(Key.Return);
         Assert.True(DayNightMgr.LockMid);
         game.Step(2);
@@ -296,7 +296,7 @@ public class PlayScreenTests
         var wood = game.Server.Count(game.Colonist, "wood");
         game.Ui.Press(Key.Slash);
         game.Step(2);
-        game.Ui.Type("/Give wood 5");
+        game.Ui.Type("Give wood 5");
         game.Ui.Press(Key.Return);
         game.Tick(4);
         Assert.Equal("/Give wood 5 needs operator mode first", RoomClient.Actor!.IterInfoMessage().Last());
@@ -351,6 +351,51 @@ public class PlayScreenTests
         var longest = "/" + new string('x', UserNames.MaxLineLength - 1);
         Assert.Equal([longest, longest + " needs operator mode first"], RoomClient.Actor.IterInfoMessage().TakeLast(2));
         AssertNoFaults(game);
+    }
+
+    /// <summary>
+    /// The switch word typed from the play screen as the README writes it, key by key as a player types: the '/'
+    /// that opens the line is the line's first character. So is the one that begins the next command on the line
+    /// that stayed open.
+    /// </summary>
+    [Fact]
+    public void Commands_typed_from_the_play_screen_as_written_arrive_as_typed()
+    {
+        using var game = TestGame.InNewWorld();
+        var wood = game.Server.Count(game.Colonist, "wood");
+
+        TypeKeys(game, AppSettings.Current.OperatorSwitchWord);
+        game.Ui.Press(Key.Return);
+        game.Tick(4);
+        Assert.Equal(["/******", "Operator mode is on"], RoomClient.Actor!.IterInfoMessage().TakeLast(2));
+
+        TypeKeys(game, "/Give wood 5");
+        game.Ui.Press(Key.Return);
+        game.Tick(4);
+        Assert.Equal(["/Give wood 5", "Done: /Give wood 5"], RoomClient.Actor.IterInfoMessage().TakeLast(2));
+        Assert.Equal(wood + 5, game.Server.Count(game.Colonist, "wood"));
+        AssertNoFaults(game);
+    }
+
+    /// <summary>Each character as its key goes down, types and comes up, a frame to a key.</summary>
+    private static void TypeKeys(TestGame game, string text)
+    {
+        foreach (var character in text)
+        {
+            var key = character switch
+            {
+                '/' => Key.Slash,
+                ' ' => Key.Space,
+                >= '0' and <= '9' => Key.Digit0 + (character - '0'),
+                _ => Enum.Parse<Key>(char.ToUpperInvariant(character).ToString()),
+            };
+            InputEvent[] press =
+                [new InputEvent.KeyDown(key), new InputEvent.Text(character.ToString()), new InputEvent.KeyUp(key)];
+            game.Ui.Play(char.IsUpper(character)
+                ? [new InputEvent.KeyDown(Key.Shift), .. press, new InputEvent.KeyUp(Key.Shift)]
+                : press);
+            game.Step(1);
+        }
     }
 
     [Fact]

@@ -28,6 +28,23 @@ public sealed class RoomServerTests : IDisposable
     }
 
     [Fact]
+    public void APlayerWhoJoinsGetsTheClockWithTheWelcomeNotAtTheNextSecond()
+    {
+        _server.Join("ann");
+        _server.TickUntil(() => _server.Frame % ZoTime.FramesPerSecond == 1);
+
+        var bob = _server.Connect();
+        bob.Join("bob");
+        var received = bob.Received.ToList();
+        var welcome = received.FindIndex(message => message.Kind() == TO_CLIENT_JOIN_SERVER_RESPONSE);
+
+        Assert.Equal(TO_CLIENT_SYNC_DAY_TIME, received[welcome + 1].Kind());
+        var clock = Actor.GetMessageData<ToClientSyncDayTime>(received[welcome + 1]).ServerFrameCount;
+        Assert.NotEqual(0, clock % ZoTime.FramesPerSecond);
+        Assert.InRange(clock, _server.Frame - 1, _server.Frame);
+    }
+
+    [Fact]
     public void AWorldThatIsNotSharedListensOnAFreeLoopbackPortWhateverPortItNames()
     {
         var config = TestWorlds.New();

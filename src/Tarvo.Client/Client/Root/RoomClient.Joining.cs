@@ -23,6 +23,17 @@ public sealed partial class RoomClient
     /// <summary>The server's clock has come, so that the sky shows the world's hour, not the router's count.</summary>
     public bool HasDayTime { get; private set; }
 
+    /// <summary>
+    /// The text key of what the loading screen waits for once the object pools are full: the join's answer, the
+    /// world's clock or the colonist, in that order; null before the pools are full and once the play screen opens.
+    /// </summary>
+    public string? AwaitedTextKey =>
+        !_isPoolInited || IsPanelInit ? null
+        : !LocalDataActor.IsLogin ? "等待进入世界"
+        : !HasDayTime ? "等待世界时钟"
+        : FindBindEntity() is null ? "等待殖民者"
+        : null;
+
     /// <summary>One frame's work on the object pools; true once they are full.</summary>
     private bool PreparePools()
     {

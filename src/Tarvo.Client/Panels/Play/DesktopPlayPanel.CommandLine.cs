@@ -21,18 +21,17 @@ public sealed partial class DesktopPlayPanel
     {
         if (input.code == CommandInputCmd.Return)
             SendCommandLine();
-        else if (input.code == CommandInputCmd.Slash && IsLineOpenElsewhere())
-            TypeSlash();
-        else if (input.code == CommandInputCmd.Slash)
+        else if (input.code == CommandInputCmd.Slash && !commandLine.IsActive)
             OpenCommandLine();
+        else if (input.code == CommandInputCmd.Slash && !CommandInput.IsFocused)
+            TypeSlash();
     }
 
-    /// <summary>The line shows, but the typing goes elsewhere: a send or a click on the world took the focus.</summary>
-    private bool IsLineOpenElsewhere() => commandLine.IsActive && !CommandInput.IsFocused;
-
     /// <summary>
-    /// On a line that is open already, '/' begins a command: the line takes the focus and keeps the '/', which the
-    /// key typed while the line did not listen.
+    /// '/' begins a command: the line takes the focus and keeps the '/', which the key typed while the line did not
+    /// listen, so that "/TarvoOperator" typed from the play screen arrives as typed. That holds as well on a line
+    /// left open after a send or a click on the world, which took the focus; on a line that has it, the '/' is
+    /// typed into the line as any key.
     /// </summary>
     private void TypeSlash()
     {
@@ -40,13 +39,12 @@ public sealed partial class DesktopPlayPanel
         CommandInput.Text = "/";
     }
 
-    /// <summary>Also on a line left open after a send, which gave up the focus, so that typing goes there again.</summary>
     private void OpenCommandLine()
     {
         commandLine.IsActive = true;
 
-        // A frame later, so that the '/' that opened the line is not typed into it.
-        Tween.Delay(Stage.DeltaTime, CommandInput.Focus).For(this);
+        // A frame later, once the line that has just come can take the focus.
+        Tween.Delay(Stage.DeltaTime, TypeSlash).For(this);
     }
 
     private void CloseCommandLine()

@@ -14,11 +14,20 @@ public sealed partial class LoadedPanel : BasePanel
 
     protected override void OnUpdate()
     {
-        if (LoadedTextComp is null || ChunkDisplayActor.GPUPrefabMgr is not { } pool)
+        // Once the play screen opens, this screen fades out with what it said last.
+        if (LoadedTextComp is null || ChunkDisplayActor.GPUPrefabMgr is not { } pool
+            || Client is { IsPanelInit: true })
+        {
             return;
+        }
 
-        LoadedTextComp.Text = string.Format(
-            "{0}... {1}/{2}", GlobalCfg.GetText("加载中"), pool.LoadedInitedPoolSize, pool.ExpectedTotalInitedPoolSize);
+        LoadedTextComp.Text = Client?.AwaitedTextKey is { } awaited
+            ? GlobalCfg.GetText(awaited) + "..."
+            : string.Format(
+                "{0}... {1}/{2}",
+                GlobalCfg.GetText("加载中"),
+                pool.LoadedInitedPoolSize,
+                pool.ExpectedTotalInitedPoolSize);
     }
 
     private static string MissionLine(string key, string templateUuid)

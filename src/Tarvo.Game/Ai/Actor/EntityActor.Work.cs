@@ -57,12 +57,13 @@ public sealed partial class EntityActor
         if (ctx.PoiCtx.PoiMgr.GetTeamXoi(team)?.XoiDataByTag.GetValueOrDefault(PoiType.CONSTRUCT) is not { } sites)
             return;
 
-        float Elsewhere(string tag) => ctx.PackTagMapCache.GetValueOrDefault(tag) + ctx.GetTeamStock(tag);
+        Func<string, float> stores = ctx.GetTeamStock;
+        Func<string, float> elsewhere = tag => ctx.PackTagMapCache.GetValueOrDefault(tag) + ctx.GetTeamStock(tag);
         foreach (var point in sites.Values)
         {
-            if (Room.FindMachine(point.Uuid) is var (item, machine)
-                && SiteLacks.Tip(item, machine, Elsewhere) is { } tip)
-                WorldActor.TellSiteLack(team, item.uuid, SiteLacks.StillNeeded(machine, ctx.GetTeamStock), tip);
+            if (Room.FindMachine(point.Uuid) is var (item, machine) && item.MachineType == ZoMachineType.scaffolding
+                && SiteLacks.IsLacking(machine, elsewhere))
+                WorldActor.TellSiteLack(team, item, machine, stores, elsewhere);
         }
     }
 

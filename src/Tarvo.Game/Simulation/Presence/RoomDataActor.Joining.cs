@@ -103,6 +103,9 @@ public sealed partial class RoomDataActor
         if (known is null)
             SaveFounding();
         SendTo(bridgeUuid, MakeJoinAnswer(user, members), TO_CLIENT_JOIN_SERVER_RESPONSE, msg);
+
+        // The clock goes to everybody once a second; a newcomer gets it now, so as not to wait for the next.
+        SendTo(bridgeUuid, new ToClientSyncDayTime { ServerFrameCount = m_FrameCount }, TO_CLIENT_SYNC_DAY_TIME, msg);
     }
 
     private ToClientJoinServerResponse MakeJoinAnswer(ClientUser user, List<Entity> members) => new()

@@ -3,19 +3,23 @@ namespace ZoServer.Simulation;
 // Tips, effects and answers that change nothing in the world.
 public sealed partial class RoomDataActor
 {
-    /// <summary>The last lack told to each team of each building site, so that a waiting site is named once.</summary>
-    private readonly Dictionary<(string Team, string Site), string> m_ToldSiteLacks = [];
+    /// <summary>What each team was last told that each building site lacks, so that a site is named once.</summary>
+    private readonly Dictionary<(string Team, string Site), List<(string Tag, float Left)>> m_ToldSiteLacks = [];
 
     /// <summary>
-    /// Tells the team the <paramref name="tip"/> of a building site, unless it was told for the same
-    /// <paramref name="lack"/> last.
+    /// Tells the team what a building site lacks beyond what is to be had <paramref name="elsewhere"/>, unless it was
+    /// told last for just what the site lacks beyond the <paramref name="stores"/>; that is looked at first, without
+    /// making a text, since idle builders ask it of every waiting site whenever they find no work.
     /// </summary>
-    public void TellSiteLack(string team, string siteUuid, string lack, string tip)
+    public void TellSiteLack(
+        string team, PlaceItem item, ZoMachine site, Func<string, float> stores, Func<string, float> elsewhere)
     {
-        if (m_ToldSiteLacks.GetValueOrDefault((team, siteUuid)) == lack)
+        if (m_ToldSiteLacks.TryGetValue((team, item.uuid), out var told) && SiteLacks.LacksJust(site, stores, told))
+            return;
+        if (SiteLacks.Tip(item, site, elsewhere) is not { } tip)
             return;
 
-        m_ToldSiteLacks[(team, siteUuid)] = lack;
+        m_ToldSiteLacks[(team, item.uuid)] = SiteLacks.Lacks(site, stores);
         SendTipMsgToClient(tip, team);
     }
 
