@@ -138,6 +138,7 @@ public sealed partial class NewGamePanel : BasePanel
 
         var world = GetCfg();
         CM.SaveRoom(world);
+        CM.UnjoinedWorld = world.uuid;
         StartPanel.EnterWorld(world);
     }
 }

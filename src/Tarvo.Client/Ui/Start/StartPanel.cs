@@ -72,6 +72,7 @@ public sealed partial class StartPanel : BasePanel
         WireButtons();
         CM.Init();
         InitClientRoomConfig();
+        ForgetUnjoinedWorld();
         InitClientRoomCfgMgrSlots();
         if (CM.ServerException is { } exception)
         {
@@ -80,6 +81,17 @@ public sealed partial class StartPanel : BasePanel
         }
 
         AskAgainAfterWrongPassword();
+    }
+
+    /// <summary>A world typed into the join form that its host never let in is no world of the player's.</summary>
+    private void ForgetUnjoinedWorld()
+    {
+        if (CM.UnjoinedWorld is not { } name)
+            return;
+
+        CM.UnjoinedWorld = null;
+        if (CM.ClientRoomCfgMgr.GetItem(name) is { } world)
+            DeleteWorld(world);
     }
 
     private void AskAgainAfterWrongPassword()
