@@ -32,8 +32,8 @@ public sealed class ClientMgr
     public string? PasswordTypedFor { get; set; }
 
     /// <summary>
-    /// The world that the join form has just put on the list, until its host first lets the player in: a join that
-    /// fails before that leaves no world behind.
+    /// The world of another host that the join form has just put on the list, until that host first lets the player
+    /// in: a join that fails before that leaves no world behind.
     /// </summary>
     public string? UnjoinedWorld { get; set; }
 

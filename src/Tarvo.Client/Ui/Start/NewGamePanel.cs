@@ -138,7 +138,8 @@ public sealed partial class NewGamePanel : BasePanel
 
         var world = GetCfg();
         CM.SaveRoom(world);
-        CM.UnjoinedWorld = world.uuid;
+        if (world.Mode == ServerMode.REMOTE)
+            CM.UnjoinedWorld = world.uuid;
         StartPanel.EnterWorld(world);
     }
 }

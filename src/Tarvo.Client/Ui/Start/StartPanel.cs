@@ -90,7 +90,7 @@ public sealed partial class StartPanel : BasePanel
             return;
 
         CM.UnjoinedWorld = null;
-        if (CM.ClientRoomCfgMgr.GetItem(name) is { } world)
+        if (CM.ClientRoomCfgMgr.GetItem(name) is { Mode: ServerMode.REMOTE } world)
             DeleteWorld(world);
     }
 
