@@ -63,6 +63,7 @@ internal sealed class VillageScreen : IMeasure
 
     private static readonly Control WorldMap = new("World Map", 916, 87, 874, 87, new(63, 77, 108));
     private static readonly Control Walk = new("Walk", 1187, 126, 1166, 126, new(63, 77, 108));
+    private static readonly Control AddMark = new("Add Mark", 1154, 678, 1070, 678, new(63, 77, 108));
 
     public string Name => "village";
 
@@ -167,8 +168,9 @@ internal sealed class VillageScreen : IMeasure
     /// </summary>
     private static void WalkToVillage(DrivenWindow window, string shots)
     {
+        // The centre mark's walk looks off until the middle of the map is somewhere else than where she stands.
         GameScreen.Click(window, WorldMap);
-        window.WaitForPicture(Walk.Name, picture => GameScreen.Shows(picture, Walk));
+        window.WaitForPicture(AddMark.Name, picture => GameScreen.Shows(picture, AddMark));
         var zoomedOut = 0;
         for (var wait = Stopwatch.StartNew(); ; Thread.Sleep(TilesPause))
         {
@@ -199,6 +201,7 @@ internal sealed class VillageScreen : IMeasure
             window.Drag(x, y, MapMiddleX, MapMiddleY);
         }
 
+        window.WaitForPicture(Walk.Name, picture => GameScreen.Shows(picture, Walk));
         GameScreen.Click(window, Walk);
         window.Press("Escape");
         window.MoveTo(RestX, RestY);

@@ -61,6 +61,22 @@ public static class UiSystem
         return drawing;
     }
 
+    /// <summary>
+    /// Where the screens show text that can be read now, in pixels from the top left: what a solid shape drawn later
+    /// hides is left out, and so are the tooltip, the debug GUI and the text of <paramref name="apart"/> and all in it.
+    /// </summary>
+    public static List<SKRect> ReadableTextBoxes(Node? apart = null)
+    {
+        var drawing = Record();
+        return
+        [
+            .. drawing.Texts
+                .Where(text => text.IsSeen && text.Node is { } node && !(apart is not null && node.Owner.IsWithin(apart.Owner)))
+                .Where(text => !drawing.Covers.Any(cover => cover.Order > text.Order && cover.Box.Contains(text.Box)))
+                .Select(text => SKRect.Intersect(text.Box, text.Clip)),
+        ];
+    }
+
     private static void Draw(Painter painter)
     {
         painter.RecordsText = false;

@@ -14,17 +14,7 @@ public sealed class JoinThroughFormTests : IDisposable
     {
         var server = game.StartOtherServer();
         var host = server.Join("host");
-        game.Ui.Click("世界列表");
-        game.WaitForPanel<RoomListPanel>();
-        game.Ui.Click("新建世界");
-        game.WaitForPanel<NewGamePanel>();
-        game.Ui.Fill(game.Ui.Find("RoomName"), "Visit");
-        game.Ui.Click("多人");
-        game.Ui.Click("加入他人");
-        game.Ui.Fill(game.Ui.Find("Port"), server.Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        game.Ui.Fill(game.Ui.Find("UserName"), "guest");
-        game.Ui.Fill(game.Ui.Find("Password"), "letmein");
-        game.Ui.Click("进入");
+        JoinThroughTheForm(server, "letmein");
         game.WaitForWorld();
 
         var own = game.LocalColonist.uuid;
@@ -44,5 +34,38 @@ public sealed class JoinThroughFormTests : IDisposable
         var world = ClientMgr.Instance.ClientRoomCfgMgr.GetItem("Visit")!;
         Assert.Equal((ServerMode.REMOTE, "letmein"), (world.Mode, world.UserInfo!.Pwd));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_join_refused_for_a_wrong_password_leaves_no_world_on_the_list()
+    {
+        var server = game.StartOtherServer();
+        server.Join("guest").Leave();
+
+        JoinThroughTheForm(server, "a guess");
+        game.WaitForPanel<StartPanel>();
+        game.Until(() => game.Ui.Texts.Any(text => text.Contains("password is wrong", StringComparison.Ordinal)));
+
+        Assert.Null(ClientMgr.Instance.ClientRoomCfgMgr.GetItem("Visit"));
+        Assert.Null(new RememberedPasswords().Recall("Visit"));
+        game.Ui.Press(Key.Escape);
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        Assert.False(game.Ui.Shows("Visit"));
+    }
+
+    private void JoinThroughTheForm(TestServer server, string password)
+    {
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        game.Ui.Click("新建世界");
+        game.WaitForPanel<NewGamePanel>();
+        game.Ui.Fill(game.Ui.Find("RoomName"), "Visit");
+        game.Ui.Click("多人");
+        game.Ui.Click("加入他人");
+        game.Ui.Fill(game.Ui.Find("Port"), server.Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Ui.Fill(game.Ui.Find("UserName"), "guest");
+        game.Ui.Fill(game.Ui.Find("Password"), password);
+        game.Ui.Click("进入");
     }
 }

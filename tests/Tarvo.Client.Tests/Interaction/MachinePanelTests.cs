@@ -58,7 +58,7 @@ public sealed class MachinePanelTests : IDisposable
         game.Tick();
 
         Assert.Equal(before, Plans());
-        Assert.True(game.Ui.Shows(GlobalCfg.GetText("材料不足")));
+        Assert.True(game.Ui.Shows($"{game.Colonist.Name} still needs Wood(2)"));
     }
 
     [Theory]

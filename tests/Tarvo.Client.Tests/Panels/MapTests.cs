@@ -16,10 +16,14 @@ public sealed class MapTests : IDisposable
         Assert.NotEmpty(Tiles(map));
         Assert.True(game.Ui.Shows("Centre"));
 
+        // The middle of the map is where she stands: the centre mark has nowhere to walk until the map moves.
+        var centre = game.Ui.FindAll("Centre").Select(label => label.Owner.GetInParents<MapMarkComp>()).OfType<MapMarkComp>().Single();
+        Assert.False(centre.findPathBtn.Node().Interactable);
         var area = game.Ui.Find("MapArea");
         var middle = area.ScreenRect.Center;
         game.Ui.Drag(middle, middle + new Vector2(-60, 0));
         game.Step(2);
+        Assert.True(centre.findPathBtn.Node().Interactable);
         var unit = map.GetCenterUnit();
         game.Ui.Click("Add Mark");
         game.Ui.Fill(game.Ui.Find("MarkName"), "Well");

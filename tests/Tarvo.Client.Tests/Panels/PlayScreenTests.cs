@@ -206,6 +206,40 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void The_colonist_at_a_trunk_is_picked_before_the_tree_and_her_portraits_take_the_selection_back_for_good()
+    {
+        using var game = TestGame.InNewWorld();
+        var tree = game.Place(Tree, game.UnitNearby(0, 1), isWild: true);
+        StandAt(game, TestServer.CenterOf(tree.Unit) + TowardTheView);
+        var colonist = game.Colonist.uuid;
+        var play = game.WaitForPanel<DesktopPlayPanel>();
+
+        // Her legs, in front of the trunk, where the ray is already inside the tree's box.
+        var bounds = game.Shown(colonist).MeshBounds();
+        var legs = game.ScreenPointOf(bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y / 4 });
+        Assert.Same(game.Shown(tree.uuid), Rays.Pick(legs)?.Object.GetInParents<AbsCanBeSelected>()?.Owner);
+        game.Ui.Click(legs);
+        game.Step(2);
+        Assert.Equal(colonist, Model<DesktopPlayModel>().SelectedUuid());
+
+        foreach (var portrait in play.Owner.GetAllInChildren<TeamMemberComp>())
+        {
+            game.Click(tree);
+            game.Step(2);
+            Assert.Equal(tree.uuid, Model<DesktopPlayModel>().SelectedUuid());
+            game.Ui.Click(portrait.Avatar);
+            game.Run(0.5f);
+            Assert.Equal(colonist, Model<DesktopPlayModel>().SelectedUuid());
+        }
+
+        // Walking on, she stays the selection though the tree is the nearest thing.
+        game.Hold(Key.A, 0.5f);
+        game.Step(2);
+        Assert.Equal(colonist, Model<DesktopPlayModel>().SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
     public void A_command_button_names_and_runs_its_command_on_a_click_but_not_on_a_long_press()
     {
         using var game = TestGame.InNewWorld();
@@ -428,6 +462,22 @@ public class PlayScreenTests
         game.Ui.Press(Key.Escape);
         game.WaitForPanel<DesktopPlayPanel>();
         AssertNoFaults(game);
+    }
+
+    /// <summary>Nearer the camera, on the ground, than a trunk's middle: where she stops when she walks into it.</summary>
+    private static readonly Vector3 TowardTheView = new(0, 0, -0.45f);
+
+    private static void StandAt(TestGame game, Vector3 place)
+    {
+        game.Server.Actor.ProcessUpdateEntityPos(new ToClientEntitySimpleMove
+        {
+            EntityUuid = game.Colonist.uuid,
+            Pos = place with { Y = game.Colonist.position.Y },
+            AnimState = game.Colonist.State,
+            CtrlState = game.Colonist.ControlState,
+        });
+        game.Tick();
+        game.Run(1);
     }
 
     private static T Model<T>() where T : class => (T)TarvoClientArch.Instance.Models[typeof(T)];

@@ -11,11 +11,12 @@ public sealed class SimpleCraftPanelTests
         game.Shot("craft");
         Assert.Equal(Theme.DisabledAlpha, CraftLook(game));
 
+        game.Give("fiber", 1);
         game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
         game.Tick();
-        Assert.True(game.Ui.Shows($"{game.Colonist.Name}: not enough materials"));
+        Assert.True(game.Ui.Shows($"{game.Colonist.Name} still needs Plant Fibre(2)"));
 
-        game.Give("fiber", 3);
+        game.Give("fiber", 2);
         game.Until(() => CraftLook(game) == 1);
         game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
         game.Until(() => game.Colonist.CountOf("rope") == 1);

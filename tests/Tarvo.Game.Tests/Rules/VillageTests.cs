@@ -65,6 +65,20 @@ public sealed class VillageTests() : RunnerTest(chunkRadius: 2)
     [InlineData(BarRunner.Template)]
     [InlineData(BarracksRunner.Template)]
     [InlineData(PlaceItem.CrackPortal)]
+    public void WhoeverABuildingBringsIsNamedInTheLanguageOfTheGame(string template)
+    {
+        var building = Server.Place(template, Site);
+        Server.TickUntil(() => BroughtBy(building).Count > 0, maxTicks: 2000);
+
+        Assert.All(BroughtBy(building), creature => Assert.Matches("^[A-Za-z][A-Za-z' -]*$", creature.Name));
+    }
+
+    [Theory]
+    [InlineData(NormalRoomRunner.Template)]
+    [InlineData(ShopRunner.Template)]
+    [InlineData(BarRunner.Template)]
+    [InlineData(BarracksRunner.Template)]
+    [InlineData(PlaceItem.CrackPortal)]
     [InlineData(PlaceItem.BrokenDish)]
     public void AWalledInBuildingWaitsForRoom(string template)
     {

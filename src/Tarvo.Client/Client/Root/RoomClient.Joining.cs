@@ -91,6 +91,7 @@ public sealed partial class RoomClient
     {
         var user = UserRef = GetData<ClientUser>(message);
         user.IsFreeCamera = false;
+        ClientMgr.Instance.UnjoinedWorld = null;
         LoadMapMarks();
         _chunkDisplayActor = new ChunkDisplayActor("chunkDisplay-" + Guid.NewGuid(), ActorMgr);
         _cameraDisplayActor = new CameraDisplayActor("cameraDisplay-" + Guid.NewGuid(), ActorMgr);

@@ -31,6 +31,12 @@ public sealed class ClientMgr
     /// <summary>The shared world whose password its host has just typed: when it is refused, the window says so.</summary>
     public string? PasswordTypedFor { get; set; }
 
+    /// <summary>
+    /// The world of another host that the join form has just put on the list, until that host first lets the player
+    /// in: a join that fails before that leaves no world behind.
+    /// </summary>
+    public string? UnjoinedWorld { get; set; }
+
     public bool IsInited { get; private set; }
 
     /// <summary>The stored settings; the defaults before <see cref="Init"/>.</summary>

@@ -129,7 +129,7 @@ public sealed partial class MachinePanel
 
         if (!ZoBackpack.TryCost(colonist.Backpack, formula.ExpectedInputTags ?? [], out _))
         {
-            UIManager.instance.ShowTip("材料不足");
+            UIManager.instance.ShowTip(SiteLacks.PayerTip(colonist.Name, colonist.Backpack, formula.ExpectedInputTags ?? []));
             return;
         }
 

@@ -48,8 +48,7 @@ public sealed class SimpleFormulaView : AbsDynamicListComp
 
         if (!CanPay(member))
         {
-            var lacking = GlobalCfg.GetText("{0}材料不足");
-            UIManager.instance.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, lacking, member.Name));
+            UIManager.instance.ShowTip(SiteLacks.PayerTip(member.Name, member.Backpack, formula.ExpectedInputTags ?? []));
             return;
         }
 

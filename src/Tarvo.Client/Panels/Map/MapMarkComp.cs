@@ -45,6 +45,14 @@ public sealed class MapMarkComp : AbsDynamicListComp
         };
     }
 
+    /// <summary>The centre mark has nowhere to walk while the middle of the map is where the colonist stands.</summary>
+    protected override void Frame()
+    {
+        if (mark is { IsFake: true } && MapPanel.Panel is { } panel)
+            findPathBtn.Node().Interactable = RoomClient.FindBindEntity() is not { } colonist
+                || colonist.PosToUnit().xz() != panel.GetCenterUnit();
+    }
+
     /// <summary>
     /// Sends the bound colonist walking to the unit, or, when something stands on it, to the free unit beside it that
     /// lies nearest the colonist. A walk that finds no way says so, and so does one that waits because the colonist

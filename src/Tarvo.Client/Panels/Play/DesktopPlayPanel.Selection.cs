@@ -32,17 +32,23 @@ public sealed partial class DesktopPlayPanel
     }
 
     /// <summary>
-    /// What the tap points at. A collider is a box around a model, so a ray can enter a tree's box above the pile
-    /// that the player sees behind it; of the selectable boxes along the ray, the first whose model the ray really
-    /// meets wins, and without such a model the first box does.
+    /// What the tap points at. A collider is a box around a model, so a ray can enter a tree's box before the
+    /// colonist that the player sees in front of the tree; of the selectable boxes along the ray, the one whose model
+    /// the ray meets first wins, and without such a model the first box does.
     /// </summary>
     private static AbsCanBeSelected? TappedSelectable(Ray ray)
     {
-        AbsCanBeSelected? firstBox = null;
+        AbsCanBeSelected? firstBox = null, nearest = null;
+        var nearestDistance = float.PositiveInfinity;
         var from = ray.Origin;
         for (var layer = 0; layer < PickLayers; layer++)
         {
             if (Rays.Cast(new Ray(from, ray.Direction), float.PositiveInfinity) is not { } hit)
+                break;
+
+            // A model lies inside its box: no box entered beyond the nearest model met can hold a nearer one.
+            var entered = AlongRay(ray, hit.Point);
+            if (entered > nearestDistance)
                 break;
 
             var selectable = hit.Object.GetInParents<AbsCanBeSelected>();
@@ -50,8 +56,8 @@ public sealed partial class DesktopPlayPanel
                 return selectable;
             if (selectable is { SelectableInPlayPanel: true })
             {
-                if (IsModelHit(selectable.Owner, ray))
-                    return selectable;
+                if (ModelHitDistance(selectable.Owner, ray, entered) is { } distance && distance < nearestDistance)
+                    (nearest, nearestDistance) = (selectable, distance);
                 firstBox ??= selectable;
             }
 
@@ -59,16 +65,24 @@ public sealed partial class DesktopPlayPanel
             from = hit.Point + ray.Direction * PickStep;
         }
 
-        return firstBox;
+        return nearest ?? firstBox;
     }
 
-    /// <summary>Whether the ray meets a triangle of the object's models; posed creatures always count as met.</summary>
-    private static bool IsModelHit(SceneObject root, Ray ray)
+    /// <summary>How far along the ray, in lengths of its direction, a point lies.</summary>
+    private static float AlongRay(Ray ray, Vector3 point) =>
+        Vector3.Dot(point - ray.Origin, ray.Direction) / ray.Direction.LengthSquared();
+
+    /// <summary>
+    /// Where along the ray it first meets a triangle of the object's models, or null; a posed creature counts as met
+    /// where the ray enters its box.
+    /// </summary>
+    private static float? ModelHitDistance(SceneObject root, Ray ray, float boxEntered)
     {
         var renderers = root.GetAllInChildren<MeshRenderer>(includeInactive: true);
         if (renderers.Count == 0 || renderers.Any(renderer => renderer is BoneRenderer))
-            return true;
+            return boxEntered;
 
+        float? nearest = null;
         foreach (var renderer in renderers)
         {
             if (renderer.Mesh is not { } mesh)
@@ -78,32 +92,33 @@ public sealed partial class DesktopPlayPanel
             for (var i = 0; i < mesh.TriangleCount; i++)
             {
                 var (a, b, c) = mesh.Triangle(i);
-                if (Crosses(ray, Vector3.Transform(a.Position, world), Vector3.Transform(b.Position, world),
-                        Vector3.Transform(c.Position, world)))
-                    return true;
+                if (Crossing(ray, Vector3.Transform(a.Position, world), Vector3.Transform(b.Position, world),
+                        Vector3.Transform(c.Position, world)) is { } distance && !(distance >= nearest))
+                    nearest = distance;
             }
         }
 
-        return false;
+        return nearest;
     }
 
-    /// <summary>Whether the ray passes through the triangle, from either side.</summary>
-    private static bool Crosses(Ray ray, Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>Where along the ray it passes through the triangle, from either side; null when it does not.</summary>
+    private static float? Crossing(Ray ray, Vector3 a, Vector3 b, Vector3 c)
     {
         var (ab, ac) = (b - a, c - a);
         var p = Vector3.Cross(ray.Direction, ac);
         var det = Vector3.Dot(ab, p);
         if (MathF.Abs(det) < 1e-8f)
-            return false;
+            return null;
 
         var toOrigin = ray.Origin - a;
         var u = Vector3.Dot(toOrigin, p) / det;
         if (u is < 0 or > 1)
-            return false;
+            return null;
 
         var q = Vector3.Cross(toOrigin, ab);
         var v = Vector3.Dot(ray.Direction, q) / det;
-        return v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0;
+        var distance = Vector3.Dot(ac, q) / det;
+        return v >= 0 && u + v <= 1 && distance > 0 ? distance : null;
     }
 
     private void OnViewCenterUpdate(ViewCenterUpdateEvent change)
@@ -176,7 +191,11 @@ public sealed partial class DesktopPlayPanel
         if (RoomClient.FindBindEntity() is not { } colonist || colonist.ControlState == ControlState.AutoWork)
             return;
 
+        // The steered colonist stands at the view centre wherever she walks, so her selection stays.
         var current = m_Model.SelectedUuid();
+        if (!user.IsFreeCamera && current == colonist.uuid)
+            return;
+
         foreach (var item in world.AroundItemEnumerator(viewUnit, NearbyRadius))
         {
             var uuid = item.MasterUuid ?? item.dataUuid;
@@ -192,6 +211,18 @@ public sealed partial class DesktopPlayPanel
             selectable.ShowSelectedDisplay();
             return;
         }
+    }
+
+    /// <summary>Makes a shown creature the selection, as a tap on it would; a selection of it stays as it is.</summary>
+    private void SelectShown(string? uuid)
+    {
+        if (uuid is null || m_Model.IsInBuilding || m_Model.SelectedUuid() == uuid
+            || ChunkDisplayActor.FindObject(uuid)?.Get<AbsCanBeSelected>() is not { } selectable
+            || selectable.GetSelectionDesc() is not { } record)
+            return;
+
+        this.SendCommand(new AddSelectTargetCmd(record));
+        selectable.ShowSelectedDisplay();
     }
 
     /// <summary>The squared length on the ground between two units.</summary>

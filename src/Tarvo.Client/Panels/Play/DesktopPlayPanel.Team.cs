@@ -53,7 +53,11 @@ public sealed partial class DesktopPlayPanel
 
         avatar.NameStr = member.Name;
         avatar.entityUuid = member.uuid;
-        avatar.OnClick = () => this.SendCommand(new UpdateSelectMemberCmd(uuid, ListChangeEvent.Replace));
+        avatar.OnClick = () =>
+        {
+            this.SendCommand(new UpdateSelectMemberCmd(uuid, ListChangeEvent.Replace));
+            SelectShown(uuid);
+        };
         avatar.OnDoubleClick = () => OnMemberDoubleClick(uuid);
         avatar.Refresh();
     }
@@ -72,6 +76,7 @@ public sealed partial class DesktopPlayPanel
     private void SelectSelf(string uuid)
     {
         SelfIcon.entityUuid = uuid;
+        SelfIcon.OnClick = () => SelectShown(SelfIcon.entityUuid);
         SelfIcon.NameStr = LocalDataActor.DataMgrForRead?.EntityMgrForRead.GetItem(uuid)?.Name;
         SelfIcon.Refresh();
         PropPanel.Refresh(uuid);

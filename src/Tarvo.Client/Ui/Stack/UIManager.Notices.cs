@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace ZoClient.UI;
 
 public sealed partial class UIManager
@@ -19,11 +21,24 @@ public sealed partial class UIManager
         }
 
         label.Text = GlobalCfg.GetText(tip);
+        PlaceClearOfText(tipRoot.Owner.Require<Node>());
         m_TipMoveSeq?.Stop();
         m_TipMoveSeq = Tween.Sequence(
             tipRoot.TweenAlpha(1, TipFadeSeconds),
             Tween.Delay(duration),
             tipRoot.TweenAlpha(0, TipFadeSeconds)).For(tipRoot);
+    }
+
+    /// <summary>Moves the tip to the first of its places where it hides no text of the screens below it.</summary>
+    private static void PlaceClearOfText(Node tip)
+    {
+        tip.Margin = GameCanvas.TipPlaces().First();
+        var texts = UiSystem.ReadableTextBoxes(apart: tip);
+        var pixels = Screen.UiScale;
+        var (left, size) = (tip.ScreenRect.Min.X, tip.ScreenRect.Size);
+        var free = GameCanvas.TipPlaces().FirstOrDefault(
+            top => !texts.Any(SKRect.Create(left, top * pixels, size.X, size.Y).IntersectsWith), tip.Margin.Top);
+        tip.Margin = free;
     }
 
     /// <summary>Puts up a spinner that goes after the whole seconds of the duration, or when it is destroyed.</summary>

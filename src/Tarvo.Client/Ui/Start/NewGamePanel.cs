@@ -139,7 +139,11 @@ public sealed partial class NewGamePanel : BasePanel
             return;
 
         var world = GetCfg();
-        if (StartPanel.SaveNewWorld(world))
-            StartPanel.EnterWorld(world);
+        if (!StartPanel.SaveNewWorld(world))
+            return;
+
+        if (world.Mode == ServerMode.REMOTE)
+            CM.UnjoinedWorld = world.uuid;
+        StartPanel.EnterWorld(world);
     }
 }

@@ -72,6 +72,7 @@ public sealed partial class StartPanel : BasePanel
         WireButtons();
         CM.Init();
         LoadWorldList();
+        ForgetUnjoinedWorld();
         InitClientRoomCfgMgrSlots();
         ShowUnwritableFolder();
         if (CM.ServerException is { } exception)
@@ -81,6 +82,17 @@ public sealed partial class StartPanel : BasePanel
         }
 
         AskAgainAfterWrongPassword();
+    }
+
+    /// <summary>A world typed into the join form that its host never let in is no world of the player's.</summary>
+    private void ForgetUnjoinedWorld()
+    {
+        if (CM.UnjoinedWorld is not { } name)
+            return;
+
+        CM.UnjoinedWorld = null;
+        if (CM.ClientRoomCfgMgr.GetItem(name) is { Mode: ServerMode.REMOTE } world)
+            DeleteWorld(world);
     }
 
     private void AskAgainAfterWrongPassword()

@@ -47,7 +47,7 @@ public static class HomeSpawns
         var centre = CentreOf(seat);
         return ctx.DataActor.AddEntity(template, centre.X, centre.Z, tree, facing, entity =>
         {
-            entity.Name = ZoTools.RandomName(seat.ToInt, "zh_CN");
+            entity.Name = ZoTools.RandomName(seat.ToInt, GlobalCfg.Language);
             entity.OpMachineUuid = ctx.Item.uuid;
             entity.OpMachinePos = ctx.Item.Unit;
             setUp(entity);

@@ -159,7 +159,7 @@ public sealed partial class RoomDataActor
         AddEntity(words[1], spot.X, spot.Z, words[4], null, entity =>
         {
             entity.SetRandomBody(null);
-            entity.Name = ZoTools.RandomName(HexMath.UnitOf(entity).ToInt, "zh_CN");
+            entity.Name = ZoTools.RandomName(HexMath.UnitOf(entity).ToInt, GlobalCfg.Language);
             if (weapon?.IsContainsTag("weapon") == true)
                 entity.ForceSetEntityWeapon(new ItemStack(weapon.UniqueName, 1));
             if (flags.Contains("setRaider"))

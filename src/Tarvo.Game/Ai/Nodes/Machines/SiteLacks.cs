@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace ZoServer.Ai;
 
-/// <summary>The tip that names what a building site still waits for.</summary>
+/// <summary>The tips that name what a building site, or a colonist about to make something, still waits for.</summary>
 public static class SiteLacks
 {
     /// <summary>The site's name, then what it lacks.</summary>
@@ -17,13 +17,24 @@ public static class SiteLacks
         if (site.Formulas is not [{ ExpectedInputTags: { } costs }, ..])
             return "";
 
-        var held = site.GetInputBackpack();
-        return string.Join(",", costs
-            .Select(cost =>
-                (cost.Key, Left: cost.Value - held.GetTagCount(cost.Key) - (elsewhere?.Invoke(cost.Key) ?? 0)))
+        return Missing(site.GetInputBackpack(), costs, elsewhere);
+    }
+
+    /// <summary>
+    /// What <paramref name="held"/> and what is to be had <paramref name="elsewhere"/> lack of the costs (by tag), as
+    /// "name(count)" joined by ","; empty when nothing is lacking.
+    /// </summary>
+    public static string Missing(
+        ZoBackpack? held, IEnumerable<KeyValuePair<string, float>> costs, Func<string, float>? elsewhere = null) =>
+        string.Join(",", costs
+            .Select(cost => (cost.Key,
+                Left: cost.Value - (held?.GetTagCount(cost.Key) ?? 0) - (elsewhere?.Invoke(cost.Key) ?? 0)))
             .Where(cost => cost.Left > 0)
             .Select(cost => $"{GlobalCfg.GetText(cost.Key)}({ZoTools.FloatToText(cost.Left)})"));
-    }
+
+    /// <summary>"Ada still needs Fiber(3)": who is to pay, then what they lack of the costs.</summary>
+    public static string PayerTip(string? payer, ZoBackpack? held, IEnumerable<KeyValuePair<string, float>> costs) =>
+        string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText(SiteLacksText), payer, Missing(held, costs));
 
     /// <summary>
     /// Whether <see cref="StillNeeded"/> names anything, without making its text: the search for work asks this of

@@ -1,0 +1,64 @@
+using SkiaSharp;
+using ZoClient.UI.SharedComp;
+using ZoServer.World;
+
+namespace Tarvo.Client.Tests.Panels;
+
+/// <summary>Hints and tips find a place where they hide none of the text that a sheet shows.</summary>
+public sealed class TipPlacementTests : IDisposable
+{
+    private readonly TestGame game = GoodsGame.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_hints_of_a_trade_and_of_a_stack_s_worth_hide_no_heading_or_neighbour()
+    {
+        var trader = game.Spawn("trader", game.UnitNearby(2, 0));
+        foreach (var item in new[] { "wood", "stone", "fiber", "berry", "herb", "plank", "rope" })
+            game.Give(item, 3);
+        var model = game.GetModel<TradePanelModel>();
+        model.LeftBackpack = BackpackDesc.OfEntity(game.Colonist.uuid);
+        model.RightBackpack = BackpackDesc.OfEntity(trader.uuid);
+        game.Open<TradePanel>();
+        var left = game.Find<TradePanel>().Owner.GetAllInChildren<TradeBackpackPanel>()[0];
+
+        foreach (var cell in game.Cells(left.Node()).Where(cell => cell.Stack is not null))
+        {
+            AssertHintHidesNoText(cell.quickBtn.Node(), "Add to the deal", cell.Node());
+            AssertHintHidesNoText(cell.itemPrice, "What the whole stack is worth", cell.Node());
+        }
+    }
+
+    [Fact]
+    public void A_tip_over_a_sheet_hides_none_of_its_headings()
+    {
+        game.Open<TechTreePanel>();
+        game.Run(0.5f);
+
+        UIManager.instance.ShowTip("研究成功");
+        game.Run(0.6f);
+
+        var tip = game.Ui.Find("Research complete");
+        var plate = tip.ParentNode!;
+        Assert.DoesNotContain(UiSystem.ReadableTextBoxes(apart: plate), text => text.IntersectsWith(FromTop(plate.ScreenRect)));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("tip-over-research.png"));
+    }
+
+    /// <summary>The hint may cover the rest of the cell it tells of, but no other text.</summary>
+    private void AssertHintHidesNoText(Node subject, string hint, Node cell)
+    {
+        game.Ui.Hover(subject);
+        game.Run(0.5f);
+        Assert.Equal(hint, UiSystem.TooltipText);
+        var tooltip = FromTop(UiSystem.TooltipRect!.Value);
+        var hidden = UiSystem.ReadableTextBoxes(apart: cell).Where(text => text.IntersectsWith(tooltip)).ToList();
+        if (hidden.Count > 0)
+            game.Ui.SaveScreenshot(Screenshots.PathOf("hint-hides-text.png"));
+        Assert.True(hidden.Count == 0, $"The hint \"{hint}\" at {tooltip} hides text at {string.Join(", ", hidden)}");
+    }
+
+    /// <summary>A rectangle of the screen, y up, in pixels from the top left as the drawn texts are.</summary>
+    private static SKRect FromTop(UiRect rect) =>
+        SKRect.Create(rect.Min.X, Screen.Height - rect.Max.Y, rect.Size.X, rect.Size.Y);
+}
