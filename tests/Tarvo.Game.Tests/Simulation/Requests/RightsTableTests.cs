@@ -83,7 +83,9 @@ public sealed class RightsTableTests : ColonyScene
                 var wall = Server.Place(Wall, new Int2(-4, 2));
                 Server.Actor.ProcessChangeMachineType(new ToAnyChangeMachineType
                 {
-                    TargetItemUuid = wall.uuid, Team = "ann", TargetType = ZoMachineType.collectable,
+                    TargetItemUuid = wall.uuid,
+                    Team = "ann",
+                    TargetType = ZoMachineType.collectable,
                 });
                 Server.Actor.ProcessAddPoi(new ToAnyAddPoi { TeamName = "ann", ItemList = [wall.uuid] });
                 return new ToAnyDelTagPoi { Team = "ann", PoiTypeTag = PoiType.CONSTRUCT, OpName = "tear_down" };
@@ -96,7 +98,9 @@ public sealed class RightsTableTests : ColonyScene
             case TO_ANY_EQUIP_ITEM:
                 return new ToAnyEquipItem
                 {
-                    EntityUuid = Anns.uuid, EquipStackUuid = Server.Give(Anns, Sword).StackUuid, EquipSlot = EquipSlot.WEAPON,
+                    EntityUuid = Anns.uuid,
+                    EquipStackUuid = Server.Give(Anns, Sword).StackUuid,
+                    EquipSlot = EquipSlot.WEAPON,
                 };
             case TO_ANY_REMOVE_EQUIP:
                 Wear(Anns, EquipSlot.WEAPON, Sword);
@@ -131,19 +135,25 @@ public sealed class RightsTableTests : ColonyScene
             case TO_SERVER_ADD_TEAM_MEMBER:
                 return new ToServerAddTeamMember
                 {
-                    TeamEntityUuid = Anns.uuid, EntityCmds = new() { [Bystander(new Int2(2, 1)).uuid] = new() },
+                    TeamEntityUuid = Anns.uuid,
+                    EntityCmds = new() { [Bystander(new Int2(2, 1)).uuid] = new() },
                 };
             case TO_ANY_HIRE_MEMBER:
                 var villager = Bystander(new Int2(2, 1));
                 villager.ChatTemplates = ["HireChat"];
                 return new ToAnyHireMember
                 {
-                    EntityUuid = villager.uuid, HireTeam = "ann", HireBossUuid = Anns.uuid, HirePrice = HirePrice,
+                    EntityUuid = villager.uuid,
+                    HireTeam = "ann",
+                    HireBossUuid = Anns.uuid,
+                    HirePrice = HirePrice,
                 };
             case TO_ANY_MOVE_STACK:
                 return new ToAnyMoveStack
                 {
-                    SrcStackDesc = Server.Give(_chest, "wood", 20), TargetPackDesc = Anns.GetBackpackDesc(), SrcCount = 5,
+                    SrcStackDesc = Server.Give(_chest, "wood", 20),
+                    TargetPackDesc = Anns.GetBackpackDesc(),
+                    SrcCount = 5,
                 };
             case TO_ANY_ADD_DROP_ITEM:
                 var berries = Server.Give(Anns, "berry", 3);
@@ -179,12 +189,16 @@ public sealed class RightsTableTests : ColonyScene
             case TO_ANY_CHANGE_MACHINE_TYPE:
                 return new ToAnyChangeMachineType
                 {
-                    TargetItemUuid = _bench.uuid, Team = "ann", TargetType = ZoMachineType.collectable,
+                    TargetItemUuid = _bench.uuid,
+                    Team = "ann",
+                    TargetType = ZoMachineType.collectable,
                 };
             case TO_ANY_UPDATE_MACHINE_FORMULA:
                 return new ToAnyUpdateMachineFormula
                 {
-                    ItemUuid = _bench.uuid, UpdateEvent = MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT, PlanCount = 7,
+                    ItemUuid = _bench.uuid,
+                    UpdateEvent = MachineFormulaUpdateEvent.UDPATE_PLAN_COUNT,
+                    PlanCount = 7,
                 };
             case TO_ANY_UPDATE_STORAGE_DESC:
                 return new ToAnyUpdateStorageDesc { ItemUuid = _chest.uuid, DescDict = new() { ["wood"] = 30 } };
