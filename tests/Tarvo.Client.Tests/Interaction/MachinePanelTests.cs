@@ -126,6 +126,27 @@ public sealed class MachinePanelTests : IDisposable
         Assert.Equal((2, 1), (game.Server.Count(bench, "plank"), game.Server.Count(game.Colonist, "plank")));
     }
 
+    [Fact]
+    public void A_cells_page_leaves_the_sheets_cross_and_count_buttons_free()
+    {
+        game.Give(bench, "plank", 3);
+        OpenPanel();
+
+        game.Ui.Click(Cell(BackpackDesc.OutputIndex));
+        game.Run(1);
+
+        Assert.True(UIManager.instance.IsInfoPageShow);
+        Assert.True(UIManager.instance.TryGetInfoPageRect(out var page));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("machine_page_en.png"));
+        var sheet = Panel.Owner.GetInParents<Sheet>()!;
+        Assert.All(
+            [sheet.CloseButton, .. Panel.Owner.GetAllInChildren<CountAdjuster>().Select(adjuster => adjuster.Node())],
+            control => Assert.False(Overlap(page.ScreenRect, control.ScreenRect), control.Owner.Name));
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     private MachinePanel Panel => UIManager.instance.GetCurrentPanel<PlaceItemPanel>()!.Owner.GetInChildren<MachinePanel>()!;
 
     private void OpenPanel()
