@@ -78,6 +78,10 @@ public sealed class FirstDayTests
         game.Until(() => game.LocalColonist.CountOf("water") > water, 10, "the water is in the backpack");
         steps.Shot("water");
         Assert.Equal((water + FullPond, 0f), (Has(game, "water"), Held(game, pond)));
+
+        // A full pond ended the order; emptied, it is not worked again.
+        game.Run(10);
+        Assert.Equal((0f, 0, AnimState.idle), (Held(game, pond), game.Colonist.BehaviourTree!.TempCmds.Count, game.LocalColonist.State));
         steps.Close();
 
         // 4. Build: a crate under Stores, a campfire and a workbench, each site placed, then clicked and built.
