@@ -140,10 +140,17 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
         weightCount.Text = $"{ZoTools.FloatToText(output.GetTotalWeight())}/{ZoTools.FloatToText(output.CarryWeight)}";
     }
 
-    /// <summary>Just above the count buttons, as a share of the screen's height; screen rects run upwards.</summary>
-    private float TopOfCounts() => Math.Clamp(
-        (Owner.GetAllInChildren<CountAdjuster>().Select(counts => counts.Node().ScreenRect.Max.Y).DefaultIfEmpty(0).Max()
-            + PageGap) / Screen.Height, 0, 1);
+    /// <summary>
+    /// Just above the count buttons that a page of this width at the right edge would reach over, as a share of the
+    /// screen's height; screen rects run upwards.
+    /// </summary>
+    private float TopOfCountsUnder(float pageWidth)
+    {
+        var left = Screen.Width - pageWidth * Screen.UiScale;
+        var top = Owner.GetAllInChildren<CountAdjuster>().Select(counts => counts.Node().ScreenRect)
+            .Where(rect => rect.Max.X > left).Select(rect => rect.Max.Y + PageGap).DefaultIfEmpty(0).Max();
+        return Math.Clamp(top / Screen.Height, 0, 1);
+    }
 
     /// <summary>Just below the header of the sheet that holds the panel, with the sheet's cross in it.</summary>
     private float BottomOfHeader() => Owner.GetInParents<Sheet>() is { } sheet
@@ -161,9 +168,8 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
             // Beside the panel where the screen is wide enough, else over its right part, between the sheet's
             // header with its cross and the count buttons, so that both stay in reach.
             var beside = (Screen.Width / Screen.UiScale - this.Node().Size.X) * 0.5f;
-            var covers = beside < LeastPageWidth;
-            ui.ShowInfoPage(page, left: false, yMin: covers ? TopOfCounts() : 0, MathF.Max(beside, LeastPageWidth),
-                specialInfo);
+            var (covers, width) = (beside < LeastPageWidth, MathF.Max(beside, LeastPageWidth));
+            ui.ShowInfoPage(page, left: false, yMin: covers ? TopOfCountsUnder(width) : 0, width, specialInfo);
             if (covers && ui.TryGetInfoPageRect(out var rect))
                 rect.AnchorMax = new Vector2(rect.AnchorMax.X, BottomOfHeader());
         }
