@@ -65,6 +65,7 @@ public sealed class FirstDayTests
         steps.Gather(bush, steps.Named(bush), "harvest", "berry");
         steps.Order(pond, steps.Named(pond), steps.Word(Page, "操作"));
         game.Until(() => Held(game, pond) >= FullPond, 120, "the pond is full");
+        game.Until(() => game.Local(pond).GetMachine()!.Operators.Count == 0, 5, "the sheet shows the full pond left");
         var water = Has(game, "water");
         steps.Order(pond, null, steps.Word(Page, "打开"));
         game.WaitForPanel<PlaceItemPanel>();

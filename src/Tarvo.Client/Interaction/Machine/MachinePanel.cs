@@ -86,6 +86,8 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
     {
         if (update.PlaceItemUuid != Model.MachineItemUuid)
             return;
+        if (update.Machine is { } machine)
+            RefreshCounts(machine);
 
         if (update.UpdateEvent == MachineFormulaUpdateEvent.PROGRESS && update.Machine is { } running)
         {
