@@ -126,20 +126,49 @@ public sealed class MachinePanelTests : IDisposable
         Assert.Equal((2, 1), (game.Server.Count(bench, "plank"), game.Server.Count(game.Colonist, "plank")));
     }
 
+    [Theory]
+    [InlineData(Workbench, "plank")]
+    [InlineData("BiomesPrefab/Normal/pond", "water")]
+    public void A_cells_page_leaves_the_sheets_cross_and_count_buttons_free(string machine, string item)
+    {
+        var place = machine == Workbench ? bench : game.Place(machine, game.UnitNearby(-2, 0));
+        game.Give(place, item, 3);
+        OpenPanel(place);
+
+        game.Ui.Click(Cell(BackpackDesc.OutputIndex, place));
+        game.Run(1);
+
+        Assert.True(UIManager.instance.IsInfoPageShow);
+        Assert.True(UIManager.instance.TryGetInfoPageRect(out var page));
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"machine_page_{item}_en.png"));
+        var sheet = Panel.Owner.GetInParents<Sheet>()!;
+        Assert.All(
+            [sheet.CloseButton, .. Panel.Owner.GetAllInChildren<CountAdjuster>().Select(adjuster => adjuster.Node())],
+            control => Assert.False(Overlap(page.ScreenRect, control.ScreenRect), control.Owner.Name));
+
+        // Room to read: from below the header down to the buttons under the products.
+        Assert.True(page.ScreenRect.Size.Y > Screen.Height / 2f, $"The page is {page.ScreenRect.Size.Y} high.");
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     private MachinePanel Panel => UIManager.instance.GetCurrentPanel<PlaceItemPanel>()!.Owner.GetInChildren<MachinePanel>()!;
 
-    private void OpenPanel()
+    private void OpenPanel(PlaceItem? place = null)
     {
-        game.Shown(bench.uuid).Get<AbsCanBeSelected>()!.SwitchSelect();
-        Assert.True(game.Shown(bench.uuid).Get<Outline>()?.IsEnabled);
+        place ??= bench;
+        game.Shown(place.uuid).Get<AbsCanBeSelected>()!.SwitchSelect();
+        Assert.True(game.Shown(place.uuid).Get<Outline>()?.IsEnabled);
         game.Open<PlaceItemPanel>();
         game.Tick();
     }
 
     private FormulaView Row(int index) => Panel.Owner.GetAllInChildren<FormulaView>().ElementAt(index);
 
-    private ItemStackView Cell(int packIndex) => Panel.Owner.GetAllInChildren<ItemStackView>()
-        .First(cell => cell.StackDesc.BackpackDesc.Index == packIndex && cell.StackDesc.BackpackDesc.OwnerUuid == bench.uuid);
+    private ItemStackView Cell(int packIndex, PlaceItem? place = null) => Panel.Owner.GetAllInChildren<ItemStackView>()
+        .First(cell => cell.StackDesc.BackpackDesc.Index == packIndex
+            && cell.StackDesc.BackpackDesc.OwnerUuid == (place ?? bench).uuid);
 
     private List<(string, int)> Plans() =>
         [.. Machine.Formulas.Select(formula => (formula.ExpectedOutputTags[0].ItemName, formula.PlanCount))];

@@ -25,6 +25,7 @@ public class BuildingTests
         Assert.True(game.Find<BuildingPanel>().CheckCanPlace(Campfire, pointer, out _));
         Assert.False(game.Find<BuildingPanel>().CheckCanPlace(null, pointer, out var refusal));
         Assert.Equal(GlobalCfg.GetText("有障碍物,无法放置"), refusal);
+        Assert.NotEmpty(UnitMarks());
         game.Ui.Click("Place");
         Assert.False(game.Ui.Shows(GlobalCfg.GetText("有障碍物,无法放置")));
         game.Ui.Click("Done");
@@ -38,6 +39,8 @@ public class BuildingTests
         game.Give("stone", 10);
         game.Ui.Click("Back");
         game.WaitForPanel<DesktopPlayPanel>();
+        game.Step(2);
+        Assert.Empty(UnitMarks());
         game.Ui.Click("Auto Work");
         PlaceItem? Built() => game.World._placeItemMgr.Values().FirstOrDefault(item =>
             item.templateUuid == Campfire && item.Unit == site.Unit && item.MachineType != ZoMachineType.scaffolding);
@@ -45,6 +48,15 @@ public class BuildingTests
         game.Tick();
         Assert.Null(game.Shown(Built()!.uuid).Get<ScaffoldingPreview>());
     }
+
+    /// <summary>The coloured tiles that the building pointer lays on the ground, those in use.</summary>
+    private static List<string> UnitMarks() =>
+    [
+        .. Stage.FindAll<Outline>()
+            .Where(line => line.Owner.Name.Contains("UnitOutlineFill", StringComparison.Ordinal)
+                && line.Owner.Position != IObjPool.DefaultPosition)
+            .Select(line => $"{line.Owner.Name} at {line.Owner.Position}"),
+    ];
 
     [Fact]
     public void A_row_laid_in_placing_mode_becomes_building_sites_in_the_directions_shown()

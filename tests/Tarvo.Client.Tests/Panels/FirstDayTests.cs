@@ -65,6 +65,7 @@ public sealed class FirstDayTests
         steps.Gather(bush, steps.Named(bush), "harvest", "berry");
         steps.Order(pond, steps.Named(pond), steps.Word(Page, "操作"));
         game.Until(() => Held(game, pond) >= FullPond, 120, "the pond is full");
+        game.Until(() => game.Local(pond).GetMachine()!.Operators.Count == 0, 5, "the sheet shows the full pond left");
         var water = Has(game, "water");
         steps.Order(pond, null, steps.Word(Page, "打开"));
         game.WaitForPanel<PlaceItemPanel>();
@@ -78,6 +79,10 @@ public sealed class FirstDayTests
         game.Until(() => game.LocalColonist.CountOf("water") > water, 10, "the water is in the backpack");
         steps.Shot("water");
         Assert.Equal((water + FullPond, 0f), (Has(game, "water"), Held(game, pond)));
+
+        // A full pond ended the order; emptied, it is not worked again.
+        game.Run(10);
+        Assert.Equal((0f, 0, AnimState.idle), (Held(game, pond), game.Colonist.BehaviourTree!.TempCmds.Count, game.LocalColonist.State));
         steps.Close();
 
         // 4. Build: a crate under Stores, a campfire and a workbench, each site placed, then clicked and built.

@@ -47,6 +47,25 @@ public sealed class SimpleCraftPanelTests
     }
 
     [Fact]
+    public void An_order_given_as_soon_as_a_craft_is_done_cuts_nothing_short()
+    {
+        using var game = GoodsGame.Start();
+        game.Give("fiber", 9);
+        game.Open<SimpleCraftPanel>();
+
+        for (var made = 1; made <= 3; made++)
+        {
+            game.Until(() => CraftLook(game) == 1);
+            game.Ui.Click(Rows(game)[0]._formulaView.craftBtn);
+            game.Tick();
+            Assert.False(game.Ui.Shows($"{game.Colonist.Name} left the unfinished craft for the new order"));
+            game.Until(() => game.Colonist.CountOf("rope") == made);
+        }
+
+        Assert.Equal(0, game.Colonist.CountOf("fiber"));
+    }
+
+    [Fact]
     public void Each_world_shows_its_own_recipes()
     {
         using (var first = GoodsGame.Start())

@@ -158,6 +158,24 @@ public sealed class OrderTests : ColonyScene
     }
 
     [Fact]
+    public void Operating_ends_once_the_output_is_full_and_does_not_start_again_when_it_is_emptied()
+    {
+        var colonist = AddManual(Start);
+        var pond = Server.Place("BiomesPrefab/Normal/pond", new(9, 5));
+        var output = pond.GetMachine()!.GetOutputBackpack();
+
+        Colony.Order(new OperateMachineBuilder().BuildCmd(new([pond.uuid], colonist.uuid, SendTip: true)));
+        Server.TickUntil(() => output.IsFull(), maxTicks: 2000);
+        Server.TickUntil(() => colonist.BehaviourTree!.TempCmds.Count == 0, maxTicks: 100);
+        Assert.Empty(pond.GetMachine()!.Operators);
+
+        var water = output.IterStacks().Single();
+        Server.Actor.ProcessRemoveStack(new ItemStackDesc(pond.uuid, MapItemType.Place, BackpackDesc.OutputIndex, water.Uuid), water.ItemCount);
+        Server.Tick(400);
+        Assert.Equal((0f, 0), (output.GetTotalWeight(), colonist.BehaviourTree!.TempCmds.Count));
+    }
+
+    [Fact]
     public void A_building_site_takes_part_of_its_materials()
     {
         var colonist = AddManual(Start);

@@ -11,6 +11,7 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
     private const int ProgressPollFrames = 10;
     private const float FinishedThreshold = 0.5f;
     private const float LeastPageWidth = 320;
+    private const float PageGap = 8;
 
     private float m_LastProgress;
 
@@ -85,6 +86,8 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
     {
         if (update.PlaceItemUuid != Model.MachineItemUuid)
             return;
+        if (update.Machine is { } machine)
+            RefreshCounts(machine);
 
         if (update.UpdateEvent == MachineFormulaUpdateEvent.PROGRESS && update.Machine is { } running)
         {
@@ -139,6 +142,23 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
         weightCount.Text = $"{ZoTools.FloatToText(output.GetTotalWeight())}/{ZoTools.FloatToText(output.CarryWeight)}";
     }
 
+    /// <summary>
+    /// Just above the count buttons that a page of this width at the right edge would reach over, as a share of the
+    /// screen's height; screen rects run upwards.
+    /// </summary>
+    private float TopOfCountsUnder(float pageWidth)
+    {
+        var left = Screen.Width - pageWidth * Screen.UiScale;
+        var top = Owner.GetAllInChildren<CountAdjuster>().Select(counts => counts.Node().ScreenRect)
+            .Where(rect => rect.Max.X > left).Select(rect => rect.Max.Y + PageGap).DefaultIfEmpty(0).Max();
+        return Math.Clamp(top / Screen.Height, 0, 1);
+    }
+
+    /// <summary>Just below the header of the sheet that holds the panel, with the sheet's cross in it.</summary>
+    private float BottomOfHeader() => Owner.GetInParents<Sheet>() is { } sheet
+        ? Math.Clamp((sheet.Header.ScreenRect.Min.Y - PageGap) / Screen.Height, 0, 1)
+        : 1;
+
     /// <summary>A first click on a subject opens its page beside the panel, a second one closes it.</summary>
     private void TogglePage(IInfoPageData page, string? specialInfo = null)
     {
@@ -147,9 +167,13 @@ public sealed partial class MachinePanel : ClientComponent, IHasProgressBar
         var isSame = current is not null && current.GetPageLabel() == page.GetPageLabel();
         if (!isSame || !ui.IsInfoPageShow)
         {
-            // Beside the panel where the screen is wide enough, else over its right part.
-            var width = MathF.Max((Screen.Width / Screen.UiScale - this.Node().Size.X) * 0.5f, LeastPageWidth);
-            ui.ShowInfoPage(page, left: false, yMin: 0, width, specialInfo);
+            // Beside the panel where the screen is wide enough, else over its right part, between the sheet's
+            // header with its cross and the count buttons, so that both stay in reach.
+            var beside = (Screen.Width / Screen.UiScale - this.Node().Size.X) * 0.5f;
+            var (covers, width) = (beside < LeastPageWidth, MathF.Max(beside, LeastPageWidth));
+            ui.ShowInfoPage(page, left: false, yMin: covers ? TopOfCountsUnder(width) : 0, width, specialInfo);
+            if (covers && ui.TryGetInfoPageRect(out var rect))
+                rect.AnchorMax = new Vector2(rect.AnchorMax.X, BottomOfHeader());
         }
 
         if (isSame)

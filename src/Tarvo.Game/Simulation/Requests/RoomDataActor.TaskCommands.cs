@@ -25,15 +25,24 @@ public sealed partial class RoomDataActor
             }
             else
             {
-                var crafts = tree.TempCmds.Where(old => old.Value.TcType == ZoCommandType.SIMPLE_CRAFT)
-                    .Select(old => old.Key).ToList();
+                var crafts = UnfinishedCrafts(tree);
                 tree.AddTempTaskCmd(command, true);
 
-                // A new order replaces the ones before; a craft by hand that it cut short is worth a word.
+                // A new order replaces the ones before; a craft by hand that it cut short is worth a word. One that
+                // is done stays listed until its own clearing request comes round, and was not cut short.
                 if (crafts.Any(craft => !tree.TempCmds.ContainsKey(craft)) && FindEntity(entityUuid) is { } entity)
                     SendTipMsgToClient(CraftDroppedText(entity.Name), entity.TeamName);
             }
         });
+
+    private static List<string> UnfinishedCrafts(EntityTree tree) =>
+    [
+        .. tree.Root?.GetAllNodes().OfType<SimpleCraftTask>()
+            .Where(craft => tree.TempCmds.TryGetValue(craft.uuid, out var order)
+                && order.TcType == ZoCommandType.SIMPLE_CRAFT
+                && craft.LastStatus is not (BTStatus.SUCCESS or BTStatus.FAILURE))
+            .Select(craft => craft.uuid) ?? [],
+    ];
 
     private static string CraftDroppedText(string? name) =>
         string.Format(CultureInfo.InvariantCulture, GlobalCfg.GetText("{0}放下了没做完的手工，去做新的吩咐"), name);

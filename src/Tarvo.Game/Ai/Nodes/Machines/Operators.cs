@@ -17,8 +17,13 @@ internal static class Operators
         if (task.Room.FindPlaceItem(itemUuid) is not { } item)
             return;
 
+        var worked = item.GetMachine() is { } machine && machine.Operators.Contains(task.Self.uuid);
         item.RemoveOperatorFromAllMachine(task.Self.uuid);
         task.Ctx.DataActor.MarkChanged(item);
+
+        // A machine that stops on its own, full or out of work, sends nothing more; its sheet is told who left.
+        if (worked && item.GetMachine() is { } left)
+            task.Ctx.DataActor.SendUpdateMachineMsg(item, left, MachineFormulaUpdateEvent.NONE);
     }
 
     public static bool HasRoomForOperator(this ZoMachine machine) => machine.Operators.Count < machine.OperatorLimit;
