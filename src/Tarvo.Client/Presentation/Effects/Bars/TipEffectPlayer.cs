@@ -1,6 +1,9 @@
 namespace ZoClient.Effects;
 
-/// <summary>A notice from the server: a short tip, unless it is only for the log, and a line in the info log.</summary>
+/// <summary>
+/// A notice from the server: a short tip, unless it is only for the log, and a line in the info log. Most notices come
+/// in the server's words; a refusal comes as its key, which is said here in this player's language.
+/// </summary>
 public sealed class TipEffectPlayer : IEffectPlayer
 {
     public string GetEffectId() => "ServerMsg";
@@ -15,7 +18,7 @@ public sealed class TipEffectPlayer : IEffectPlayer
 
         if (props.bools is not [true, ..])
             UIManager.instance.ShowTip(text);
-        RoomClient.Actor?.AddInfoMessage(text);
+        RoomClient.Actor?.AddInfoMessage(GlobalCfg.GetText(text));
     }
 
     public void Test(string cmdText)
