@@ -101,7 +101,7 @@ public sealed partial class RoomDataActor
                 ?? w.WithinReach(hire.HireBossUuid ?? w.FindUser(s)?.BindEntityUuid, w.FindEntity(hire.EntityUuid))
             : null,
 
-        // Goods: only the own creatures' and buildings' backpacks, and piles of the own team or of nobody.
+        // Goods: only the own creatures' backpacks, and those of the own team's place items or of nobody's.
         [TO_ANY_MOVE_STACK] = (w, m, s) => Data<ToAnyMoveStack>(m) is var move
             ? w.OwnBackpack(move.SrcStackDesc.BackpackDesc, s) ?? w.OwnBackpack(move.TargetPackDesc, s)
             : null,
@@ -177,14 +177,15 @@ public sealed partial class RoomDataActor
             ? AnotherTeamsThing
             : null;
 
-    /// <summary>A backpack of the sender's creatures or buildings, or a pile that is the team's or nobody's.</summary>
+    /// <summary>
+    /// A backpack of the sender's creatures, or of a place item that is the team's or nobody's: the team's buildings
+    /// and piles, a pond, a tree, a pile that nobody dropped.
+    /// </summary>
     private string? OwnBackpack(BackpackDesc backpack, string sender) => backpack.OwnerType switch
     {
         MapItemType.Entity => OwnCreature(backpack.OwnerUuid, sender),
         MapItemType.Place when FindPlaceItem(backpack.OwnerUuid) is { } item =>
-            OwnersOf(item).Contains(sender) || (item.templateUuid == PlaceItem.DropItemRoot && !OwnersOf(item).Any())
-                ? null
-                : AnotherTeamsThing,
+            OwnersOf(item) is var owners && (!owners.Any() || owners.Contains(sender)) ? null : AnotherTeamsThing,
         _ => "No Such Backpack",
     };
 

@@ -117,6 +117,30 @@ public sealed class TwoPlayerTests : ColonyScene
     }
 
     [Fact]
+    public void Water_that_a_pond_filled_is_any_players_to_take()
+    {
+        var pond = Server.Place("BiomesPrefab/Normal/pond", new Int2(4, 4));
+        var water = Server.Give(pond, "water", 8);
+
+        Ann.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
+        {
+            SrcStackDesc = water,
+            TargetPackDesc = Ann.Colonist.GetBackpackDesc(),
+            SrcCount = 5,
+        });
+        _bob.Request(TO_ANY_MOVE_STACK, new ToAnyMoveStack
+        {
+            SrcStackDesc = water,
+            TargetPackDesc = _bob.Colonist.GetBackpackDesc(),
+        });
+
+        Assert.Equal(
+            (5, 3, 0),
+            (Server.Count(Ann.Colonist, "water"), Server.Count(_bob.Colonist, "water"), Server.Count(pond, "water")));
+        Assert.Empty(Server.Errors);
+    }
+
+    [Fact]
     public void What_one_drops_beside_a_wall_only_that_team_picks_up()
     {
         var wall = Server.Place(Wall, new Int2(3, 0));
