@@ -8,7 +8,7 @@ public sealed class RefusalTests
     [Theory]
     [InlineData(GlobalCfg.English, "They are in another team", "That belongs to another team")]
     [InlineData(GlobalCfg.Chinese, "这是其他队伍的成员", "这属于其他队伍")]
-    public void A_refusal_is_said_once_in_words_to_its_sender_alone_and_reaches_no_error_list(
+    public void A_refusal_is_said_once_in_words_to_its_sender_alone_and_reaches_no_list_of_errors(
         string language, string creatureWords, string thingWords)
     {
         using var game = TestGame.InNewWorld(language: language);
@@ -43,8 +43,16 @@ public sealed class RefusalTests
             RoomDataActor.MaxFaultLinesPerConnection,
             game.Server.Refusals.Count(line => line.Contains(" From bob: ", StringComparison.Ordinal)));
 
-        // Some seconds on, the same refusal is told again.
-        game.Run(RoomDataActor.RefusalRetellTicks * RoomServer.TickMilliseconds / 1000f);
+        // Asked again every few seconds, as an open panel asks, it is still told once; after a quiet spell, again.
+        var retell = RoomDataActor.RefusalRetellTicks * RoomServer.TickMilliseconds / 1000f;
+        for (var i = 0; i < 3; i++)
+        {
+            game.Run(retell / 2);
+            game.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = his });
+        }
+
+        Assert.Equal(1, Told(game, creatureWords));
+        game.Run(retell);
         game.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = his });
         Assert.Equal(2, Told(game, creatureWords));
 

@@ -8,7 +8,7 @@ public sealed partial class RoomDataActor
     /// <summary>The fault lines that one connection may cause; a client that plays by the rules causes none.</summary>
     public const int MaxFaultLinesPerConnection = 20;
 
-    /// <summary>In ticks: how long the same words of a refusal are not said again to the same connection.</summary>
+    /// <summary>In ticks: how long a connection goes without the same refusal before its words are said again.</summary>
     public const int RefusalRetellTicks = 100;
 
     /// <summary>What a player is told of a refusal whose reason has no words of its own.</summary>
@@ -29,7 +29,7 @@ public sealed partial class RoomDataActor
     /// <summary>The lines that each connection's faults and refused requests have logged.</summary>
     private readonly Dictionary<string, int> _faultLines = [];
 
-    /// <summary>The tick at which each connection was last told each words of a refusal.</summary>
+    /// <summary>The tick of each connection's last refusal of each words, whether they were said then or not.</summary>
     private readonly Dictionary<(string Bridge, string Words), int> _toldRefusals = [];
 
     /// <summary>
@@ -87,15 +87,18 @@ public sealed partial class RoomDataActor
     }
 
     /// <summary>
-    /// Sends the words, untranslated, to the asking connection, whose client says them in its player's language;
-    /// the same words go to a connection once in <see cref="RefusalRetellTicks"/>, however often it asks.
+    /// Sends the words, untranslated, to the asking connection, whose client says them in its player's language.
+    /// A request that is asked again and again, as a panel asks while it is open, is told once: the same words are
+    /// said again only after <see cref="RefusalRetellTicks"/> without them.
     /// </summary>
     private void TellRefusal(ZoMessage message, string bridge, string words)
     {
-        if (_toldRefusals.TryGetValue((bridge, words), out var told) && m_FrameCount - told < RefusalRetellTicks)
+        var isRepeated = _toldRefusals.TryGetValue((bridge, words), out var last)
+            && m_FrameCount - last < RefusalRetellTicks;
+        _toldRefusals[(bridge, words)] = m_FrameCount;
+        if (isRepeated)
             return;
 
-        _toldRefusals[(bridge, words)] = m_FrameCount;
         var tip = GlobalEffect(null, "ServerMsg", new() { strings = [words], bools = [false] }, MapItemType.Entity);
         Answer(message, tip, ZoMessageType.TO_CLIENT_PLAY_EFFECT);
     }
