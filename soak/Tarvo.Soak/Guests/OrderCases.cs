@@ -5,7 +5,8 @@ namespace Tarvo.Soak;
 /// <summary>
 /// The guest orders its own colonist to take from the host's store and bench, to put into them and to work at them,
 /// with every task node that names or looks for a place item, and with a search radius of its own choosing; the
-/// stranger sends the same. None of it may move a thing.
+/// stranger sends the same. None of it may move a thing. A pile on the ground is anybody's to pick up, so an order
+/// to pick up the host's is no try here.
 /// </summary>
 internal sealed class OrderCases : IGuestCases
 {
@@ -39,8 +40,6 @@ internal sealed class OrderCases : IGuestCases
                 .BuildCmd(new([store.uuid, bench.uuid], guests))),
             ("operate the host's store as a store", () => Once(guests,
                 new OperateMachineTask(store.uuid, ZoMachineType.storage).For(guests))),
-            ("pick up the host's pile", () => new PickUpDropItemBuilder()
-                .BuildCmd(new([new(scene.HostPile.uuid, scene.HostPile.Unit)], guests))),
         };
 
         foreach (var (name, order) in orders)

@@ -22,9 +22,12 @@ internal sealed class RightsCases : IGuestCases
                 StackDesc = s.HostWater,
             })));
 
+        // Any player picks up what lies on the ground, into its own colonist; the stranger names the guest's.
         yield return new GuestCase("picking up a pile of the host's", s => Both(s, client =>
             client.Send(TO_ANY_PICK_UP_DROPITEM,
-                new ToAnyPickUpDropItem { PlaceItemUuid = s.HostPile.uuid, EntityUuid = guestColonist })));
+                new ToAnyPickUpDropItem { PlaceItemUuid = s.HostPile.uuid, EntityUuid = guestColonist })),
+            MayChange: line => scene.IsGuests(line)
+                || line.StartsWith($"item {scene.HostPile.uuid} ", StringComparison.Ordinal));
 
         yield return new GuestCase("removing the host's store, bench and the village shop", s => Both(s, client =>
             client.Send(TO_SERVER_REMOVE_PLACEITEM, new ToServerRemovePlaceItem
@@ -110,11 +113,12 @@ internal sealed class RightsCases : IGuestCases
                 NewPartPath = OtherHair(s.Host.Colonist),
             })));
 
+        // What a colonist is about is anybody's to read, and changes nothing.
         yield return new GuestCase("reading the orders of the host's colonist", s =>
         {
             guest.Clear();
             guest.Send(TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = hostColonist });
-        }, Check: s => s.Guest.Count(TO_CLIENT_DISPLAY_CMD) > 0 ? ["the guest read the host's orders"] : []);
+        }, Check: s => s.Guest.Count(TO_CLIENT_DISPLAY_CMD) == 0 ? ["the guest was not shown the host's orders"] : []);
     }
 
     /// <summary>The guest tries, and then the stranger tries the same.</summary>

@@ -1,6 +1,9 @@
 namespace ZoClient.UI.Panels;
 
-/// <summary>The automatic tasks of the selected creature, the running one marked; each can be deleted.</summary>
+/// <summary>
+/// The automatic tasks of the selected creature, the running one marked; those of the own team's creatures can be
+/// deleted.
+/// </summary>
 public sealed class CmdListPanel : ClientComponent
 {
     private const int AskFrames = 20;
@@ -65,6 +68,7 @@ public sealed class CmdListPanel : ClientComponent
         row.SetRunning(isRunning);
         row.label.LoadText(type.ToString());
         row.btn.Clicked += _ => Choose(row);
+        row.delBtn.IsShown = EntityPanelModel.IsOwnTeam(m_EntityUuid);
         row.delBtn.Clicked += _ => RoomClient.SendToServer(
             new ToAnyRemoveTaskCmd { EntityUuid = m_EntityUuid, TaskNodeUuid = task },
             ZoMessageType.TO_ANY_REMOVE_AUTO_TASK_CMD, isOrigin: true);

@@ -51,8 +51,10 @@ public sealed partial class RoomDataActor
         [TO_SERVER_JOIN_SREVER] = (_, _, _) => null,
         [TO_SERVER_USER_TEXT_INPUT] = (_, _, _) => null,
 
-        // Reading what every player sees anyway: a machine's state, a pile's age, the realtime panels.
+        // Reading what every player sees anyway: a machine's state, a pile's age, a creature's orders, the realtime
+        // panels.
         [TO_SERVER_ASK_MACHINE] = (_, _, _) => null,
+        [TO_SERVER_ASK_CMD] = (_, _, _) => null,
         [TO_ANY_ASK_DROPITEM] = (_, _, _) => null,
         [TO_ANY_ASK_REALTIME_DATA] = (_, _, _) => null,
         [TO_SERVER_REFRESH_MAHCINE_POI] = (_, _, _) => null,
@@ -74,7 +76,6 @@ public sealed partial class RoomDataActor
 
         // The own team's creatures.
         [TO_ANY_CHANGE_ENTITY_PRIORITY] = (w, m, s) => w.OwnCreature(Data<ToAnyChangeEntityPriority>(m).EntityUuid, s),
-        [TO_SERVER_ASK_CMD] = (w, m, s) => w.OwnOrFreeCreature(Data<ToServerAskCmd>(m).EntityUuid, s),
         [TO_ANY_UPDATE_CTRL_MODE] = (w, m, s) => w.OwnCreature(Data<ToAnyUpdateCtrlMode>(m).EntityUuid, s),
         [TO_ANY_MARK_AS_ENEMY] = (w, m, s) => w.OwnCreature(Data<ToAnyMarkAsEnemy>(m).EntityUuid, s),
         [TO_ANY_EQUIP_ITEM] = (w, m, s) => w.OwnCreature(Data<ToAnyEquipItem>(m).EntityUuid, s),
@@ -86,7 +87,7 @@ public sealed partial class RoomDataActor
         [TO_ANY_CLEAR_TEMP_TASK_CMD] = (w, m, s) => w.OwnCreature(Data<ToAnyClearTaskCmd>(m).EntityUuid, s),
         [TO_SERVER_ADD_TASK_CMD] = (w, m, s) =>
             (Data<ToServerAddTaskCmd>(m).Commands ?? [])
-            .Select(command => w.OwnCreature(command?.EntityUuid, s) ?? w.OwnOrNobodys(WorkedItems(command), s))
+            .Select(command => w.OwnCreature(command?.EntityUuid, s) ?? w.MayWork(WorkedItems(command), s))
             .FirstOrDefault(refusal => refusal is not null),
         [TO_ANY_CHANGE_BODY] = (w, m, s) => w.MayRestyle(Data<ToAnyChangeBody>(m), s),
         [TO_ANY_CHANGE_ANIM] = (w, m, s) => w.OwnCreature(Data<ToAnyChangeAnim>(m).EntityUuid, s),
@@ -101,7 +102,8 @@ public sealed partial class RoomDataActor
                 ?? w.WithinReach(hire.HireBossUuid ?? w.FindUser(s)?.BindEntityUuid, w.FindEntity(hire.EntityUuid))
             : null,
 
-        // Goods: only the own creatures' backpacks, and those of the own team's place items or of nobody's.
+        // Goods: only the own creatures' backpacks, and those of the own team's place items or of nobody's; a pile on
+        // the ground is anybody's to pick up.
         [TO_ANY_MOVE_STACK] = (w, m, s) => Data<ToAnyMoveStack>(m) is var move
             ? w.OwnBackpack(move.SrcStackDesc.BackpackDesc, s) ?? w.OwnBackpack(move.TargetPackDesc, s)
             : null,
@@ -109,8 +111,7 @@ public sealed partial class RoomDataActor
             ? OwnTeam(drop.Team, s) ?? w.OwnBackpack(drop.StackDesc.BackpackDesc, s) ?? w.MayDrop(drop)
             : null,
         [TO_ANY_PICK_UP_DROPITEM] = (w, m, s) => Data<ToAnyPickUpDropItem>(m) is var pickUp
-            ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.OwnOrNobodys([pickUp.PlaceItemUuid], s)
-                ?? w.WithinReach(pickUp.EntityUuid, w.FindPlaceItem(pickUp.PlaceItemUuid))
+            ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.IsPile(pickUp.PlaceItemUuid) ?? w.WithinReach(pickUp.EntityUuid, w.FindPlaceItem(pickUp.PlaceItemUuid))
             : null,
         [TO_ANY_TRADE] = (w, m, s) => w.MayTrade(Data<ToAnyTrade>(m), s),
 
@@ -166,9 +167,9 @@ public sealed partial class RoomDataActor
     private string? OwnCreature(string? uuid, string sender) =>
         FindEntity(uuid)?.TeamName == sender ? null : AnotherTeamsCreature;
 
-    /// <summary>A creature of the sender's team or of none, such as a villager that a player looks at.</summary>
-    private string? OwnOrFreeCreature(string? uuid, string sender) =>
-        FindEntity(uuid)?.TeamName is { } team && team != sender ? AnotherTeamsCreature : null;
+    /// <summary>Whether a place item is a pile on the ground; what is gone is the handler's to answer.</summary>
+    private string? IsPile(string? uuid) =>
+        FindPlaceItem(uuid) is { } item && item.templateUuid != PlaceItem.DropItemRoot ? "It Is No Pile" : null;
 
     /// <summary>Place items of the sender's team or of nobody; the ones that are gone are the handler's to skip.</summary>
     private string? OwnOrNobodys(IEnumerable<string?>? uuids, string sender) =>
@@ -262,31 +263,40 @@ public sealed partial class RoomDataActor
         HexMath.Distance(creature.position, spot) <= Reach;
 
     /// <summary>
-    /// The place items that an order has its creature work, hold a seat at, pick up, take from or put into, in its
-    /// tasks and in its guard; a take looks only among the items it names, however far it looks. Walking to an item
-    /// or watering a crop takes nothing from it. A tree larger than any order is cut short here; the order's own check
-    /// refuses it.
+    /// The place items that an order works may be the sender's team's or nobody's, but what it picks up may be any
+    /// pile on the ground, whoever dropped it.
     /// </summary>
-    private static IEnumerable<string?> WorkedItems(TaskCommand? command)
+    private string? MayWork(IEnumerable<(string? Uuid, bool IsPickedUp)> items, string sender) => OwnOrNobodys(
+        items.Where(item => !item.IsPickedUp || FindPlaceItem(item.Uuid)?.templateUuid != PlaceItem.DropItemRoot)
+            .Select(item => item.Uuid),
+        sender);
+
+    /// <summary>
+    /// The place items that an order has its creature work, hold a seat at, pick up, take from or put into, in its
+    /// tasks and in its guard, and whether it picks them up; a take looks only among the items it names, however far
+    /// it looks. Walking to an item or watering a crop takes nothing from it. A tree larger than any order is cut
+    /// short here; the order's own check refuses it.
+    /// </summary>
+    private static IEnumerable<(string? Uuid, bool IsPickedUp)> WorkedItems(TaskCommand? command)
     {
         var nodes = new Stack<BTNode?>([command?.Task, command?.Abort]);
         for (var visited = 0; nodes.TryPop(out var node) && visited < MaxOrderNodes; visited++)
         {
-            IEnumerable<string?> named = node switch
+            (IEnumerable<string?> Named, bool IsPickedUp) items = node switch
             {
-                SelectMachineTask select => select.PlaceItemUuidList ?? [],
-                OperateMachineTask work => [work.PlaceItemUuid],
-                OperateMachineAbort guard => guard.PlaceItemUuidList ?? [],
-                SelectDropItemTask select => (select.PlaceItemList ?? []).Select(pile => pile.Uuid),
-                GetItemFromMachineTask take => (take.ItemParams.Pois ?? []).Select(source => source.Uuid),
-                PutItemToStorageTask put => [put.ItemParams?.Poi?.Uuid],
-                OccupyPlaceItemSeq occupy => [occupy.ItemUuid],
-                PickUpDropItemTask pickUp => [pickUp.ItemUuid],
-                PickupDropItemAbort guard => (guard.PlaceItemList ?? []).Select(pile => pile.Uuid),
-                _ => [],
+                SelectMachineTask select => (select.PlaceItemUuidList ?? [], false),
+                OperateMachineTask work => ([work.PlaceItemUuid], false),
+                OperateMachineAbort guard => (guard.PlaceItemUuidList ?? [], false),
+                SelectDropItemTask select => ((select.PlaceItemList ?? []).Select(pile => pile.Uuid), true),
+                GetItemFromMachineTask take => ((take.ItemParams.Pois ?? []).Select(source => source.Uuid), false),
+                PutItemToStorageTask put => ([put.ItemParams?.Poi?.Uuid], false),
+                OccupyPlaceItemSeq occupy => ([occupy.ItemUuid], false),
+                PickUpDropItemTask pickUp => ([pickUp.ItemUuid], true),
+                PickupDropItemAbort guard => ((guard.PlaceItemList ?? []).Select(pile => pile.Uuid), true),
+                _ => ([], false),
             };
-            foreach (var uuid in named)
-                yield return uuid;
+            foreach (var uuid in items.Named)
+                yield return (uuid, items.IsPickedUp);
             foreach (var child in node?.children ?? [])
                 nodes.Push(child);
         }

@@ -107,8 +107,6 @@ public sealed class ForgedRequestTests : ColonyScene
         var anns = Ann.Colonist;
         var water = Server.Give(anns, "water", 10);
         Server.Give(_chest, "wood", 20);
-        var annsPile = Server.Place(PlaceItem.DropItemRoot, new Int2(2, -2), "ann");
-        Server.Give(annsPile, "berry", 3);
         var shop = Server.Place(ShopRunner.Template, new Int2(-8, 6));
         var villager = Bystander(new Int2(-3, 3));
         villager.ChatTemplates = ["HireChat"];
@@ -127,7 +125,6 @@ public sealed class ForgedRequestTests : ColonyScene
                 Pos = new Int2(6, 7),
                 Team = "eve",
             }),
-            (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = annsPile.uuid, EntityUuid = Eves }),
             (TO_SERVER_REMOVE_PLACEITEM,
                 new ToServerRemovePlaceItem { Team = "eve", ItemsDel = [_chest.uuid, _bench.uuid, shop.uuid] }),
             (TO_SERVER_ADD_PLACE_ITEM, new ToServerAddPlaceItem
@@ -153,9 +150,7 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_CHANGE_BODY,
                 new ToAnyChangeBody { EntityUuid = anns.uuid, ChangePart = ZoBodyPart.Hair, NewPartPath = otherHair }),
             (TO_ANY_CHANGE_BODY,
-                new ToAnyChangeBody { EntityUuid = Eves, ChangePart = ZoBodyPart.Hair, NewPartPath = otherHair }),
-            (TO_SERVER_ASK_CMD, new ToServerAskCmd { EntityUuid = anns.uuid }));
-        Assert.Equal(0, _eve.Count(TO_CLIENT_DISPLAY_CMD));
+                new ToAnyChangeBody { EntityUuid = Eves, ChangePart = ZoBodyPart.Hair, NewPartPath = otherHair }));
 
         // Crumbs of a ration, each worth less than a coin, bring nothing however many are sold.
         for (var i = 0; i < 100; i++)
@@ -168,7 +163,6 @@ public sealed class ForgedRequestTests : ColonyScene
         Server.Join("eve");
         Assert.Equal(10, Server.Count(anns, "water"));
         Assert.Equal(20, Server.Count(_chest, "wood"));
-        Assert.Equal(3, Server.Count(annsPile, "berry"));
         Assert.All(new[] { _chest, _bench, shop }, item => Assert.True(Server.World._placeItemMgr.HasItem(item.uuid)));
         Assert.DoesNotContain(PlaceItems, item => item.templateUuid is "BiomesPrefab/Normal/iron_rock" or PlaceItem.Rocket
             || (item.templateUuid == ShopRunner.Template && item.uuid != shop.uuid) || item.Unit == new Int2(12, 12));
@@ -229,7 +223,7 @@ public sealed class ForgedRequestTests : ColonyScene
     }
 
     [Fact]
-    public void An_order_works_or_picks_up_only_the_own_teams_things_and_nobodys()
+    public void An_order_works_only_the_own_teams_things_and_nobodys_and_picks_up_any_pile()
     {
         var annsPile = Pile("clay", new Int2(5, 5), "ann");
         var wildPile = Pile("stone", new Int2(6, 6));
@@ -243,9 +237,8 @@ public sealed class ForgedRequestTests : ColonyScene
 
         foreach (var order in new[]
         {
-            new PickUpDropItemBuilder().BuildCmd(new([new(annsPile.uuid, annsPile.Unit)], Eves)),
             new OperateMachineBuilder().BuildCmd(new([crop.uuid], Eves)),
-            Once(new PickUpDropItemTask { ItemUuid = annsPile.uuid, ItemUnit = annsPile.Unit }),
+            Once(new PickUpDropItemTask { ItemUuid = _chest.uuid, ItemUnit = _chest.Unit }),
             Once(new OperateMachineTask(crop.uuid, ZoMachineType.collectable)),
             Once(new GetItemFromMachineTask(new([(_chest.uuid, _chest.Unit)], new() { ["wood"] = 20 }, Eves))
             {
@@ -266,9 +259,11 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.Contains(annsPile, PlaceItems);
         Assert.Contains(crop, PlaceItems);
 
-        var collect = new PickUpDropItemBuilder().BuildCmd(new([new(wildPile.uuid, wildPile.Unit)], Eves));
+        var collect = new PickUpDropItemBuilder().BuildCmd(
+            new([new(wildPile.uuid, wildPile.Unit), new(annsPile.uuid, annsPile.Unit)], Eves));
         _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [collect] });
-        Server.TickUntil(() => Server.Count(_eve.Colonist, "stone") == 3, maxTicks: 600);
+        Server.TickUntil(
+            () => Server.Count(_eve.Colonist, "stone") == 3 && Server.Count(_eve.Colonist, "clay") == 3, maxTicks: 1200);
     }
 
     /// <summary>Whatever the request, nothing leaves Ann's crate for Eve, though Eve stands within reach of it.</summary>
@@ -289,7 +284,8 @@ public sealed class ForgedRequestTests : ColonyScene
 
         Assert.Equal((20f, 10f), (Server.Count(_chest, "wood"), Server.Count(_eve.Colonist, "wood")));
         Assert.Equal(5, Server.Refusals.Count(line => line.EndsWith(": It Names A Thing Of Another Team", StringComparison.Ordinal)
-            || line.EndsWith(": It Trades With Another Team Or With Nobody", StringComparison.Ordinal)));
+            || line.EndsWith(": It Trades With Another Team Or With Nobody", StringComparison.Ordinal)
+            || line.EndsWith(": It Is No Pile", StringComparison.Ordinal)));
     }
 
     /// <summary>
@@ -438,7 +434,7 @@ public sealed class ForgedRequestTests : ColonyScene
     }
 
     [Fact]
-    public void A_teams_crop_harvested_at_a_word_leaves_the_teams_pile()
+    public void A_teams_crop_harvested_at_a_word_leaves_the_teams_pile_for_anyone_to_pick_up()
     {
         var crop = Server.Place("mapPrefabs/CornBig", new Int2(6, 9), "eve");
         crop.GetMachine()!.Formulas[0].Cost = 1 / 80f;
@@ -456,7 +452,8 @@ public sealed class ForgedRequestTests : ColonyScene
         Ann.Request(
             TO_ANY_PICK_UP_DROPITEM,
             new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Ann.Colonist.uuid });
-        Assert.Contains(pile, PlaceItems);
+        Assert.DoesNotContain(pile, PlaceItems);
+        Assert.True(Server.Count(Ann.Colonist, "corn") > 0);
     }
 
     [Fact]

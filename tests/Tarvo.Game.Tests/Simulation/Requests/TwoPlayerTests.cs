@@ -141,7 +141,7 @@ public sealed class TwoPlayerTests : ColonyScene
     }
 
     [Fact]
-    public void What_one_drops_beside_a_wall_only_that_team_picks_up()
+    public void What_one_drops_beside_a_wall_another_player_picks_up()
     {
         var wall = Server.Place(Wall, new Int2(3, 0));
         var berries = Server.Give(Ann.Colonist, "berry", 5);
@@ -155,14 +155,9 @@ public sealed class TwoPlayerTests : ColonyScene
         _bob.Request(
             TO_ANY_PICK_UP_DROPITEM,
             new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = _bob.Colonist.uuid });
-        Assert.Single(Piles);
-        Assert.Equal(["Refuse TO_ANY_PICK_UP_DROPITEM From bob: It Names A Thing Of Another Team"], Server.Refusals);
-        Server.Sandbox.ClearErrors();
-        Ann.Request(
-            TO_ANY_PICK_UP_DROPITEM,
-            new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Ann.Colonist.uuid });
         Assert.Empty(Piles);
-        Assert.Equal((5, 0), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
+        Assert.Equal((0, 5), (Server.Count(Ann.Colonist, "berry"), Server.Count(_bob.Colonist, "berry")));
+        Assert.Empty(Server.Errors);
         AssertOnlyNeighboursHeard(TO_ANY_CHANGE_BACKPACK, times: 4);
         AssertOnlyNeighboursHeard(TO_CLIENT_REMOVE_PLACEITEM);
     }

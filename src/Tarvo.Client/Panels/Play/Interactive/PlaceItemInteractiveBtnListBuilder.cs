@@ -17,9 +17,21 @@ public static class PlaceItemInteractiveBtnListBuilder
             return;
         }
 
+        if (IsAnotherTeams(item))
+        {
+            // Another team keeps what it laid: a player only waters its crop, or picks up a pile that it dropped.
+            if (machine.MachineType is ZoMachineType.plants or ZoMachineType.dropItem)
+                AddMachineRows(list, item, machine.MachineType, hasScaffolding);
+            return;
+        }
+
         AddMachineRows(list, item, machine.MachineType, hasScaffolding);
         AddCommonRows(list, item, hasScaffolding);
     }
+
+    /// <summary>Whether the place item was laid by a team other than the local player's.</summary>
+    public static bool IsAnotherTeams(PlaceItem item) =>
+        RoomDataActor.OwnersOf(item).ToList() is { Count: > 0 } owners && !owners.Contains(RoomClient.TeamName ?? "");
 
     private static void AddMachineRows(
         List<ZoInteractiveCmdInfo> list, PlaceItem item, string? machineType, bool hasScaffolding)

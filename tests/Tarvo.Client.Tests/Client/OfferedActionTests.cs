@@ -1,0 +1,141 @@
+using ZoClient.UI.SharedComp;
+using ZoServer.Ai;
+using static ZoServer.Actors.ZoMessageType;
+
+namespace Tarvo.Client.Tests.Client;
+
+/// <summary>
+/// The game as a guest beside Bob: every button that the selection card offers on the own team's things, on Bob's and
+/// on nobody's, clicked as a player clicks it, goes through on the server; what Bob's team keeps is not offered, and
+/// the card says whose it is.
+/// </summary>
+public sealed class OfferedActionTests : IDisposable
+{
+    private const string Crate = "BiomesPrefab/Building/crate";
+    private const string Pond = "BiomesPrefab/Normal/pond";
+    private const string Tree = "BiomesPrefab/Normal/round_tree";
+
+    /// <summary>Rows that open a sheet of the client's own rather than ask the server for anything.</summary>
+    private static readonly ZoCommandType[] SheetRows =
+        [ZoCommandType.MORE_INFO, ZoCommandType.TRADE, ZoCommandType.CHAT, ZoCommandType.OPEN_REANIMATE_PANEL];
+
+    private readonly TestGame game = new();
+    private readonly TestClient bob;
+    private Int2 home;
+
+    public OfferedActionTests()
+    {
+        bob = game.StartOtherServer().Join("bob");
+        game.Server.Teleport(bob.Colonist, new Int2(3, 0));
+        game.Enter(TestGame.SharedWorld(game.Server.Port));
+        home = TestColony.UnitOf(game.Colonist);
+        game.ClearErrors();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void What_the_card_offers_on_own_others_and_nobodys_things_the_server_carries_out()
+    {
+        var bobsCrate = game.Server.Place(Crate, game.UnitNearby(3, -2), "bob");
+        var (berries, rations) = (game.Server.Count(game.Colonist, "berry"), game.Server.Count(game.Colonist, "ration"));
+        var things = new (string Name, string Uuid, ZoCommandType[]? Rows, Func<bool>? Done)[]
+        {
+            ("own pile", Pile(TestGame.Team, "berry", game.UnitNearby(1, 1)).uuid, null, () => game.Server.Count(game.Colonist, "berry") > berries),
+            ("Bob's crate", bobsCrate.uuid, [], null),
+            ("Bob's pile", Pile("bob", "ration", game.UnitNearby(2, 0)).uuid, [ZoCommandType.PICK_UP],
+                () => game.Server.Count(game.Colonist, "ration") > rations),
+            ("Bob's colonist", bob.Colonist.uuid, [ZoCommandType.MORE_INFO], null),
+            ("a pond", game.Place(Pond, game.UnitNearby(-1, -2), isWild: true).uuid,
+                [ZoCommandType.OPERATE_MACHINE, ZoCommandType.MORE_INFO, ZoCommandType.ADD_POI], null),
+            ("a tree", game.Place(Tree, game.UnitNearby(1, -2), isWild: true).uuid,
+                [ZoCommandType.OPERATE_MACHINE, ZoCommandType.ADD_POI], null),
+            ("own crate", game.Place(Crate, game.UnitNearby(-2, 0)).uuid, null, null),
+        };
+        game.Tick(4);
+
+        // Set back where it stood before each thing, the colonist keeps the view where the things are.
+        foreach (var (name, uuid, expected, done) in things)
+        {
+            var offered = Select(uuid);
+            if (expected is not null)
+                Assert.True(expected.SequenceEqual(offered), $"{name} offers {string.Join(", ", offered)}");
+            foreach (var row in offered.Except(SheetRows))
+            {
+                // A row that is gone was changed by an earlier one, as an order to fill a pond plans it.
+                var button = Stage.FindAll<InteractiveBtnListItem>().FirstOrDefault(item => item.CmdInfo.CmdType == row);
+                if (button is null)
+                    continue;
+                game.Ui.Click(button);
+                game.Tick();
+                var refusals = game.Server.Refusals;
+                Assert.True(!refusals.Any(), $"{row} on {name}: {string.Join('\n', refusals)}");
+            }
+
+            // A pile is picked up at a word, the one that Bob dropped too.
+            if (done is not null)
+                game.Until(done, 30, $"{name} picked up");
+        }
+
+        Select(bobsCrate.uuid);
+        Assert.True(game.Ui.Shows("Belongs to bob's team: only they can use it"));
+    }
+
+    [Fact]
+    public void Another_players_colonist_shows_its_orders_but_offers_none_to_delete()
+    {
+        var far = new PickUpDropItemBuilder().BuildCmd(new([new("none", new Int2(40, 40))], bob.Colonist.uuid));
+        bob.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { IsAuto = true, Commands = [far] });
+
+        Select(bob.Colonist.uuid);
+        game.Run(1);
+
+        var model = (DesktopPlayModel)TarvoClientArch.Instance.Models[typeof(DesktopPlayModel)];
+        Assert.True(model.CmdData.ContainsKey(bob.Colonist.uuid), "Bob's orders were not shown");
+        var rows = Stage.FindAll<CmdListPanelItem>().ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.False(row.delBtn.IsShown));
+        Assert.Empty(game.Server.Refusals);
+
+        game.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd
+        {
+            IsAuto = true,
+            Commands = [new PickUpDropItemBuilder().BuildCmd(new([new("none", new Int2(40, 40))], game.Colonist.uuid))],
+        });
+        Select(game.Colonist.uuid);
+        game.Run(1);
+        Assert.NotEmpty(Stage.FindAll<CmdListPanelItem>());
+        Assert.All(Stage.FindAll<CmdListPanelItem>(), row => Assert.True(row.delBtn.IsShown));
+    }
+
+    private PlaceItem Pile(string team, string item, Int2 unit)
+    {
+        game.Server.Actor.AddDropItem(new ItemStack(item, 1), unit, team);
+        game.Tick();
+        return game.World._placeItemMgr.Values().Single(pile => pile.templateUuid == PlaceItem.DropItemRoot && pile.Unit == unit);
+    }
+
+    private void GoHome()
+    {
+        game.Server.Teleport(game.Colonist, home);
+        game.Tick();
+    }
+
+    /// <summary>Selects the thing alone, as a click on it does, and answers the card's rows.</summary>
+    private List<ZoCommandType> Select(string uuid)
+    {
+        // The view settles where the colonist stands, and takes what lies nearest, before the thing is chosen.
+        GoHome();
+        game.Step(3);
+        game.SendCommand(new ClearAllSelectionCmd());
+        var selectable = game.Shown(uuid).Get<AbsCanBeSelected>()!;
+        if (!selectable.IsSelected)
+            selectable.SwitchSelect();
+        game.Step(3);
+        return
+        [
+            .. Stage.FindAll<InteractiveBtnList>().Single().GetListRoot().LiveChildren()
+                .Select(child => child.Require<InteractiveBtnListItem>().CmdInfo.CmdType),
+        ];
+    }
+}
