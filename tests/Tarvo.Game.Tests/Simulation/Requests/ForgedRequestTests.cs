@@ -173,6 +173,24 @@ public sealed class ForgedRequestTests : ColonyScene
                 Entity(anns).BodyParts.GetValueOrDefault(nameof(ZoBodyPart.Hair))));
     }
 
+    /// <summary>As a player goes: a loom is refused, weaving is researched and paid for, and then the loom is laid.</summary>
+    [Fact]
+    public void What_a_research_unlocks_is_laid_at_once_though_it_was_refused_before()
+    {
+        const string Loom = "BiomesPrefab/Building/loom";
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, new Int2(6, 4)));
+        Assert.Equal(["Refuse TO_SERVER_ADD_PLACE_ITEM From eve: It Is Not Researched"], Server.Errors);
+        Server.Sandbox.ClearErrors();
+
+        foreach (var (item, count) in TemplateMgr.Instance.ResearchNodes.GetItem("tech_weaving")!.Cost)
+            Server.Give(_eve.Colonist, item, count);
+        _eve.Request(TO_ANY_RESEARCH_NODE, new ToAnyResearchNode { Team = "eve", NodeUuid = "tech_weaving" });
+        _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, new Int2(6, 4)));
+
+        Assert.Equal(ZoMachineType.scaffolding, Assert.Single(PlaceItems, item => item.templateUuid == Loom).MachineType);
+        Assert.Empty(Server.Errors);
+    }
+
     [Fact]
     public void A_guest_lays_sites_of_what_it_researched_where_nothing_stands_and_takes_back_only_its_own()
     {
