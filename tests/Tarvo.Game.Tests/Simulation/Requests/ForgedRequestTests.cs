@@ -179,7 +179,7 @@ public sealed class ForgedRequestTests : ColonyScene
     {
         const string Loom = "BiomesPrefab/Building/loom";
         _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, new Int2(6, 4)));
-        Assert.Equal(["Refuse TO_SERVER_ADD_PLACE_ITEM From eve: It Is Not Researched"], Server.Errors);
+        Assert.Equal(["Refuse TO_SERVER_ADD_PLACE_ITEM From eve: It Is Not Researched"], Server.Refusals);
         Server.Sandbox.ClearErrors();
 
         foreach (var (item, count) in TemplateMgr.Instance.ResearchNodes.GetItem("tech_weaving")!.Cost)
@@ -189,6 +189,7 @@ public sealed class ForgedRequestTests : ColonyScene
 
         Assert.Equal(ZoMachineType.scaffolding, Assert.Single(PlaceItems, item => item.templateUuid == Loom).MachineType);
         Assert.Empty(Server.Errors);
+        Assert.Empty(Server.Refusals);
     }
 
     [Fact]
