@@ -89,6 +89,57 @@ public class BuildingTests
         Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
     }
 
+    /// <summary>
+    /// Carpentry researched after the shed was looked for, two sheds laid in a row, and the pointer stepped back onto
+    /// the first turned the other way: a unit under a shed already laid takes no other, and only the two are asked for.
+    /// </summary>
+    [Fact]
+    public void Stepping_back_onto_a_shed_laid_lays_nothing_on_it()
+    {
+        const string Shed = "BiomesPrefab/Building/shed";
+        using var game = TestGame.InNewWorld();
+        var model = game.GetModel<BuildingPanelModel>();
+        var name = GlobalCfg.GetText(TemplateMgr.Instance.placeItemTemplates.GetItem(Shed)!.GetName());
+        void OpenStores()
+        {
+            game.Ui.Click("Build");
+            game.WaitForPanel<BuildingPanel>();
+            game.Step(2);
+            game.Ui.Click("Stores");
+        }
+
+        // Not yet researched, the shed lies under its lock; researched, it is chosen.
+        OpenStores();
+        Assert.Throws<InvalidOperationException>(() => game.Ui.Click(name));
+        game.Ui.Click("Back");
+        game.WaitForPanel<DesktopPlayPanel>();
+        foreach (var (item, count) in TemplateMgr.Instance.ResearchNodes.GetItem("tech_carpentry")!.Cost)
+            game.Give(item, count);
+        game.Request(
+            ZoMessageType.TO_ANY_RESEARCH_NODE, new ToAnyResearchNode { Team = game.User.uuid, NodeUuid = "tech_carpentry" });
+        OpenStores();
+        game.Ui.Click(name);
+        Assert.Equal(Shed, model.SelectedBuilding);
+        string Pad(Int2 way) => BuildingPanel.PadStepName + ZoTools.HexDirs.ToList().IndexOf(way);
+
+        // Away from the colonist, on whom nothing is built.
+        for (var i = 0; i < 3; i++)
+            game.Ui.Click(BuildingPanel.PadStepName + 4);
+        game.Ui.Click("Place");
+        var first = model.PointerUnit;
+        game.Ui.Click(Pad(new Int2(1, 0)));
+        game.Ui.Click("Turn Right");
+        game.Ui.Click(Pad(new Int2(-1, 0)));
+        Assert.Equal(first, model.PointerUnit);
+        game.Ui.Click("Done");
+        game.Tick(4);
+
+        var sites = game.World._placeItemMgr.Values().Where(item => item.templateUuid == Shed).ToList();
+        Assert.Equal(
+            [(first, 0), (first + new Int2(2, 0), 0)], sites.Select(site => (site.Unit, site.Dir)).OrderBy(site => site.Unit.x));
+        Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
+    }
+
     /// <summary>Leaving the panel while placing ends placing as Done does: what was laid is sent.</summary>
     [Theory]
     [InlineData("Back")]
