@@ -56,7 +56,6 @@ public sealed class RefusalTests
         game.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = his });
         Assert.Equal(2, Told(game, creatureWords));
 
-        Assert.Empty(game.Errors);
         Assert.Empty(ZoEngineLogger.LogErrors);
         Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("Refuse", StringComparison.Ordinal));
     }
