@@ -19,32 +19,27 @@ public sealed class OfferedActionTests : IDisposable
     private static readonly ZoCommandType[] SheetRows =
         [ZoCommandType.MORE_INFO, ZoCommandType.TRADE, ZoCommandType.CHAT, ZoCommandType.OPEN_REANIMATE_PANEL];
 
-    private readonly TestGame game = new();
-    private readonly TestClient bob;
+    private TestGame game = null!;
+    private TestClient bob = null!;
     private Int2 home;
 
-    public OfferedActionTests()
-    {
-        bob = game.StartOtherServer().Join("bob");
-        game.Server.Teleport(bob.Colonist, new Int2(3, 0));
-        game.Enter(TestGame.SharedWorld(game.Server.Port));
-        home = TestColony.UnitOf(game.Colonist);
-        game.ClearErrors();
-    }
+    public void Dispose() => game?.Dispose();
 
-    public void Dispose() => game.Dispose();
-
-    [Fact]
-    public void What_the_card_offers_on_own_others_and_nobodys_things_the_server_carries_out()
+    [Theory]
+    [InlineData(GlobalCfg.English)]
+    [InlineData(GlobalCfg.Chinese)]
+    public void What_the_card_offers_on_own_others_and_nobodys_things_the_server_carries_out(string language)
     {
+        Enter(language);
         var bobsCrate = game.Server.Place(Crate, game.UnitNearby(3, -2), "bob");
-        var (berries, rations) = (game.Server.Count(game.Colonist, "berry"), game.Server.Count(game.Colonist, "ration"));
+        float Held(string item) => game.Server.Count(game.Colonist, item);
+        var (berries, rations) = (Held("berry"), Held("ration"));
         var things = new (string Name, string Uuid, ZoCommandType[]? Rows, Func<bool>? Done)[]
         {
-            ("own pile", Pile(TestGame.Team, "berry", game.UnitNearby(1, 1)).uuid, null, () => game.Server.Count(game.Colonist, "berry") > berries),
+            ("own pile", Pile(TestGame.Team, "berry", game.UnitNearby(1, 1)).uuid, null, () => Held("berry") > berries),
             ("Bob's crate", bobsCrate.uuid, [], null),
             ("Bob's pile", Pile("bob", "ration", game.UnitNearby(2, 0)).uuid, [ZoCommandType.PICK_UP],
-                () => game.Server.Count(game.Colonist, "ration") > rations),
+                () => Held("ration") > rations),
             ("Bob's colonist", bob.Colonist.uuid, [ZoCommandType.MORE_INFO], null),
             ("a pond", game.Place(Pond, game.UnitNearby(-1, -2), isWild: true).uuid,
                 [ZoCommandType.OPERATE_MACHINE, ZoCommandType.MORE_INFO, ZoCommandType.ADD_POI], null),
@@ -60,6 +55,8 @@ public sealed class OfferedActionTests : IDisposable
             var offered = Select(uuid);
             if (expected is not null)
                 Assert.True(expected.SequenceEqual(offered), $"{name} offers {string.Join(", ", offered)}");
+            if (name == "Bob's pile")
+                game.Ui.SaveScreenshot(Screenshots.PathOf($"pick_up_anothers_pile_{language}.png"));
             foreach (var row in offered.Except(SheetRows))
             {
                 // A row that is gone was changed by an earlier one, as an order to fill a pond plans it.
@@ -78,12 +75,14 @@ public sealed class OfferedActionTests : IDisposable
         }
 
         Select(bobsCrate.uuid);
-        Assert.True(game.Ui.Shows("Belongs to bob's team: only they can use it"));
+        Assert.True(game.Ui.Shows(string.Format(GlobalCfg.GetText("{0}的队伍所有，只有他们能使用"), "bob")));
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"anothers_building_{language}.png"));
     }
 
     [Fact]
     public void Another_players_colonist_shows_its_orders_but_offers_none_to_delete()
     {
+        Enter(GlobalCfg.English);
         var far = new PickUpDropItemBuilder().BuildCmd(new([new("none", new Int2(40, 40))], bob.Colonist.uuid));
         bob.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { IsAuto = true, Commands = [far] });
 
@@ -96,6 +95,7 @@ public sealed class OfferedActionTests : IDisposable
         Assert.NotEmpty(rows);
         Assert.All(rows, row => Assert.False(row.delBtn.IsShown));
         Assert.Empty(game.Server.Refusals);
+        game.Ui.SaveScreenshot(Screenshots.PathOf("anothers_colonist_en.png"));
 
         game.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd
         {
@@ -108,11 +108,23 @@ public sealed class OfferedActionTests : IDisposable
         Assert.All(Stage.FindAll<CmdListPanelItem>(), row => Assert.True(row.delBtn.IsShown));
     }
 
+    /// <summary>Joins Bob's world as a guest, Bob standing near.</summary>
+    private void Enter(string language)
+    {
+        game = new TestGame(language);
+        bob = game.StartOtherServer().Join("bob");
+        game.Server.Teleport(bob.Colonist, new Int2(3, 0));
+        game.Enter(TestGame.SharedWorld(game.Server.Port));
+        home = TestColony.UnitOf(game.Colonist);
+        game.ClearErrors();
+    }
+
     private PlaceItem Pile(string team, string item, Int2 unit)
     {
         game.Server.Actor.AddDropItem(new ItemStack(item, 1), unit, team);
         game.Tick();
-        return game.World._placeItemMgr.Values().Single(pile => pile.templateUuid == PlaceItem.DropItemRoot && pile.Unit == unit);
+        return game.World._placeItemMgr.Values()
+            .Single(pile => pile.templateUuid == PlaceItem.DropItemRoot && pile.Unit == unit);
     }
 
     private void GoHome()

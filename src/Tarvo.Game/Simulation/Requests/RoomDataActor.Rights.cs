@@ -111,7 +111,8 @@ public sealed partial class RoomDataActor
             ? OwnTeam(drop.Team, s) ?? w.OwnBackpack(drop.StackDesc.BackpackDesc, s) ?? w.MayDrop(drop)
             : null,
         [TO_ANY_PICK_UP_DROPITEM] = (w, m, s) => Data<ToAnyPickUpDropItem>(m) is var pickUp
-            ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.IsPile(pickUp.PlaceItemUuid) ?? w.WithinReach(pickUp.EntityUuid, w.FindPlaceItem(pickUp.PlaceItemUuid))
+            ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.IsPile(pickUp.PlaceItemUuid)
+                ?? w.WithinReach(pickUp.EntityUuid, w.FindPlaceItem(pickUp.PlaceItemUuid))
             : null,
         [TO_ANY_TRADE] = (w, m, s) => w.MayTrade(Data<ToAnyTrade>(m), s),
 
