@@ -45,7 +45,10 @@ public sealed partial class TestGame : IClientController, IDisposable
     /// <summary>Clicks, types and reads the screens. Each of its actions runs one frame of the whole game.</summary>
     public UiDriver Ui { get; }
 
-    /// <summary>Every error that the client, the server or the engine has logged since <see cref="ClearErrors"/>.</summary>
+    /// <summary>
+    /// Every error that the client, the server or the engine has logged since <see cref="ClearErrors"/>, and every
+    /// request of this player's that the server refused.
+    /// </summary>
     public IReadOnlyList<string> Errors
     {
         get
@@ -193,8 +196,19 @@ public sealed partial class TestGame : IClientController, IDisposable
     private void CollectErrors()
     {
         foreach (var line in ZoEngineLogger.LogErrors.Where(_seenLogLines.Add))
-            NoteEngineLine(EngineLogLevel.Error, line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..]);
+            NoteEngineLine(EngineLogLevel.Error, MessageOf(line));
+
+        // No screen lists a refused request, but one of this player's own is a fault of the client that offered it.
+        var own = RoomClient.TeamName is { } team ? $" From {team}: " : null;
+        foreach (var line in ZoEngineLogger.PeerErrors)
+        {
+            if (own is not null && MessageOf(line) is var message && message.StartsWith("Refuse ", StringComparison.Ordinal)
+                && message.Contains(own, StringComparison.Ordinal) && _seenLogLines.Add(line))
+                NoteEngineLine(EngineLogLevel.Error, message);
+        }
     }
+
+    private static string MessageOf(string line) => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..];
 
     private void NoteEngineLine(EngineLogLevel level, string message)
     {

@@ -13,7 +13,10 @@ public static class ZoEngineLogger
     /// <summary>Recent errors, for the list on screen.</summary>
     public static readonly ConcurrentQueue<string> LogErrors = new();
 
-    /// <summary>Recent faults of other players' connections and requests: logged, but not for the list on screen.</summary>
+    /// <summary>
+    /// Recent lines that are no fault of this program: refused requests, and what other players' connections and
+    /// requests caused. Logged, but not for the list on screen.
+    /// </summary>
     public static readonly ConcurrentQueue<string> PeerErrors = new();
 
     /// <summary>Lines that wait for the log file.</summary>
@@ -84,7 +87,10 @@ public static class ZoEngineLogger
         return scope;
     }
 
-    /// <summary>Records a fault that another player's client caused; the player at this screen is not shown it.</summary>
+    /// <summary>
+    /// Records a refused request, or a fault that another player's client caused; the player at this screen is not
+    /// shown it.
+    /// </summary>
     public static void LogPeerErrorEnqueue(string msg)
     {
         if (!s_isLogStart)

@@ -65,7 +65,7 @@ public sealed class OfferedActionTests : IDisposable
                     continue;
                 game.Ui.Click(button);
                 game.Tick();
-                var refusals = game.Errors.Where(line => line.StartsWith("Refuse ", StringComparison.Ordinal));
+                var refusals = game.Server.Refusals;
                 Assert.True(!refusals.Any(), $"{row} on {name}: {string.Join('\n', refusals)}");
             }
 
@@ -94,7 +94,7 @@ public sealed class OfferedActionTests : IDisposable
         var rows = Stage.FindAll<CmdListPanelItem>().ToList();
         Assert.NotEmpty(rows);
         Assert.All(rows, row => Assert.False(row.delBtn.IsShown));
-        Assert.DoesNotContain(game.Errors, line => line.StartsWith("Refuse ", StringComparison.Ordinal));
+        Assert.Empty(game.Server.Refusals);
         game.Ui.SaveScreenshot(Screenshots.PathOf("anothers_colonist_en.png"));
 
         game.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd

@@ -150,6 +150,7 @@ public class BuildingTests
         Assert.Equal(
             [(first, 0), (first + new Int2(2, 0), 0)], sites.Select(site => (site.Unit, site.Dir)).OrderBy(site => site.Unit.x));
         Assert.DoesNotContain(game.Errors, error => !TestGame.ArtIsMissing(error));
+        Assert.Empty(game.Server.Refusals);
     }
 
     /// <summary>Leaving the panel while placing ends placing as Done does: what was laid is sent.</summary>

@@ -60,6 +60,10 @@ public sealed partial class TestServer : IDisposable
     /// <summary>The error lines logged so far; exceptions of a tick are among them.</summary>
     public IReadOnlyList<string> Errors => Sandbox.Errors;
 
+    /// <summary>The refused requests logged so far, which no screen shows.</summary>
+    public IReadOnlyList<string> Refusals =>
+        [.. Sandbox.PeerErrors.Where(line => line.StartsWith("Refuse ", StringComparison.Ordinal))];
+
     /// <summary>The game clock. Setting it skips the frames in between.</summary>
     public int Frame
     {

@@ -1,12 +1,36 @@
 namespace ZoServer.Simulation;
 
-// The log lines that requests cause: short, bounded for each connection, and on the host's screen only the host's.
+// The log lines that requests cause: short, bounded for each connection, and on the host's screen only the host's
+// faults. A refused request is no fault of this program: its line goes to the log file, and the sender is told why in
+// words of the own language.
 public sealed partial class RoomDataActor
 {
     /// <summary>The fault lines that one connection may cause; a client that plays by the rules causes none.</summary>
     public const int MaxFaultLinesPerConnection = 20;
 
+    /// <summary>In ticks: how long a connection goes without the same refusal before its words are said again.</summary>
+    public const int RefusalRetellTicks = 100;
+
+    /// <summary>What a player is told of a refusal whose reason has no words of its own.</summary>
+    public const string RefusalWords = "无效指令";
+
+    /// <summary>The words for a player of each reason that a player can bring about by playing.</summary>
+    private static readonly Dictionary<string, string> WordsOfReason = new()
+    {
+        [AnotherTeam] = "这属于其他队伍",
+        [AnotherTeamsThing] = "这属于其他队伍",
+        [AnotherTeamsCreature] = "这是其他队伍的成员",
+        [OutOfReach] = "太远了",
+        [NoStylistNear] = "太远了",
+        [NotEnoughMoney] = "钱不够",
+        [NotResearched] = "未研究",
+    };
+
+    /// <summary>The lines that each connection's faults and refused requests have logged.</summary>
     private readonly Dictionary<string, int> _faultLines = [];
+
+    /// <summary>The tick of each connection's last refusal of each words, whether they were said then or not.</summary>
+    private readonly Dictionary<(string Bridge, string Words), int> _toldRefusals = [];
 
     /// <summary>
     /// The user who made the world. The game records one for every world it hosts; a world opened without one, by a
@@ -32,17 +56,66 @@ public sealed partial class RoomDataActor
             return;
         }
 
-        var count = _faultLines[bridge] = _faultLines.GetValueOrDefault(bridge) + 1;
-        if (count > MaxFaultLinesPerConnection)
+        if (Bounded(bridge, line) is not { } kept)
             return;
-        if (count == MaxFaultLinesPerConnection)
-            line += " (the connection's further faults are not logged)";
 
         if (IsFromHost(message))
-            ZoEngineLogger.LogErrorEnqueue(line);
+            ZoEngineLogger.LogErrorEnqueue(kept);
         else
-            ZoEngineLogger.LogPeerErrorEnqueue(line);
+            ZoEngineLogger.LogPeerErrorEnqueue(kept);
     }
 
-    private void ForgetFaultLines(string bridgeUuid) => _faultLines.Remove(bridgeUuid);
+    /// <summary>Refuses a request and tells its sender why, in the words that the reason has for players.</summary>
+    private void Refuse(ZoMessage message, string reason, string? words = null)
+    {
+        LogRefusal(message, reason);
+        if (GetServerNetBridge(message) is { } bridge)
+            TellRefusal(message, bridge, words ?? WordsOfReason.GetValueOrDefault(reason, RefusalWords));
+    }
+
+    /// <summary>
+    /// Logs the refusal of a request whose answer tells the sender already. A server actor's refused request is a
+    /// fault of this program; a connection's goes to the log file alone.
+    /// </summary>
+    private void LogRefusal(ZoMessage message, string reason)
+    {
+        var line = $"Refuse {message.Kind()} From {SenderName(message) ?? "Server"}: {reason}";
+        if (GetServerNetBridge(message) is not { } bridge)
+            ZoEngineLogger.LogErrorEnqueue(line);
+        else if (Bounded(bridge, line) is { } kept)
+            ZoEngineLogger.LogPeerErrorEnqueue(kept);
+    }
+
+    /// <summary>
+    /// Sends the words, untranslated, to the asking connection, whose client says them in its player's language.
+    /// A request that is asked again and again, as a panel asks while it is open, is told once: the same words are
+    /// said again only after <see cref="RefusalRetellTicks"/> without them.
+    /// </summary>
+    private void TellRefusal(ZoMessage message, string bridge, string words)
+    {
+        var isRepeated = _toldRefusals.TryGetValue((bridge, words), out var last)
+            && m_FrameCount - last < RefusalRetellTicks;
+        _toldRefusals[(bridge, words)] = m_FrameCount;
+        if (isRepeated)
+            return;
+
+        var tip = GlobalEffect(null, "ServerMsg", new() { strings = [words], bools = [false] }, MapItemType.Entity);
+        Answer(message, tip, ZoMessageType.TO_CLIENT_PLAY_EFFECT);
+    }
+
+    /// <summary>The line, marked when it is the connection's last one to be logged, or null past the bound.</summary>
+    private string? Bounded(string bridge, string line)
+    {
+        var count = _faultLines[bridge] = _faultLines.GetValueOrDefault(bridge) + 1;
+        if (count > MaxFaultLinesPerConnection)
+            return null;
+        return count == MaxFaultLinesPerConnection ? line + " (the connection's further faults are not logged)" : line;
+    }
+
+    private void ForgetFaultLines(string bridgeUuid)
+    {
+        _faultLines.Remove(bridgeUuid);
+        foreach (var told in _toldRefusals.Keys.Where(told => told.Bridge == bridgeUuid).ToArray())
+            _toldRefusals.Remove(told);
+    }
 }

@@ -65,7 +65,7 @@ public sealed partial class RoomDataActor
         }
 
         if (taken > 0)
-            Refuse(message, $"{taken} Of Its Units Are Taken Or Not Loaded");
+            Refuse(message, $"{taken} Of Its Units Are Taken Or Not Loaded", "那里已经有东西了");
     }
 
     /// <summary>

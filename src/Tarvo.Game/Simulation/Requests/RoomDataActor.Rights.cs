@@ -6,7 +6,7 @@ namespace ZoServer.Simulation;
 // Who may ask for what. Each kind of request that a player's connection may send has its line here, and dispatch
 // reads it before the handler runs: a player touches the own team's creatures, goods, buildings, money and research,
 // and what belongs to no team only as the game lets any player (a wild pile to pick up, a tree to fell, a trader to
-// trade with). A refused request changes nothing and leaves one short line in the log.
+// trade with). A refused request changes nothing, leaves one short line in the log file and tells the sender why.
 public sealed partial class RoomDataActor
 {
     /// <summary>Why the sender may not make the request, or null when it may.</summary>
@@ -16,6 +16,9 @@ public sealed partial class RoomDataActor
     private const string AnotherTeamsCreature = "It Names A Creature Of Another Team";
     private const string AnotherTeamsThing = "It Names A Thing Of Another Team";
     private const string OutOfReach = "It Is Out Of Reach";
+    private const string NoStylistNear = "No Stylist Is Within Reach";
+    private const string NotEnoughMoney = "Not Enough Money";
+    private const string NotResearched = "It Is Not Researched";
 
     /// <summary>
     /// In units over the ground: how near a creature stands to the pile it picks up, the unit it drops on, the
@@ -340,7 +343,7 @@ public sealed partial class RoomDataActor
         if (TemplateMgr.Instance.placeItemTemplates.GetItem(req.Item?.templateUuid ?? req.Template) is not { } template)
             return "No Such Template";
         if (FindUser(sender)?.IsUuidResearched(template.uuid) != true)
-            return "It Is Not Researched";
+            return NotResearched;
 
         return (IsBuilding(template), IsCrop(template)) switch
         {
@@ -359,13 +362,13 @@ public sealed partial class RoomDataActor
         if (req.MoneyChanged >= 0 || !IsStylistFee(-req.MoneyChanged))
             return "A Player Pays Only The Stylist's Fee";
         if (_dataMgrForWrite.GetMoney(req.ChangeUuid) < -req.MoneyChanged)
-            return "Not Enough Money";
+            return NotEnoughMoney;
 
         var around = new List<Entity>();
         _dataMgrForWrite.GatherEntitiesAround(FindEntity(req.ChangeUuid)!.position, Reach, around);
         return around.Exists(stylist => stylist is { TeamName: null, IsDead: false } && IsStylist(stylist))
             ? null
-            : "No Stylist Is Within Reach";
+            : NoStylistNear;
     }
 
     /// <summary>Only the face changes at the stylist's, and only of an own colonist whose visit is paid for.</summary>

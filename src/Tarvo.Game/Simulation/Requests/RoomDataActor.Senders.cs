@@ -21,10 +21,6 @@ public sealed partial class RoomDataActor
         return condition;
     }
 
-    private void Refuse(ZoMessage message, string reason) =>
-        ZoEngineLogger.LogErrorEnqueue(
-            $"Refuse {message.Kind()} From {SenderName(message) ?? "Server"}: {reason}");
-
     /// <summary>Sends a record to the asking connection only.</summary>
     private void Answer<T>(ZoMessage request, T data, ZoMessageType type)
     {

@@ -109,7 +109,7 @@ public sealed partial class RoomDataActor
             return;
         }
 
-        Refuse(message, "Not For Hire");
+        LogRefusal(message, "Not For Hire");
         (req.IsValid, req.Success, req.Info) = (true, false, GlobalCfg.GetText("雇佣对象不存在"));
         SendToTeamClient(req.HireTeam, req, ZoMessageType.TO_ANY_HIRE_MEMBER, message);
     }

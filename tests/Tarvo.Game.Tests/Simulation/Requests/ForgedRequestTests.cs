@@ -179,7 +179,7 @@ public sealed class ForgedRequestTests : ColonyScene
     {
         const string Loom = "BiomesPrefab/Building/loom";
         _eve.Request(TO_SERVER_ADD_PLACE_ITEM, Lay(Loom, new Int2(6, 4)));
-        Assert.Equal(["Refuse TO_SERVER_ADD_PLACE_ITEM From eve: It Is Not Researched"], Server.Errors);
+        Assert.Equal(["Refuse TO_SERVER_ADD_PLACE_ITEM From eve: It Is Not Researched"], Server.Refusals);
         Server.Sandbox.ClearErrors();
 
         foreach (var (item, count) in TemplateMgr.Instance.ResearchNodes.GetItem("tech_weaving")!.Cost)
@@ -189,6 +189,7 @@ public sealed class ForgedRequestTests : ColonyScene
 
         Assert.Equal(ZoMachineType.scaffolding, Assert.Single(PlaceItems, item => item.templateUuid == Loom).MachineType);
         Assert.Empty(Server.Errors);
+        Assert.Empty(Server.Refusals);
     }
 
     [Fact]
@@ -214,7 +215,7 @@ public sealed class ForgedRequestTests : ColonyScene
                 "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: 1 Of Its Units Are Taken Or Not Loaded",
                 "Refuse TO_SERVER_ADD_PLACE_ITEM From eve: 1 Of Its Units Are Taken Or Not Loaded",
             ],
-            Server.Errors);
+            Server.Refusals);
         Server.Sandbox.ClearErrors();
 
         // A crop of nobody's is not the guest's to take back, nor a building that stands; the own site is.
@@ -267,7 +268,7 @@ public sealed class ForgedRequestTests : ColonyScene
         {
             _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [order] });
             Server.Tick(300);
-            Assert.Equal("Refuse TO_SERVER_ADD_TASK_CMD From eve: It Names A Thing Of Another Team", Server.Errors.LastOrDefault());
+            Assert.Equal("Refuse TO_SERVER_ADD_TASK_CMD From eve: It Names A Thing Of Another Team", Server.Refusals.LastOrDefault());
         }
 
         Assert.Equal(
@@ -301,7 +302,7 @@ public sealed class ForgedRequestTests : ColonyScene
             (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = _chest.uuid, EntityUuid = Eves }));
 
         Assert.Equal((20f, 10f), (Server.Count(_chest, "wood"), Server.Count(_eve.Colonist, "wood")));
-        Assert.Equal(5, Server.Errors.Count(line => line.EndsWith(": It Names A Thing Of Another Team", StringComparison.Ordinal)
+        Assert.Equal(5, Server.Refusals.Count(line => line.EndsWith(": It Names A Thing Of Another Team", StringComparison.Ordinal)
             || line.EndsWith(": It Trades With Another Team Or With Nobody", StringComparison.Ordinal)
             || line.EndsWith(": It Is No Pile", StringComparison.Ordinal)));
     }
@@ -332,7 +333,7 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.Equal(
             ["It Is Out Of Reach", "It Drops Too Little", "It Drops Too Little", "It Drops Too Little",
                 "It Lies On The Ground Already"],
-            Server.Errors.Select(line => line.Split(": ")[^1]));
+            Server.Refusals.Select(line => line.Split(": ")[^1]));
 
         foreach (var (from, count, at) in new[] { (_wood, 1f, feet + new Int2(12, 0)), (_wood, 1f, feet),
             (_wood, 0.5f, feet), (_wood, 0.0001f, feet), (berry, 0.5f, feet), (stone, 0.5f, feet + new Int2(1, 1)) })
@@ -433,7 +434,7 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.Equal(
             [.. requests.Select(request => $"Refuse {request.Kind} From eve: "
                 + (request.Kind == TO_ANY_CHANGE_MONEY ? "No Stylist Is Within Reach" : "It Is Out Of Reach"))],
-            Server.Errors);
+            Server.Refusals);
 
         // Walked up to them, the colonist gets each.
         MoveTo(_eve.Colonist, there + new Int2(1, 1));

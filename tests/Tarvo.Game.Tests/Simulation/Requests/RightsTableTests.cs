@@ -50,13 +50,13 @@ public sealed class RightsTableTests : ColonyScene
 
         _eve.SendData(kind, body);
         Server.Tick(2);
-        Assert.Contains(Server.Errors, line => line.StartsWith($"Refuse {kind} From eve: ", StringComparison.Ordinal));
+        Assert.Contains(Server.Refusals, line => line.StartsWith($"Refuse {kind} From eve: ", StringComparison.Ordinal));
         Assert.True(before.SequenceEqual(Snapshot()), $"Eve's {kind} changed the world.");
 
         Server.Sandbox.ClearErrors();
         Ann.SendData(kind, body);
         Server.Tick(2);
-        Assert.DoesNotContain(Server.Errors, line => line.StartsWith("Refuse ", StringComparison.Ordinal));
+        Assert.Empty(Server.Refusals);
         Assert.False(before.SequenceEqual(Snapshot()), $"Ann's {kind} changed nothing.");
     }
 

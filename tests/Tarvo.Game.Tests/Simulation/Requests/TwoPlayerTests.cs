@@ -216,7 +216,7 @@ public sealed class TwoPlayerTests : ColonyScene
         // The price is the one the villager's talk names, whatever the request offers.
         Assert.Equal(GlobalCfg.GetText("钱不够"), Hire(Ann, villager, 0).Info);
         Assert.Equal(GlobalCfg.GetText("雇佣对象不存在"), Hire(Ann, Bystander(new Int2(3, 3), "NPCMale"), 0).Info);
-        Assert.Equal(["Refuse TO_ANY_HIRE_MEMBER From ann: Not For Hire"], Server.Errors);
+        Assert.Equal(["Refuse TO_ANY_HIRE_MEMBER From ann: Not For Hire"], Server.Refusals);
         Server.Sandbox.ClearErrors();
         Assert.Equal(0, _bob.Count(TO_ANY_HIRE_MEMBER));
         (Ann.User.Money, _bob.User.Money) = (HirePrice + 30, HirePrice);
