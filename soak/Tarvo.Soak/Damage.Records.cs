@@ -13,7 +13,7 @@ internal static partial class Damage
     private const int SessionsAfterward = 2;
 
     /// <summary>What the player is told when the host's own record is set aside.</summary>
-    private const string HostRecordLost = "你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁；你将以新的殖民者重新开始，世界的其余部分不变。";
+    private const string HostRecordLost = "你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁。世界中你的殖民者会回到你的队伍，一个都不剩时你将以新的殖民者开始；只记在记录里的金钱、研究等已丢失，世界的其余部分不变。";
 
     /// <summary>The folders of records that a save of a world with players always has.</summary>
     private static readonly string[] RecordFolders = [nameof(ClientUser), nameof(ChunkData)];

@@ -52,7 +52,10 @@ public sealed class SlotCheckTests : IDisposable
         _server.Actor.SaveData(false);
         var ann = _server.Join();
         ann.User.Money = 70;
-        _server.Join("bob").Leave();
+        var bob = _server.Join("bob");
+        bob.User.Money = 30;
+        var bobsColonist = bob.Colonist.uuid;
+        bob.Leave();
         _server.Tick();
         _server.Actor.SaveData(false);
         _server.Actor.SaveData(false);
@@ -75,10 +78,55 @@ public sealed class SlotCheckTests : IDisposable
         Assert.Null(_server.World._userMgr.GetItem("bob"));
         _server.Sandbox.ClearErrors();
         Assert.Equal(70, _server.Join().User.Money);
-        Assert.True(_server.Join("bob").Welcome.Success);
+        // Bob's colonist stayed in the world, quiet; it is his again, and he is told what the lost record cost.
+        bob = _server.Join("bob");
+        Assert.True(bob.Welcome.Success);
+        Assert.Equal(bobsColonist, bob.User.BindEntityUuid);
+        Assert.Equal([bobsColonist], bob.User.TeamEntities.Keys);
+        Assert.Equal(0, bob.User.Money);
+        Assert.Single(_server.World._entityMgr.Values(), entity => entity.TeamName == "bob");
+        _server.Tick(2);
+        Assert.Contains(RoomDataActor.SetAsideRecordText(colonistsBack: true), bob.Effects("ServerMsg").SelectMany(tip => tip.strings ?? []));
         _server.Tick(20);
-        // Bob's first colonist stays in the world, as a creature of a team that had no user until he came back.
         Assert.Empty(_server.Errors);
+
+        // The record made again is an ordinary one: it is saved, and brings him back to the same colonist.
+        bob.Leave();
+        _server.Tick();
+        _server.Actor.SaveData(false);
+        _server.Reopen();
+        Assert.Empty(_server.World.UsersSetAside);
+        Assert.Equal(bobsColonist, _server.Join("bob").User.BindEntityUuid);
+    }
+
+    /// <summary>A team with no creature left in the world gets a first colonist, as a new player does.</summary>
+    [Fact]
+    public void AUserSetAsideWithNoCreatureLeftStartsAgainWithANewColonist()
+    {
+        _server.Join();
+        var bob = _server.Join("bob");
+        var bobsColonist = bob.Colonist;
+        bob.Leave();
+        _server.Tick();
+        _server.Actor.SaveData(false);
+        var slot = Slots()[0];
+        File.WriteAllBytes(ZoTools.RecordPath<ClientUser>("bob", SlotFolder(slot)), []);
+        foreach (var chunk in Directory.GetFiles(Path.Join(SlotFolder(slot), nameof(ChunkData))))
+        {
+            var record = ZoSerializer.DeserializeUntrusted<ChunkData>(File.ReadAllBytes(chunk))!;
+            if (record.entities?.TryRemove(bobsColonist.uuid, out _) == true)
+                File.WriteAllBytes(chunk, ZoSerializer.Serialize(record));
+        }
+
+        Assert.NotNull(WorldSaves.OpenableSlot(Slots(), World));
+        _server.Reopen();
+        Assert.Contains("bob", _server.World.UsersSetAside);
+
+        bob = _server.Join("bob");
+        Assert.True(bob.Welcome.Success);
+        Assert.NotEqual(bobsColonist.uuid, bob.User.BindEntityUuid);
+        _server.Tick(2);
+        Assert.Contains(RoomDataActor.SetAsideRecordText(colonistsBack: false), bob.Effects("ServerMsg").SelectMany(tip => tip.strings ?? []));
     }
 
     private static List<RoomConfig> Slots() =>
