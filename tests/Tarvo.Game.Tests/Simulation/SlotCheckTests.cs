@@ -99,6 +99,32 @@ public sealed class SlotCheckTests : IDisposable
         Assert.Equal(bobsColonist, _server.Join("bob").User.BindEntityUuid);
     }
 
+    /// <summary>
+    /// A user that only a slot damaged otherwise had is lost whichever slot opens: an older slot that holds every user
+    /// of the slot with an unreadable record opens, and costs nobody's record.
+    /// </summary>
+    [Fact]
+    public void AnOlderWholeSlotWithEveryReadableUserOpensBeforeOneThatWouldLoseARecord()
+    {
+        _server.Join();
+        _server.Join("bob").Leave();
+        _server.Tick();
+        _server.Actor.SaveData(false);
+        _server.Actor.SaveData(false);
+        _server.Join("cat").Leave();
+        _server.Tick();
+        _server.Actor.SaveData(false);
+        var slots = Slots();
+        Directory.Delete(Path.Join(SlotFolder(slots[0]), nameof(ChunkData)), recursive: true);
+        File.WriteAllBytes(ZoTools.RecordPath<ClientUser>("bob", SlotFolder(slots[1])), []);
+
+        var (opened, lost) = Assert.IsType<(RoomConfig, IReadOnlyList<string>)>(WorldSaves.OpenableSlot(slots, World));
+
+        Assert.Equal(slots[2].SlotUuid, opened.SlotUuid);
+        Assert.Empty(lost);
+        Assert.True(File.Exists(ZoTools.RecordPath<ClientUser>("bob", SlotFolder(slots[1]))));
+    }
+
     /// <summary>A team with no creature left in the world gets a first colonist, as a new player does.</summary>
     [Fact]
     public void AUserSetAsideWithNoCreatureLeftStartsAgainWithANewColonist()
