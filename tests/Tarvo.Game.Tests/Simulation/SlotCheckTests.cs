@@ -125,6 +125,40 @@ public sealed class SlotCheckTests : IDisposable
         Assert.True(File.Exists(ZoTools.RecordPath<ClientUser>("bob", SlotFolder(slots[1]))));
     }
 
+    /// <summary>
+    /// A save made while the user played holds the colonist as online; with its user set aside it stays away, and
+    /// comes back with its user as any member does, streaming chunks around it until its user leaves.
+    /// </summary>
+    [Fact]
+    public void AColonistSavedWhileItsUserPlayedComesBackAsAMemberWhenItsRecordIsSetAside()
+    {
+        _server.Join();
+        var bob = _server.Join("bob");
+        var bobsColonist = bob.Colonist.uuid;
+        _server.Tick();
+        _server.Actor.SaveData(false);
+        foreach (var slot in Slots())
+        {
+            var record = ZoTools.RecordPath<ClientUser>("bob", SlotFolder(slot));
+            if (File.Exists(record))
+                File.WriteAllBytes(record, []);
+        }
+
+        Assert.NotNull(WorldSaves.OpenableSlot(Slots(), World));
+        _server.Reopen();
+        _server.Join();
+        _server.Tick(5);
+        Assert.DoesNotContain(bobsColonist, _server.Host.ActorMgr.Actors.Keys);
+
+        _server.Sandbox.ClearErrors();
+        bob = _server.Join("bob");
+        Assert.Equal(bobsColonist, bob.User.BindEntityUuid);
+        Assert.Contains(bobsColonist, _server.Actor.AOIChunkLoader.Keys);
+        bob.Leave();
+        _server.Tick(5);
+        Assert.Empty(_server.Errors);
+    }
+
     /// <summary>A team with no creature left in the world gets a first colonist, as a new player does.</summary>
     [Fact]
     public void AUserSetAsideWithNoCreatureLeftStartsAgainWithANewColonist()
