@@ -123,6 +123,7 @@ public sealed partial class RoomDataActor
     private ClientUser? RebuildSetAsideUser(string name, ToServerJoinServer request)
     {
         var creatures = _dataMgrForWrite.FindTeamCreatures(name)
+            .DistinctBy(creature => creature.uuid)
             .OrderBy(creature => creature.ControlState != ControlState.Manual)
             .ToList();
         if (creatures.Count == 0)

@@ -62,8 +62,8 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
     private readonly HashSet<string> _usersSetAside = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// The users whose records could not be read and were set aside: their creatures stay in the world, quiet, until
-    /// they join again and get them back. Empty on a local copy.
+    /// The users whose records could not be read and were set aside: their creatures stay in the world, offline,
+    /// until they join again and get them back. Empty on a local copy.
     /// </summary>
     public IReadOnlySet<string> UsersSetAside => _usersSetAside;
 
