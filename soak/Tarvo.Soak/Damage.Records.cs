@@ -13,7 +13,7 @@ internal static partial class Damage
     private const int SessionsAfterward = 2;
 
     /// <summary>What the player is told when the host's own record is set aside.</summary>
-    private const string HostRecordLost = "你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁；你将以新的殖民者重新开始，世界的其余部分不变。";
+    private const string HostRecordLost = "你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁。世界中你的殖民者会回到你的队伍，一个都不剩时你将以新的殖民者开始；只记在记录里的金钱、研究等已丢失，世界的其余部分不变。";
 
     /// <summary>The folders of records that a save of a world with players always has.</summary>
     private static readonly string[] RecordFolders = [nameof(ClientUser), nameof(ChunkData)];
@@ -77,7 +77,7 @@ internal static partial class Damage
     /// <summary>
     /// The world that opened from the newest slot lacks only the users whose records were damaged in it, who are named
     /// on screen; all else is as that slot saved it, and nothing is logged as an error. A lost host is in the world
-    /// again, with a new colonist.
+    /// again, and a lost guest who joins again is told; both with the colonists they had.
     /// </summary>
     private static List<string> RecordsSetAsideFaults(TestGame game, string pristine, List<(string Path, byte[] Bytes)> damaged)
     {
@@ -104,6 +104,17 @@ internal static partial class Damage
 
         if (lost.Contains(TestGame.Team) && game.World._userMgr.GetItem(TestGame.Team) is null)
             faults.Add("the host is not in the world again");
+
+        // A guest who comes back is told, and has the team's colonists again, as the host has.
+        if (lost.Contains(Guest))
+        {
+            game.Server.Config.shareInNet = true;
+            var guest = game.Server.Join(Guest, AppSettings.Current.QuickGamePassword);
+            game.Server.Config.shareInNet = false;
+            game.Step(2);
+            if (!guest.Effects("ServerMsg").SelectMany(tip => tip.strings ?? []).Contains(RoomDataActor.SetAsideRecordText(colonistsBack: true)))
+                faults.Add($"{Guest} is not told that the record was lost");
+        }
 
         faults.AddRange(CensusFaults(game, pristine, slot, lost));
 
@@ -145,20 +156,29 @@ internal static partial class Damage
     }
 
     /// <summary>
-    /// The opened world holds what the slot it opened from held before it was damaged, but for the teams of lost users,
-    /// whose colonists stay and who may be back with a new one.
+    /// The opened world holds what the slot it opened from held before it was damaged, but for the records of lost
+    /// users: a lost user who is back has the same members as before, and no new colonist.
     /// </summary>
     private static IEnumerable<string> CensusFaults(TestGame game, string pristine, string slot, List<string> lost)
     {
         var saved = WorldCensus.OfSlot(Path.Join(pristine, WorldFolder, slot));
         var opened = WorldCensus.OfWorld(game.Server, saved.ChunkKeys);
-        bool OfLostTeam(string line) => lost.Any(user => line.StartsWith($"team {user}:", StringComparison.Ordinal));
-        bool NewOfLostTeam(string line) =>
-            OfLostTeam(line) || lost.Any(user => line.Contains($" of {user}:", StringComparison.Ordinal));
-        saved.Lines.RemoveWhere(OfLostTeam);
-        opened.RemoveWhere(line => !saved.Lines.Contains(line) && NewOfLostTeam(line));
-        return WorldCensus.Differences(saved.Lines, opened).Take(5);
+        var faults = new List<string>();
+        foreach (var user in lost)
+        {
+            var before = saved.Lines.FirstOrDefault(line => line.StartsWith($"team {user}:", StringComparison.Ordinal));
+            var after = opened.FirstOrDefault(line => line.StartsWith($"team {user}:", StringComparison.Ordinal));
+            if (before is not null && after is not null && MembersOf(before) != MembersOf(after))
+                faults.Add($"{user} is back with the members {MembersOf(after)}, not {MembersOf(before)}");
+            saved.Lines.Remove(before ?? "");
+            opened.Remove(after ?? "");
+        }
+
+        return faults.Concat(WorldCensus.Differences(saved.Lines, opened)).Take(5);
     }
+
+    private static string MembersOf(string teamLine) =>
+        teamLine[(teamLine.IndexOf(" members ", StringComparison.Ordinal) + " members ".Length)..teamLine.IndexOf(", dead ", StringComparison.Ordinal)];
 
     private static IEnumerable<string> Teams(IEnumerable<string> censusLines) => censusLines
         .Where(line => line.StartsWith("team ", StringComparison.Ordinal))

@@ -2,13 +2,13 @@ namespace Tarvo.Client.Tests.Client;
 
 /// <summary>
 /// A user's record that no save of the world can read costs that user's record alone: it is set aside, the player is
-/// told whose it was, and the world opens for everyone else; the host comes back with a new colonist.
+/// told whose it was, and the world opens for everyone else; the host comes back to the same colonist.
 /// </summary>
 public sealed class LostRecordTests
 {
     private const string World = "world";
     private const string Guest = "bea";
-    private const string HostRecordLost = "你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁；你将以新的殖民者重新开始，世界的其余部分不变。";
+    private const string HostRecordLost = "你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁。世界中你的殖民者会回到你的队伍，一个都不剩时你将以新的殖民者开始；只记在记录里的金钱、研究等已丢失，世界的其余部分不变。";
 
     [Theory]
     [InlineData(TestGame.Team, GlobalCfg.Chinese)]
@@ -45,7 +45,8 @@ public sealed class LostRecordTests
         if (lost == Guest)
             Assert.Null(game.World._userMgr.GetItem(Guest));
         else
-            Assert.NotEqual(hostsColonist, game.Colonist.uuid);
+            Assert.Equal(hostsColonist, game.Colonist.uuid);
+        Assert.Single(game.World._entityMgr.Values(), entity => entity.TeamName == TestGame.Team);
 
         // The exit save is whole, and the next visit opens it without a word.
         game.Leave();

@@ -45,19 +45,19 @@ internal static class VisitFailure
         ZoTools.FormatLocalTime(savedAt));
 
     /// <summary>
-    /// Whose records could not be read in any save and were set aside, the host's own first: the host starts again
-    /// with a new colonist, and so does a guest who comes back.
+    /// Whose records could not be read in any save and were set aside, the host's own first: each gets the team's
+    /// colonists back on joining, without what only the record held.
     /// </summary>
     public static string LostUsers(string world, IReadOnlyList<string> users, string? host)
     {
         var guests = users.Where(user => user != host).ToList();
         var lines = new List<string>();
         if (guests.Count < users.Count)
-            lines.Add(string.Format(GlobalCfg.GetText("你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁；你将以新的殖民者重新开始，世界的其余部分不变。"), world));
+            lines.Add(string.Format(GlobalCfg.GetText("你在世界“{0}”中的记录在所有存档中都无法读取，已原样保留在存档旁。世界中你的殖民者会回到你的队伍，一个都不剩时你将以新的殖民者开始；只记在记录里的金钱、研究等已丢失，世界的其余部分不变。"), world));
         if (guests.Count > 0)
         {
             lines.Add(string.Format(
-                GlobalCfg.GetText("世界“{0}”中这些玩家的记录在所有存档中都无法读取，已原样保留在存档旁：{1}。他们再次加入时将作为新玩家重新开始。"),
+                GlobalCfg.GetText("世界“{0}”中这些玩家的记录在所有存档中都无法读取，已原样保留在存档旁：{1}。他们再次加入时会找回自己的殖民者，只记在记录里的金钱、研究等已丢失。"),
                 world,
                 string.Join(", ", guests)));
         }

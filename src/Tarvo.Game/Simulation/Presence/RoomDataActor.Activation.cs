@@ -37,9 +37,9 @@ public sealed partial class RoomDataActor
         if (ActorMgr.Actors.ContainsKey(entity.uuid) || entity.IsDead)
             return;
 
-        // An auto-save records members as online; they stay away until their user is back.
+        // An auto-save records members as online; they stay away until their user is back, or has a record again.
         var user = FindUser(entity.TeamName);
-        if (user is { IsLogin: false })
+        if (user is { IsLogin: false } || (user is null && entity.TeamName is { } team && _dataMgrForWrite.UsersSetAside.Contains(team)))
             entity.IsOnline = false;
         if (!entity.IsOnline)
             return;

@@ -85,14 +85,16 @@ public sealed partial class RoomDataActor
         var known = FindUser(name);
         if (known is not null)
             BringTeamBack(known);
-        var user = known ?? CreateUser(name, request);
+        var wasSetAside = known is null && _dataMgrForWrite.UsersSetAside.Contains(name);
+        var rebuilt = wasSetAside ? RebuildSetAsideUser(name, request) : null;
+        var user = known ?? rebuilt ?? CreateUser(name, request);
 
         var members = OnlineMembers(user);
         foreach (var member in members)
         {
             InitEntityAfterAddToData(member);
             var newcomer = new ToClientEntityJoinAoi { Entity = member };
-            if (known is null)
+            if (known is null && rebuilt is null)
                 BroadCastMessageToAoi(newcomer, TO_CLIENT_ENTITY_JOIN_AOI, msg, member.position);
             else
                 BroadCastMessageToAoi(member.uuid, TO_CLIENT_ENTITY_TURN_TO_ONLINE, msg, member.position);
@@ -106,6 +108,53 @@ public sealed partial class RoomDataActor
 
         // The clock goes to everybody once a second; a newcomer gets it now, so as not to wait for the next.
         SendTo(bridgeUuid, new ToClientSyncDayTime { ServerFrameCount = m_FrameCount }, TO_CLIENT_SYNC_DAY_TIME, msg);
+
+        // The host's own program said so before the world opened.
+        if (wasSetAside && name != _config.mainPlayerUuid)
+            SendTipMsgToClient(SetAsideRecordText(rebuilt is not null), name);
+    }
+
+    /// <summary>What a guest whose record was set aside is told on joining again, in the host's language.</summary>
+    public static string SetAsideRecordText(bool colonistsBack) => GlobalCfg.GetText(colonistsBack
+        ? "你在这个世界的记录无法读取，已原样保留在存档旁。你的殖民者已回到你的队伍；只记在记录里的金钱、研究等已丢失。"
+        : "你在这个世界的记录无法读取，已原样保留在存档旁。世界中已没有你的殖民者，你以新的殖民者重新开始。");
+
+    /// <summary>
+    /// A user whose record was set aside gets a new one, with the team's creatures that the world still holds as its
+    /// members, bound to the first; what only the record held (money, research, dead members) is lost. Null when no
+    /// creature of the team is left: the user then starts as a new player.
+    /// </summary>
+    private ClientUser? RebuildSetAsideUser(string name, ToServerJoinServer request)
+    {
+        var creatures = _dataMgrForWrite.FindTeamCreatures(name)
+            .DistinctBy(creature => creature.uuid)
+            .OrderBy(creature => creature.ControlState != ControlState.Manual)
+            .ToList();
+        if (creatures.Count == 0)
+            return null;
+
+        var digest = Credentials.DigestOfEnciphered(request.pwd)
+            ?? throw new InvalidDataException("The Password Cannot Be Deciphered");
+        var found = creatures
+            .Select(creature => LoadMember(creature.uuid, creature.position))
+            .OfType<Entity>()
+            .ToList();
+        if (found.Count == 0)
+            return null;
+
+        var user = _dataMgrForWrite.AddNewClientUser(name, digest, request.email)
+            ?? throw new InvalidOperationException("Cannot Create The User");
+        _dataMgrForWrite.ForgetSetAside(name);
+        foreach (var member in found)
+        {
+            _dataMgrForWrite.AddEntityToTeam(member.uuid, name);
+            member.IsOnline = true;
+        }
+
+        _dataMgrForWrite.BindUserEntity(name, found[0].uuid);
+        _dataMgrForWrite._userMgr.SaveItem(name, _dataMgrForWrite.StageFolder);
+        ZoEngineLogger.LogEnqueue($"{name}'s Record Is Made Again From {found.Count} Creatures Of The Team");
+        return user;
     }
 
     private ToClientJoinServerResponse MakeJoinAnswer(ClientUser user, List<Entity> members) => new()

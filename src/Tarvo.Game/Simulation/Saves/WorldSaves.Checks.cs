@@ -23,22 +23,22 @@ public static partial class WorldSaves
 
     /// <summary>
     /// The slot to open, newest first, with the reason for each one passed over logged: the first that is whole,
-    /// unless it lacks users that a newer slot had and a newer slot is whole but for records of users that cannot be
-    /// read. Those records are then set aside in that slot under names of their own, and their users returned: the
-    /// world opens without them, and they join again as new players. Null when no slot can be opened, or such a
-    /// record cannot be moved.
+    /// unless it lacks users that the newest slot whole but for records of users that cannot be read has. Those
+    /// records are then set aside in that slot under names of their own, and their users returned: the world opens
+    /// without them, and they get their team's creatures back when they join again. Users that only a slot damaged
+    /// otherwise had are lost either way, and do not count. Null when no slot can be opened, or such a record cannot
+    /// be moved.
     /// </summary>
     public static (RoomConfig Slot, IReadOnlyList<string> LostUsers)? OpenableSlot(
         IEnumerable<RoomConfig> slots, string worldUuid)
     {
         (RoomConfig Slot, SlotReading Reading)? losingUsers = null;
-        var newerUsers = new HashSet<string>(StringComparer.Ordinal);
         foreach (var slot in slots)
         {
             var reading = ReadSlot(slot, worldUuid);
             if (reading.Damage is null)
             {
-                return losingUsers is { } losing && !newerUsers.IsSubsetOf(reading.Users)
+                return losingUsers is { } losing && !losing.Reading.Users.All(reading.Users.Contains)
                     ? SetAside(losing.Slot, losing.Reading)
                     : (slot, []);
             }
@@ -46,7 +46,6 @@ public static partial class WorldSaves
             ZoEngineLogger.LogErrorEnqueue($"Cannot Open The Slot {slot.SlotUuid} Of {worldUuid}: {reading.Damage}");
             if (losingUsers is null && reading.UnreadableUsers.Count > 0)
                 losingUsers = (slot, reading);
-            newerUsers.UnionWith(reading.Users);
         }
 
         return losingUsers is { } onlyLosing ? SetAside(onlyLosing.Slot, onlyLosing.Reading) : null;
@@ -107,17 +106,36 @@ public static partial class WorldSaves
             : new SlotReading(null, [], users);
     }
 
+    /// <summary>All of the records or none: a world that is refused keeps its slot as it was.</summary>
     private static (RoomConfig Slot, IReadOnlyList<string> LostUsers)? SetAside(RoomConfig slot, SlotReading reading)
     {
-        var lost = new List<string>();
+        var moved = new List<(string File, string Kept)>();
         foreach (var (file, reason) in reading.UnreadableUsers)
         {
-            if (ZoTools.SetAsideDamaged(file, reason) is null)
-                return null;
-            lost.Add(Path.GetFileNameWithoutExtension(file));
+            if (ZoTools.SetAsideDamaged(file, reason) is { } kept)
+            {
+                moved.Add((file, kept));
+                continue;
+            }
+
+            foreach (var (back, aside) in moved)
+                PutBack(aside, back);
+            return null;
         }
 
-        return (slot, lost);
+        return (slot, [.. moved.Select(record => Path.GetFileNameWithoutExtension(record.File))]);
+    }
+
+    private static void PutBack(string kept, string file)
+    {
+        try
+        {
+            File.Move(kept, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Put {kept} Back As {file}: {e.Message}");
+        }
     }
 
     /// <summary>A damaged file can make a decoder fail in any way.</summary>

@@ -113,6 +113,43 @@ public sealed partial class RoomDataMgr
         }
     }
 
+    /// <summary>
+    /// The living creatures of a team, wherever the world holds them: in memory, or in a chunk of the stage or of the
+    /// slot it opened from. What is left of a user whose record was set aside.
+    /// </summary>
+    public List<Entity> FindTeamCreatures(string team)
+    {
+        var found = new List<Entity>();
+        var keys = new HashSet<int>();
+        foreach (var (key, chunk) in _chunkMgr.Items())
+        {
+            keys.Add(key);
+            found.AddRange(LivingOfTeam(chunk, team));
+        }
+
+        foreach (var folder in new[] { StageFolder, VersionFolder })
+        {
+            foreach (var file in _chunkMgr.ListFiles(folder))
+            {
+                if (!int.TryParse(Path.GetFileNameWithoutExtension(file), System.Globalization.CultureInfo.InvariantCulture, out var key)
+                    || !keys.Add(key) || _chunkMgr.LoadItem(key, folder) is not { } chunk)
+                {
+                    continue;
+                }
+
+                found.AddRange(LivingOfTeam(chunk, team));
+            }
+        }
+
+        return found;
+    }
+
+    private static IEnumerable<Entity> LivingOfTeam(ChunkData chunk, string team) =>
+        chunk.entities?.Values.Where(entity => entity.TeamName == team && !entity.IsDead) ?? [];
+
+    /// <summary>The user whose record was set aside has one again.</summary>
+    public void ForgetSetAside(string name) => _usersSetAside.Remove(name);
+
     /// <summary>Names that differ only in case would share one file on some systems.</summary>
     private bool IsUserNameTaken(string name) =>
         _userMgr.Items().Any(user => name.Equals(user.Key, StringComparison.OrdinalIgnoreCase));

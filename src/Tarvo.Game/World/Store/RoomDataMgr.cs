@@ -37,11 +37,10 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
             RoiMgr = new ZoRoiMgr { ChunkSizeLog2 = config.log2ChunkSize };
             RoiMgr.LoadFromDisk(StageFolder);
             _userMgr.LoadAllDataFromMultiFile(StageFolder, false);
-            UsersSetAside = ZoTools.SetAsideNames(Path.Join(ZoTools.MakePathAbs(StageFolder), nameof(ClientUser)))
+            _usersSetAside.UnionWith(ZoTools.SetAsideNames(Path.Join(ZoTools.MakePathAbs(StageFolder), nameof(ClientUser)))
                 .Select(Path.GetFileNameWithoutExtension)
                 .OfType<string>()
-                .Where(name => !_userMgr.HasItem(name))
-                .ToHashSet(StringComparer.Ordinal);
+                .Where(name => !_userMgr.HasItem(name)));
             AreaMgr.Load(StageFolder, resetUniqueId: true);
             _chunkCreator = new ChunkCreator(config);
             _chunksAhead = new ChunksAhead(_chunkCreator);
@@ -60,11 +59,13 @@ public sealed partial class RoomDataMgr : IHasBackpack, IHasNeighborGetter, ICan
     public ReadOnlyIntKeyDataMgr<ChunkData> ChunkMgr { get; }
     public ReadOnlyDataMgr<ClientUser> UserMgr { get; }
 
+    private readonly HashSet<string> _usersSetAside = new(StringComparer.Ordinal);
+
     /// <summary>
-    /// The users whose records could not be read and were set aside: their creatures stay in the world without them
-    /// until they join again as new players. Empty on a local copy.
+    /// The users whose records could not be read and were set aside: their creatures stay in the world, offline,
+    /// until they join again and get them back. Empty on a local copy.
     /// </summary>
-    public IReadOnlySet<string> UsersSetAside { get; } = new HashSet<string>();
+    public IReadOnlySet<string> UsersSetAside => _usersSetAside;
 
     /// <summary>Wall connectivity; stays empty on a local copy.</summary>
     public IAreaMgr AreaMgr { get; } = new PathAreaMgr();
