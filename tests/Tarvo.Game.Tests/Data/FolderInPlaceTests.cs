@@ -21,6 +21,35 @@ public sealed class FolderInPlaceTests : IDisposable
         AssertKeptAside(path);
     }
 
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a folder")]
+    [InlineData("nothing")]
+    public void A_lock_that_is_a_link_is_set_aside_and_nothing_outside_the_data_folder_is_made_or_held(string pointsTo)
+    {
+        var outside = Path.Join(_sandbox.Root, "outside");
+        if (pointsTo == "a file")
+            File.WriteAllText(outside, Held);
+        else if (pointsTo == "a folder")
+            Directory.CreateDirectory(outside);
+        var path = Path.Join(Directory.CreateDirectory(Path.Join(_sandbox.DataFolder, "Locks")).FullName, "W");
+        File.CreateSymbolicLink(path, outside);
+
+        using (WorldLock.Acquire("W"))
+        {
+            Assert.Null(new FileInfo(path).LinkTarget);
+            Assert.Throws<WorldInUseException>(() => WorldLock.Acquire("W"));
+            // Held open through a link, the file outside would be kept from its owner for as long as the world runs.
+            if (pointsTo == "a file")
+                File.Open(outside, FileMode.Open, FileAccess.Write, FileShare.None).Dispose();
+        }
+
+        Assert.Equal(pointsTo == "a file" ? Held : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
+        Assert.Equal(pointsTo == "a folder", Directory.Exists(outside));
+        var kept = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, "W.damaged-*"));
+        Assert.Equal(outside, new FileInfo(kept).LinkTarget);
+    }
+
     [Fact]
     public void A_remembered_password_that_is_a_folder_is_kept_but_unread_and_set_aside_when_remembered_or_forgotten()
     {

@@ -22,7 +22,9 @@ public sealed class WorldLock : IDisposable
     {
         var folder = Directory.CreateDirectory(ZoTools.MakePathAbs(Folder));
         var path = Path.Combine(folder.FullName, ZoTools.RequirePlainName(worldUuid));
-        // A folder is no lock that a running game holds, and would keep the world's owner out for good.
+        // A folder is no lock that a running game holds, and would keep the world's owner out for good; a link would
+        // have the lock made, or held open, wherever it points.
+        ZoTools.SetAsideLinkInTheWay(path, "A world's lock is a file of its own.");
         ZoTools.SetAsideFolderInTheWay(path, "A world's lock is a file.");
         try
         {
