@@ -52,11 +52,21 @@ public static class DataFolderWrites
         }
     }
 
-    /// <summary>Notes the data folder as one that cannot be written, and logs why to the file.</summary>
+    /// <summary>
+    /// Notes the data folder as one that cannot be written, and logs why to the file; when a file can be made there
+    /// all the same, the failure is some other fault, and logged as one, rather than hidden under a wrong line.
+    /// </summary>
     public static void Refused(string what, Exception e)
     {
-        Unwritable = AssetsLoader.PersistencePath;
-        ZoEngineLogger.LogFileEnqueue($"Cannot Write {what} In {Unwritable}: {e.Message}");
+        var folder = AssetsLoader.PersistencePath;
+        if (Probe() is null)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Write {what} In {folder}: {e.Message}");
+            return;
+        }
+
+        Unwritable = folder;
+        ZoEngineLogger.LogFileEnqueue($"Cannot Write {what} In {folder}: {e.Message}");
     }
 
     /// <summary>
@@ -64,6 +74,17 @@ public static class DataFolderWrites
     /// cannot be written is noted; one that can is no longer.
     /// </summary>
     public static bool CanWriteNow()
+    {
+        if (Probe() is not { } refusal)
+            return true;
+
+        Unwritable = AssetsLoader.PersistencePath;
+        ZoEngineLogger.LogFileEnqueue($"Cannot Write A Probe In {Unwritable}: {refusal.Message}");
+        return false;
+    }
+
+    /// <summary>Makes a file in the data folder and deletes it again; the refusal, or none when that went through.</summary>
+    private static Exception? Probe()
     {
         var folder = AssetsLoader.PersistencePath;
         var probe = Path.Join(folder, ProbeName + Environment.ProcessId);
@@ -73,12 +94,11 @@ public static class DataFolderWrites
             File.WriteAllBytes(probe, [0]);
             File.Delete(probe);
             Unwritable = null;
-            return true;
+            return null;
         }
         catch (Exception e) when (IsWriteRefused(e))
         {
-            Refused("A Probe", e);
-            return false;
+            return e;
         }
     }
 

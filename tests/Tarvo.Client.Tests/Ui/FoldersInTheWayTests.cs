@@ -71,6 +71,22 @@ public sealed class FoldersInTheWayTests : IDisposable
         Assert.DoesNotContain(game.Errors, error => error.Contains(AssetsLoader.PersistencePath, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_fault_other_than_a_refused_write_is_not_told_as_one()
+    {
+        // The folder of the saves made a file: the data folder itself takes new files as ever.
+        var saves = Path.Join(game.Sandbox.DataFolder, WorldSaves.Folder);
+        if (Directory.Exists(saves))
+            Directory.Delete(saves, recursive: true);
+        File.WriteAllText(saves, "");
+
+        game.Relaunch();
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("快速开始")));
+        Assert.Null(DataFolderWrites.Unwritable);
+        Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("cannot write", StringComparison.Ordinal));
+        Assert.Contains(game.Errors, error => error.Contains("Cannot Write The World List", StringComparison.Ordinal));
+    }
+
     /// <summary>Replaces the file with a folder that holds something of its own, and returns its path.</summary>
     private string FolderInTheWay(string pattern)
     {
