@@ -87,6 +87,56 @@ public sealed class FoldersInTheWayTests : IDisposable
         Assert.Contains(game.Errors, error => error.Contains("Cannot Write The World List", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_world_in_a_data_folder_mounted_read_only_is_refused_in_words_and_kept_whole()
+    {
+        EnterSharedHarbor();
+        game.Leave();
+        var data = game.Sandbox.DataFolder;
+        var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(file => !file.Contains("Logs", StringComparison.Ordinal)).Order().ToList();
+
+        // Only the system's administrator may mount, and no mode keeps the administrator from writing.
+        if (Environment.UserName != "root" || !Mount("--bind", data, data))
+            return;
+        try
+        {
+            if (!Mount("-o", "remount,ro,bind", data, data))
+                return;
+
+            game.Relaunch();
+            var line = $"The game cannot write to its data folder {data}, so nothing can be saved.";
+            game.Ui.Click("世界列表");
+            game.WaitForPanel<RoomListPanel>();
+            game.Ui.Click("harbor");
+            game.Ui.Click("删除");
+            game.Step();
+            Assert.Equal(1, game.Ui.Texts.Count(text => text == line));
+            Assert.False(game.Ui.Shows(GlobalCfg.GetText("这个世界已经在另一个游戏窗口中打开。")));
+            Assert.True(game.Ui.Shows("harbor"));
+        }
+        finally
+        {
+            Mount("-u", data);
+        }
+
+        Assert.Equal(before, Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(file => !file.Contains("Logs", StringComparison.Ordinal)).Order());
+    }
+
+    private static bool Mount(params string[] arguments)
+    {
+        var unmount = arguments[0] == "-u";
+        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(unmount ? "umount" : "mount", unmount ? arguments[1..] : arguments)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        });
+        if (process is null)
+            return false;
+
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+
     /// <summary>Replaces the file with a folder that holds something of its own, and returns its path.</summary>
     private string FolderInTheWay(string pattern)
     {

@@ -30,7 +30,8 @@ public sealed class WorldLock : IDisposable
         {
             return new WorldLock(worldUuid, File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
-        catch (IOException e) when (File.Exists(path))
+        // A disk that may only be read refuses to open the lock of a world that nobody holds just the same.
+        catch (IOException e) when (File.Exists(path) && !DataFolderWrites.IsReadOnly(e) && !DataFolderWrites.IsOutOfSpace(e))
         {
             throw new WorldInUseException(worldUuid, e);
         }
