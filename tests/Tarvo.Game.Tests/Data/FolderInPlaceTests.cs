@@ -50,6 +50,32 @@ public sealed class FolderInPlaceTests : IDisposable
         Assert.Equal(outside, new FileInfo(kept).LinkTarget);
     }
 
+    [Theory]
+    [InlineData("Locks")]
+    [InlineData("Credentials")]
+    [InlineData("Credentials/Keys")]
+    public void A_folder_of_locks_or_passwords_that_is_a_link_is_set_aside_and_nothing_goes_where_it_points(string linked)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var outside = Directory.CreateDirectory(Path.Join(_sandbox.Root, "outside")).FullName;
+        File.SetUnixFileMode(outside, (UnixFileMode)0b111_101_101);
+        var path = Path.Join(_sandbox.DataFolder, linked);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Directory.CreateSymbolicLink(path, outside);
+
+        using (WorldLock.Acquire("W"))
+            new RememberedPasswords().Remember("W", "typed");
+
+        Assert.Equal("typed", new RememberedPasswords().Recall("W"));
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        Assert.Equal((UnixFileMode)0b111_101_101, File.GetUnixFileMode(outside));
+        Assert.Null(new DirectoryInfo(path).LinkTarget);
+        var kept = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*"));
+        Assert.Equal(outside, new FileInfo(kept).LinkTarget);
+    }
+
     [Fact]
     public void A_remembered_password_that_is_a_folder_is_kept_but_unread_and_set_aside_when_remembered_or_forgotten()
     {

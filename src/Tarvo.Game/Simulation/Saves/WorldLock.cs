@@ -20,7 +20,9 @@ public sealed class WorldLock : IDisposable
     /// <exception cref="ArgumentException">The uuid is not one plain file name.</exception>
     public static WorldLock Acquire(string worldUuid)
     {
-        var folder = Directory.CreateDirectory(ZoTools.MakePathAbs(Folder));
+        var locks = ZoTools.MakePathAbs(Folder);
+        ZoTools.SetAsideLinkInTheWay(locks, "The worlds' locks are kept in a folder of their own.");
+        var folder = Directory.CreateDirectory(locks);
         var path = Path.Combine(folder.FullName, ZoTools.RequirePlainName(worldUuid));
         // A folder is no lock that a running game holds, and would keep the world's owner out for good; a link would
         // have the lock made, or held open, wherever it points.
