@@ -21,6 +21,21 @@ public sealed class FolderInPlaceTests : IDisposable
         AssertKeptAside(path);
     }
 
+    [Fact]
+    public void A_name_to_set_aside_under_that_is_taken_even_by_a_link_to_nothing_is_passed_over()
+    {
+        var path = FolderWithNotes("Locks/W");
+        var stamp = DateTimeOffset.FromUnixTimeMilliseconds(ZoTools.UtcMilliseconds()).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory($"{path}.damaged-{stamp}");
+        File.CreateSymbolicLink($"{path}.damaged-{stamp}-2", Path.Join(_sandbox.Root, "nothing"));
+
+        using (WorldLock.Acquire("W"))
+            Assert.True(File.Exists(path));
+
+        Assert.True(File.Exists(Path.Join($"{path}.damaged-{stamp}-3", Held)));
+        Assert.False(Path.Exists(Path.Join(_sandbox.Root, "nothing")));
+    }
+
     [Theory]
     [InlineData("a file")]
     [InlineData("a folder")]
