@@ -23,6 +23,9 @@ public static class DataFolderWrites
     /// <summary>The data folder, once a write to it has failed; none while every write went through.</summary>
     public static string? Unwritable { get; private set; }
 
+    /// <summary>Whether the disk of the data folder was full when a write to it last failed.</summary>
+    public static bool IsFull { get; private set; }
+
     /// <summary>Whether the write failed for want of space rather than for want of a right to write.</summary>
     public static bool IsOutOfSpace(Exception e) =>
         e is IOException { HResult: NoSpaceErrno or QuotaErrno or HandleDiskFull or DiskFull };
@@ -65,7 +68,7 @@ public static class DataFolderWrites
             return;
         }
 
-        Unwritable = folder;
+        (Unwritable, IsFull) = (folder, IsOutOfSpace(e));
         ZoEngineLogger.LogFileEnqueue($"Cannot Write {what} In {folder}: {e.Message}");
     }
 
@@ -78,7 +81,7 @@ public static class DataFolderWrites
         if (Probe() is not { } refusal)
             return true;
 
-        Unwritable = AssetsLoader.PersistencePath;
+        (Unwritable, IsFull) = (AssetsLoader.PersistencePath, IsOutOfSpace(refusal));
         ZoEngineLogger.LogFileEnqueue($"Cannot Write A Probe In {Unwritable}: {refusal.Message}");
         return false;
     }
@@ -93,15 +96,24 @@ public static class DataFolderWrites
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(probe, [0]);
             File.Delete(probe);
-            Unwritable = null;
+            (Unwritable, IsFull) = (null, false);
             return null;
         }
         catch (Exception e) when (IsWriteRefused(e))
         {
+            // A full disk makes the file and refuses its byte: it must not stay behind.
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception again) when (IsWriteRefused(again))
+            {
+            }
+
             return e;
         }
     }
 
     /// <summary>For a new start in the same process, as the tests make.</summary>
-    public static void Forget() => Unwritable = null;
+    public static void Forget() => (Unwritable, IsFull) = (null, false);
 }

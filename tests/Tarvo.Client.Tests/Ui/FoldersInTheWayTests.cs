@@ -122,6 +122,38 @@ public sealed class FoldersInTheWayTests : IDisposable
         Assert.Equal(before, Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(file => !file.Contains("Logs", StringComparison.Ordinal)).Order());
     }
 
+    [Fact]
+    public void A_data_folder_on_a_full_disk_shows_the_whole_menu_and_says_that_its_disk_is_full()
+    {
+        var disk = Directory.CreateDirectory(Path.Join(game.Sandbox.Root, "small disk")).FullName;
+        if (Environment.UserName != "root" || !Mount("-t", "tmpfs", "-o", "size=256k", "tmpfs", disk))
+            return;
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Join(disk, "Tarvo")).FullName;
+            try
+            {
+                using var filler = File.OpenWrite(Path.Join(disk, "filler"));
+                while (true)
+                    filler.Write(new byte[4096]);
+            }
+            catch (IOException)
+            {
+                // Full.
+            }
+
+            AssetsLoader.PersistencePath = data;
+            game.Relaunch();
+            Assert.True(game.Ui.Shows($"The disk that holds the data folder {data} is full, so nothing can be saved."));
+            Assert.True(game.Ui.Shows(GlobalCfg.GetText("快速开始")));
+            Assert.Empty(Directory.GetFiles(data, ".write-probe-*"));
+        }
+        finally
+        {
+            Mount("-u", disk);
+        }
+    }
+
     private static bool Mount(params string[] arguments)
     {
         var unmount = arguments[0] == "-u";
