@@ -34,8 +34,13 @@ public static class DataFolderWrites
     public static bool IsReadOnly(Exception e) =>
         e is UnauthorizedAccessException or IOException { HResult: ReadOnlyErrno or WriteProtect };
 
-    /// <summary>The failures that the system gives for a write that it refuses.</summary>
-    public static bool IsWriteRefused(Exception e) => e is IOException or UnauthorizedAccessException;
+    /// <summary>
+    /// The failures that the system gives for a write that it refuses; the key ring of the remembered passwords gives
+    /// them inside its own.
+    /// </summary>
+    public static bool IsWriteRefused(Exception e) =>
+        e is IOException or UnauthorizedAccessException
+        || e is System.Security.Cryptography.CryptographicException { InnerException: { } inner } && IsWriteRefused(inner);
 
     /// <summary>
     /// Runs one of the writes that the game makes to its data folder before a world is opened; one that the system
@@ -62,13 +67,13 @@ public static class DataFolderWrites
     public static void Refused(string what, Exception e)
     {
         var folder = AssetsLoader.PersistencePath;
-        if (Probe() is null)
+        if (Probe() is not { } refusal)
         {
             ZoEngineLogger.LogErrorEnqueue($"Cannot Write {what} In {folder}: {e.Message}");
             return;
         }
 
-        (Unwritable, IsFull) = (folder, IsOutOfSpace(e));
+        (Unwritable, IsFull) = (folder, IsOutOfSpace(refusal));
         ZoEngineLogger.LogFileEnqueue($"Cannot Write {what} In {folder}: {e.Message}");
     }
 

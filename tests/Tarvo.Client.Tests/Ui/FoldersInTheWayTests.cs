@@ -144,9 +144,19 @@ public sealed class FoldersInTheWayTests : IDisposable
 
             AssetsLoader.PersistencePath = data;
             game.Relaunch();
-            Assert.True(game.Ui.Shows($"The disk that holds the data folder {data} is full, so nothing can be saved."));
+            var line = $"The disk that holds the data folder {data} is full, so nothing can be saved.";
+            Assert.True(game.Ui.Shows(line));
             Assert.True(game.Ui.Shows(GlobalCfg.GetText("快速开始")));
             Assert.Empty(Directory.GetFiles(data, ".write-probe-*"));
+
+            // A folder takes no room: the new world's record and its password's key fail only when they are written.
+            game.Ui.Click("快速开始");
+            game.Step(10);
+            game.Ui.Click("创建世界");
+            game.Step();
+            Assert.Equal(2, game.Ui.Texts.Count(text => text == line));
+            Assert.Empty(ClientMgr.Instance.ClientRoomCfgMgr.Values());
+            Assert.DoesNotContain(game.Errors, error => error.Contains(data, StringComparison.Ordinal));
         }
         finally
         {
