@@ -23,6 +23,9 @@ public static class DataFolderWrites
     /// <summary>The data folder, once a write to it has failed; none while every write went through.</summary>
     public static string? Unwritable { get; private set; }
 
+    /// <summary>Whether the disk of the data folder was full when a write to it last failed.</summary>
+    public static bool IsFull { get; private set; }
+
     /// <summary>Whether the write failed for want of space rather than for want of a right to write.</summary>
     public static bool IsOutOfSpace(Exception e) =>
         e is IOException { HResult: NoSpaceErrno or QuotaErrno or HandleDiskFull or DiskFull };
@@ -31,8 +34,13 @@ public static class DataFolderWrites
     public static bool IsReadOnly(Exception e) =>
         e is UnauthorizedAccessException or IOException { HResult: ReadOnlyErrno or WriteProtect };
 
-    /// <summary>The failures that the system gives for a write that it refuses.</summary>
-    public static bool IsWriteRefused(Exception e) => e is IOException or UnauthorizedAccessException;
+    /// <summary>
+    /// The failures that the system gives for a write that it refuses; the key ring of the remembered passwords gives
+    /// them inside its own.
+    /// </summary>
+    public static bool IsWriteRefused(Exception e) =>
+        e is IOException or UnauthorizedAccessException
+        || e is System.Security.Cryptography.CryptographicException { InnerException: { } inner } && IsWriteRefused(inner);
 
     /// <summary>
     /// Runs one of the writes that the game makes to its data folder before a world is opened; one that the system
@@ -52,11 +60,21 @@ public static class DataFolderWrites
         }
     }
 
-    /// <summary>Notes the data folder as one that cannot be written, and logs why to the file.</summary>
+    /// <summary>
+    /// Notes the data folder as one that cannot be written, and logs why to the file; when a file can be made there
+    /// all the same, the failure is some other fault, and logged as one, rather than hidden under a wrong line.
+    /// </summary>
     public static void Refused(string what, Exception e)
     {
-        Unwritable = AssetsLoader.PersistencePath;
-        ZoEngineLogger.LogFileEnqueue($"Cannot Write {what} In {Unwritable}: {e.Message}");
+        var folder = AssetsLoader.PersistencePath;
+        if (Probe() is not { } refusal)
+        {
+            ZoEngineLogger.LogErrorEnqueue($"Cannot Write {what} In {folder}: {e.Message}");
+            return;
+        }
+
+        (Unwritable, IsFull) = (folder, IsOutOfSpace(refusal));
+        ZoEngineLogger.LogFileEnqueue($"Cannot Write {what} In {folder}: {e.Message}");
     }
 
     /// <summary>
@@ -65,6 +83,17 @@ public static class DataFolderWrites
     /// </summary>
     public static bool CanWriteNow()
     {
+        if (Probe() is not { } refusal)
+            return true;
+
+        (Unwritable, IsFull) = (AssetsLoader.PersistencePath, IsOutOfSpace(refusal));
+        ZoEngineLogger.LogFileEnqueue($"Cannot Write A Probe In {Unwritable}: {refusal.Message}");
+        return false;
+    }
+
+    /// <summary>Makes a file in the data folder and deletes it again; the refusal, or none when that went through.</summary>
+    private static Exception? Probe()
+    {
         var folder = AssetsLoader.PersistencePath;
         var probe = Path.Join(folder, ProbeName + Environment.ProcessId);
         try
@@ -72,16 +101,24 @@ public static class DataFolderWrites
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(probe, [0]);
             File.Delete(probe);
-            Unwritable = null;
-            return true;
+            (Unwritable, IsFull) = (null, false);
+            return null;
         }
         catch (Exception e) when (IsWriteRefused(e))
         {
-            Refused("A Probe", e);
-            return false;
+            // A full disk makes the file and refuses its byte: it must not stay behind.
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception again) when (IsWriteRefused(again))
+            {
+            }
+
+            return e;
         }
     }
 
     /// <summary>For a new start in the same process, as the tests make.</summary>
-    public static void Forget() => Unwritable = null;
+    public static void Forget() => (Unwritable, IsFull) = (null, false);
 }

@@ -7,8 +7,7 @@ namespace ZoCore.Utils;
 /// </summary>
 public static class PrivateDataFolder
 {
-    private const UnixFileMode OwnerFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OthersBits = (UnixFileMode)0b000_111_111;
     private const uint OthersMasked = 0b000_111_111;
 
     /// <summary>
@@ -20,7 +19,7 @@ public static class PrivateDataFolder
         if (OperatingSystem.IsWindows())
             return;
 
-        umask(OthersMasked);
+        MaskOthers();
         try
         {
             KeepPrivate(folder);
@@ -31,22 +30,36 @@ public static class PrivateDataFolder
         }
     }
 
+    /// <summary>
+    /// Has everything that this process creates from now on made for its owner only. Called before the first file, the
+    /// run's log, is made.
+    /// </summary>
+    public static void MaskOthers()
+    {
+        if (!OperatingSystem.IsWindows())
+            umask(OthersMasked);
+    }
+
+    /// <summary>
+    /// Takes from others what they may do and leaves the owner's rights as they are: a folder that its owner made
+    /// read only stays so.
+    /// </summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     private static void KeepPrivate(string folder)
     {
         var root = Directory.CreateDirectory(folder);
-        if (root.UnixFileMode == OwnerFolder)
+        if ((root.UnixFileMode & OthersBits) == 0)
             return;
 
         var everything = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0, IgnoreInaccessible = true };
         foreach (var entry in root.EnumerateFileSystemInfos("*", everything))
         {
             // A link is left alone: its mode would be that of what it points to, wherever that is.
-            if (entry.LinkTarget is null)
-                entry.UnixFileMode = entry is DirectoryInfo ? OwnerFolder : OwnerFile;
+            if (entry.LinkTarget is null && (entry.UnixFileMode & OthersBits) != 0)
+                entry.UnixFileMode &= ~OthersBits;
         }
 
-        root.UnixFileMode = OwnerFolder;
+        root.UnixFileMode &= ~OthersBits;
     }
 
     [DllImport("libc", EntryPoint = "umask")]

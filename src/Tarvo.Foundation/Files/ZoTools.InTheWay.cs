@@ -25,6 +25,25 @@ public static partial class ZoTools
         }
     }
 
+    /// <summary>
+    /// Renames a link that stands where a file belongs, and never what it points to, to "name.damaged-time" beside it.
+    /// False when there is none; should it stay, the system's refusal is thrown, for nothing may go through it.
+    /// </summary>
+    public static bool SetAsideLinkInTheWay(string path, string reason)
+    {
+        if (new FileInfo(path).LinkTarget is not { } target)
+            return false;
+
+        var kept = KeptAsidePath(path);
+        // Either renames the link itself; a link to a folder is one that only the folders' rename takes.
+        if (Directory.Exists(path))
+            Directory.Move(path, kept);
+        else
+            File.Move(path, kept);
+        ZoEngineLogger.LogFileEnqueue($"A Link To {target} Stood Where {path} Belongs, Kept As {Path.GetFileName(kept)}: {reason}");
+        return true;
+    }
+
     /// <summary>"name.damaged-time" beside the path, with a number after it when that is taken by a file or a folder.</summary>
     private static string KeptAsidePath(string path)
     {

@@ -126,6 +126,8 @@ public static class ZoEngineLogger
     /// <param name="console">Also print the lines that hold "ERROR".</param>
     public static void StartLogThread(CancellationTokenSource cts, bool console = false)
     {
+        // The log may be the first file of the data folder, and holds what other players did.
+        PrivateDataFolder.MaskOthers();
         lock (WriterGate)
         {
             s_isLogStart = true;

@@ -24,6 +24,24 @@ public sealed class EffectTests
         Assert.Null(GlobalEffectMgr.Instance.GetPlayer(null));
     }
 
+    [Theory]
+    [InlineData(float.MaxValue, 10)]
+    [InlineData(float.PositiveInfinity, 10)]
+    [InlineData(float.NaN, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(8, 8)]
+    public void A_servers_tip_stays_as_long_as_it_asks_and_never_longer_than_ten_seconds(float asked, float held)
+    {
+        using var game = FightTests.InFightWorld();
+        var tip = UIManager.instance.CurrentCanvas.Child(GameCanvas.TipRootName)!.Get<UiGroup>()!;
+
+        Play("ServerMsg", new GeneralProps { strings = ["A line from the host"], floats = [asked] });
+        game.Run(held + 0.5f - 0.2f);
+        Assert.Equal(1, tip.Alpha);
+        game.Run(0.2f + 0.7f);
+        Assert.Equal(0, tip.Alpha);
+    }
+
     [Fact]
     public void Bars_rings_and_texts_come_and_go_on_the_item_they_name()
     {

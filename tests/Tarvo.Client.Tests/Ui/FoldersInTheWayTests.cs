@@ -71,6 +71,114 @@ public sealed class FoldersInTheWayTests : IDisposable
         Assert.DoesNotContain(game.Errors, error => error.Contains(AssetsLoader.PersistencePath, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_fault_other_than_a_refused_write_is_not_told_as_one()
+    {
+        // The folder of the saves made a file: the data folder itself takes new files as ever.
+        var saves = Path.Join(game.Sandbox.DataFolder, WorldSaves.Folder);
+        if (Directory.Exists(saves))
+            Directory.Delete(saves, recursive: true);
+        File.WriteAllText(saves, "");
+
+        game.Relaunch();
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("快速开始")));
+        Assert.Null(DataFolderWrites.Unwritable);
+        Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("cannot write", StringComparison.Ordinal));
+        Assert.Contains(game.Errors, error => error.Contains("Cannot Write The World List", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_world_in_a_data_folder_mounted_read_only_is_refused_in_words_and_kept_whole()
+    {
+        EnterSharedHarbor();
+        game.Leave();
+        var data = game.Sandbox.DataFolder;
+        var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(file => !file.Contains("Logs", StringComparison.Ordinal)).Order().ToList();
+
+        // Only the system's administrator may mount, and no mode keeps the administrator from writing.
+        if (Environment.UserName != "root" || !Mount("--bind", data, data))
+            return;
+        try
+        {
+            if (!Mount("-o", "remount,ro,bind", data, data))
+                return;
+
+            game.Relaunch();
+            var line = $"The game cannot write to its data folder {data}, so nothing can be saved.";
+            game.Ui.Click("世界列表");
+            game.WaitForPanel<RoomListPanel>();
+            game.Ui.Click("harbor");
+            game.Ui.Click("删除");
+            game.Step();
+            Assert.Equal(1, game.Ui.Texts.Count(text => text == line));
+            Assert.False(game.Ui.Shows(GlobalCfg.GetText("这个世界已经在另一个游戏窗口中打开。")));
+            Assert.True(game.Ui.Shows("harbor"));
+        }
+        finally
+        {
+            Mount("-u", data);
+        }
+
+        Assert.Equal(before, Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(file => !file.Contains("Logs", StringComparison.Ordinal)).Order());
+    }
+
+    [Fact]
+    public void A_data_folder_on_a_full_disk_shows_the_whole_menu_and_says_that_its_disk_is_full()
+    {
+        var disk = Directory.CreateDirectory(Path.Join(game.Sandbox.Root, "small disk")).FullName;
+        if (Environment.UserName != "root" || !Mount("-t", "tmpfs", "-o", "size=256k", "tmpfs", disk))
+            return;
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Join(disk, "Tarvo")).FullName;
+            try
+            {
+                using var filler = File.OpenWrite(Path.Join(disk, "filler"));
+                while (true)
+                    filler.Write(new byte[4096]);
+            }
+            catch (IOException)
+            {
+                // Full.
+            }
+
+            AssetsLoader.PersistencePath = data;
+            game.Relaunch();
+            var line = $"The disk that holds the data folder {data} is full, so nothing can be saved.";
+            Assert.True(game.Ui.Shows(line));
+            Assert.True(game.Ui.Shows(GlobalCfg.GetText("快速开始")));
+            Assert.Empty(Directory.GetFiles(data, ".write-probe-*"));
+
+            // A folder takes no room: the new world's record and its password's key fail only when they are written.
+            game.Ui.Click("快速开始");
+            game.Step(10);
+            game.Ui.Click("创建世界");
+            game.Step();
+            Assert.Equal(2, game.Ui.Texts.Count(text => text == line));
+            Assert.Empty(ClientMgr.Instance.ClientRoomCfgMgr.Values());
+            Assert.DoesNotContain(game.Errors, error => error.Contains(data, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Mount("-u", disk);
+        }
+    }
+
+    private static bool Mount(params string[] arguments)
+    {
+        var unmount = arguments[0] == "-u";
+        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(unmount ? "umount" : "mount", unmount ? arguments[1..] : arguments)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        });
+        if (process is null)
+            return false;
+
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+
     /// <summary>Replaces the file with a folder that holds something of its own, and returns its path.</summary>
     private string FolderInTheWay(string pattern)
     {

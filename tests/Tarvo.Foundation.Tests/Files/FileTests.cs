@@ -45,6 +45,33 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void AReadOnlyDataFolderIsKeptFromOthersAndStaysReadOnly()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        // Made read only by its owner, perhaps to keep a world as it is: no right of the owner's may be added.
+        var record = Write("Saves/world/user.bin");
+        var world = Path.GetDirectoryName(record)!;
+        File.SetUnixFileMode(record, (UnixFileMode)0b100_100_100);
+        File.SetUnixFileMode(world, (UnixFileMode)0b101_101_101);
+        File.SetUnixFileMode(_sandbox.DataFolder, (UnixFileMode)0b101_101_101);
+        try
+        {
+            PrivateDataFolder.Keep(_sandbox.DataFolder);
+
+            Assert.Equal((UnixFileMode)0b101_000_000, File.GetUnixFileMode(_sandbox.DataFolder));
+            Assert.Equal((UnixFileMode)0b101_000_000, File.GetUnixFileMode(world));
+            Assert.Equal((UnixFileMode)0b100_000_000, File.GetUnixFileMode(record));
+        }
+        finally
+        {
+            File.SetUnixFileMode(_sandbox.DataFolder, (UnixFileMode)0b111_000_000);
+            File.SetUnixFileMode(world, (UnixFileMode)0b111_000_000);
+        }
+    }
+
+    [Fact]
     public void NoPathLeavesOrDeletesTheDataFolder()
     {
         var kept = Write("Saves/kept");

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarvo.Foundation.Tests;
 
 public sealed class LoggerTests : IDisposable
@@ -33,6 +35,31 @@ public sealed class LoggerTests : IDisposable
         var file = Assert.Single(Directory.GetFiles(LogFolder));
         Assert.Equal(["[Log][1903856400000] the game starts"], File.ReadAllLines(file));
         Assert.Empty(ZoEngineLogger.LogErrors);
+    }
+
+    [Fact]
+    public async Task TheRunsFileIsItsOwnersAloneFromItsFirstLine()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        // As a process starts: nothing has kept the data folder yet, and others may read what it makes.
+        var before = umask(0b000_010_010);
+        try
+        {
+            using var run = new CancellationTokenSource();
+            ZoEngineLogger.StartLogThread(run);
+            ZoEngineLogger.LogFileEnqueue("the game starts");
+            await run.CancelAsync();
+            await ZoEngineLogger.Writer;
+        }
+        finally
+        {
+            umask(before);
+        }
+
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(LogFolder));
+        Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(Assert.Single(Directory.GetFiles(LogFolder))));
     }
 
     [Fact]
@@ -91,4 +118,7 @@ public sealed class LoggerTests : IDisposable
         await world.CancelAsync();
         await ZoEngineLogger.Writer;
     }
+
+    [DllImport("libc", EntryPoint = "umask")]
+    private static extern uint umask(uint mask);
 }

@@ -70,6 +70,10 @@ public sealed class SaveRefusalTests : IDisposable
         Assert.Contains($"The world \"{TestWorlds.Name}\" cannot be saved: the disk that holds {WorldFolder} is full.", report);
         Assert.DoesNotContain("/somewhere", report);
         Assert.Equal(slots, SlotTimes());
+        // A guest is told that the world stopped, and not where the host keeps it.
+        Assert.Equal(
+            [$"The world \"{TestWorlds.Name}\" could not be saved, and has stopped."],
+            _bea.All<ToAnyServerException>(TO_ANY_SERVER_EXCEPTION).Select(other => other.Error));
     }
 
     private List<string> Tips(TestClient client) =>

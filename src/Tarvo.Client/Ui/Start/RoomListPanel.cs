@@ -3,6 +3,9 @@ namespace ZoClient.UI.Panels;
 /// <summary>The stored worlds, newest first: join one, delete one, or make a new one.</summary>
 public sealed partial class RoomListPanel : BasePanel
 {
+    /// <summary>Long enough to read a line that holds a path.</summary>
+    private const float RefusedDeletionTipSeconds = 6;
+
     private readonly Dictionary<string, SceneObject> runtimeItems = [];
     private RoomListModel mModel = null!;
 
@@ -73,9 +76,9 @@ public sealed partial class RoomListPanel : BasePanel
         if (mModel.GetSelectedCfg() is not { } world)
             return;
 
-        if (!StartPanel.DeleteWorld(world))
+        if (StartPanel.DeleteWorld(world) is { } refusal)
         {
-            UIManager.instance.ShowTip("这个世界已经在另一个游戏窗口中打开。", 3);
+            UIManager.instance.ShowTip(refusal, RefusedDeletionTipSeconds);
             return;
         }
 

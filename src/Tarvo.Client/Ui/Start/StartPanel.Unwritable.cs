@@ -36,7 +36,9 @@ public sealed partial class StartPanel
         if (DataFolderWrites.TryWrite("A New World", () => ClientMgr.Instance.SaveRoom(world)))
             return true;
 
-        UIManager.instance.ShowTip(WriteRefusals.CannotWriteDataFolder(AssetsLoader.PersistencePath), UnwritableTipSeconds);
+        // Any other fault is in the error list already.
+        if (DataFolderWrites.Unwritable is { } folder)
+            UIManager.instance.ShowTip(WriteRefusals.CannotWriteDataFolder(folder), UnwritableTipSeconds);
         return false;
     }
 

@@ -62,8 +62,11 @@ public sealed partial class StartPanel
         }
     }
 
-    /// <summary>Deletes a world with its saves; false when another copy of the game has it open.</summary>
-    public static bool DeleteWorld(ClientRoomConfig world)
+    /// <summary>
+    /// Deletes a world with its saves; none when it is gone, or the line that says why not: another copy of the game
+    /// has it open, or the data folder cannot be written.
+    /// </summary>
+    public static string? DeleteWorld(ClientRoomConfig world)
     {
         try
         {
@@ -72,11 +75,16 @@ public sealed partial class StartPanel
         }
         catch (WorldInUseException)
         {
-            return false;
+            return VisitFailure.WorldInUse;
+        }
+        catch (Exception e) when (DataFolderWrites.IsWriteRefused(e) && !DataFolderWrites.CanWriteNow())
+        {
+            ZoEngineLogger.LogFileEnqueue($"Cannot Delete {world.uuid}: {e.Message}");
+            return WriteRefusals.CannotWriteDataFolder(AssetsLoader.PersistencePath);
         }
 
         ForgetWorld(ClientMgr.Instance, world.uuid);
-        return true;
+        return null;
     }
 
     /// <summary>A record that cannot be read is kept beside the one that its folder gives back.</summary>

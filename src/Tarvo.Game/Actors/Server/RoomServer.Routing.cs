@@ -73,6 +73,7 @@ public sealed partial class RoomServer
                 break;
             case TO_SERVER_SHUT_DOWN when !ComesFromGuest(msg):
                 isRunning = false;
+                _closedBy = RoomDataActor.GetServerNetBridge(msg);
                 ForwardTo(_roomDataActorUuid, msg);
                 break;
             case TO_SERVER_SHUT_DOWN or TO_SERVER_CLIENT_EXIT when msg.SrcId is { } bridgeUuid:

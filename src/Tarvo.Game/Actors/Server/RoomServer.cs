@@ -19,6 +19,9 @@ public sealed partial class RoomServer : Actor
     private int frameCount;
     private bool isRunning = true;
 
+    /// <summary>The connection of the host who closed the world; none while it runs.</summary>
+    private string? _closedBy;
+
     /// <summary>Opens the world from its prepared stage.</summary>
     /// <param name="worldLock">
     /// The lock under which the stage was prepared; without one the server takes its own. Either way the server
@@ -199,9 +202,14 @@ public sealed partial class RoomServer : Actor
     {
         // The whole trace goes to the log; the player is told which world failed, and how.
         ZoEngineLogger.LogErrorEnqueue(exception.ToString());
-        var text = string.Format(GlobalCfg.GetText("世界“{0}”出错，已停止：{1}"), _roomDataMgr.Config.uuid, exception.Message);
+        var world = _roomDataMgr.Config.uuid;
+        var text = string.Format(GlobalCfg.GetText("世界“{0}”出错，已停止：{1}"), world, exception.Message);
         var report = new ToAnyServerException { Error = text };
+        // The line of a refused save names the host's folder, which is nothing a guest is told.
+        var forGuests = exception is SaveRefusedException
+            ? new ToAnyServerException { Error = string.Format(GlobalCfg.GetText("世界“{0}”无法保存，已停止。"), world) }
+            : report;
         foreach (var bridgeUuid in _netClients.Keys)
-            SendTo(bridgeUuid, report, ZoMessageType.TO_ANY_SERVER_EXCEPTION);
+            SendTo(bridgeUuid, bridgeUuid == _closedBy ? report : forGuests, ZoMessageType.TO_ANY_SERVER_EXCEPTION);
     }
 }

@@ -81,8 +81,10 @@ public sealed partial class GlobalCfg
         }
         catch (Exception e) when (DataFolderWrites.IsWriteRefused(e))
         {
-            // Not damaged, only out of reach: it stays as it is for a later run.
+            // Out of reach rather than damaged, it may come back; kept beside, it is not written over by the new one.
+            // Where nothing can be renamed, nothing is written either, and it stays as it is.
             ZoEngineLogger.LogFileEnqueue($"Cannot Read {path}: {e.Message}");
+            ZoTools.SetAsideDamaged(path, e.Message);
             return new GlobalConfig();
         }
     }

@@ -6,9 +6,10 @@ namespace ZoServer.Data;
 /// </summary>
 public static class WriteRefusals
 {
-    /// <summary>For the start screen.</summary>
-    public static string CannotWriteDataFolder(string folder) =>
-        string.Format(GlobalCfg.GetText("无法写入数据文件夹 {0}，游戏将无法保存任何内容。"), folder);
+    /// <summary>For the start screen: why the data folder cannot be written, when a full disk is why.</summary>
+    public static string CannotWriteDataFolder(string folder) => string.Format(
+        GlobalCfg.GetText(DataFolderWrites.IsFull ? "数据文件夹 {0} 所在的磁盘已满，游戏将无法保存任何内容。" : "无法写入数据文件夹 {0}，游戏将无法保存任何内容。"),
+        folder);
 
     /// <summary>
     /// Why a world could not be opened, when the cause is that nothing can be written: the disk is full, or the data

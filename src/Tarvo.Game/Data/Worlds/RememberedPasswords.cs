@@ -93,6 +93,8 @@ public sealed class RememberedPasswords
 
     private static DirectoryInfo CreatePrivateFolder(string path)
     {
+        // A link would have the passwords and their keys kept, and its mode set, wherever it points.
+        ZoTools.SetAsideLinkInTheWay(path, "The remembered passwords and their keys are kept in folders of their own.");
         var created = Directory.CreateDirectory(path);
         // Set only when it differs: a folder that may only be read refuses even a mode that it has.
         if (!OperatingSystem.IsWindows() && created.UnixFileMode != OwnerOnly)

@@ -44,7 +44,7 @@ public sealed partial class RoomDataActor
         catch (Exception e) when (WriteRefusals.WhyCannotSave(_config.uuid, ZoTools.MakePathAbs(_config.SlotFolder()), e) is { } line)
         {
             ZoEngineLogger.LogFileEnqueue("Cannot Save On Exit: " + e.Message);
-            throw new IOException(line, e);
+            throw new SaveRefusedException(line, e);
         }
     }
 

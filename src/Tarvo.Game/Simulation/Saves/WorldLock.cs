@@ -20,15 +20,20 @@ public sealed class WorldLock : IDisposable
     /// <exception cref="ArgumentException">The uuid is not one plain file name.</exception>
     public static WorldLock Acquire(string worldUuid)
     {
-        var folder = Directory.CreateDirectory(ZoTools.MakePathAbs(Folder));
+        var locks = ZoTools.MakePathAbs(Folder);
+        ZoTools.SetAsideLinkInTheWay(locks, "The worlds' locks are kept in a folder of their own.");
+        var folder = Directory.CreateDirectory(locks);
         var path = Path.Combine(folder.FullName, ZoTools.RequirePlainName(worldUuid));
-        // A folder is no lock that a running game holds, and would keep the world's owner out for good.
+        // A folder is no lock that a running game holds, and would keep the world's owner out for good; a link would
+        // have the lock made, or held open, wherever it points.
+        ZoTools.SetAsideLinkInTheWay(path, "A world's lock is a file of its own.");
         ZoTools.SetAsideFolderInTheWay(path, "A world's lock is a file.");
         try
         {
             return new WorldLock(worldUuid, File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
-        catch (IOException e) when (File.Exists(path))
+        // A disk that may only be read refuses to open the lock of a world that nobody holds just the same.
+        catch (IOException e) when (File.Exists(path) && !DataFolderWrites.IsReadOnly(e) && !DataFolderWrites.IsOutOfSpace(e))
         {
             throw new WorldInUseException(worldUuid, e);
         }

@@ -27,6 +27,23 @@ public sealed class GlobalCfgWriteTests : IDisposable
     }
 
     [Fact]
+    public void Settings_that_the_system_will_not_read_are_kept_beside_the_new_ones_and_not_written_over()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // A file that every read of fails, even the system's administrator's.
+        var stored = Path.Join(_sandbox.DataFolder, "config.json");
+        File.CreateSymbolicLink(stored, "/proc/self/mem");
+
+        GlobalCfg.Init(BuiltIn, GlobalCfg.English, _sandbox.DataFolder);
+
+        Assert.True(File.Exists(stored) && new FileInfo(stored).LinkTarget is null);
+        var kept = Assert.Single(Directory.GetFileSystemEntries(_sandbox.DataFolder, "config.json.damaged-*"));
+        Assert.Equal("/proc/self/mem", new FileInfo(kept).LinkTarget);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_starts_the_settings_and_is_named()
     {
         // A file where a folder on the way should be: no right to write lets anybody make the folder.
