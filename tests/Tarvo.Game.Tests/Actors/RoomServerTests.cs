@@ -207,7 +207,10 @@ public sealed class RoomServerTests : IDisposable
             bob.Clear();
             ann.Send(TO_SERVER_USER_DIRECTION_MOVE_CONTROL, new ToServerUserMoveControlReq
             {
-                ControlUuid = "ann", Dir = ControlDirection.FORWARD, Forward = Vector3.UnitX, PredictUuid = name,
+                ControlUuid = "ann",
+                Dir = ControlDirection.FORWARD,
+                Forward = Vector3.UnitX,
+                PredictUuid = name,
             });
             _server.Tick(2);
 
