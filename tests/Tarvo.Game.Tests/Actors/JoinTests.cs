@@ -121,6 +121,22 @@ public sealed class JoinTests : IDisposable
         Assert.Equal(refusal is null ? 2 : 1, _server.World._userMgr.Count);
     }
 
+    /// <summary>The game's forms name a guest's first colonist after the guest, so the guest is told of the name.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("kit")]
+    public void ANewUserNamedAsAnotherTeamsColonistIsToldOfTheName(string? colonistName)
+    {
+        _server.Join("ann").Colonist.Name = "Kit";
+        var kit = _server.Connect();
+        kit.Digest = Credentials.Digest(TestClient.UsualPassword);
+        var request = TestClient.JoinRequest("kit");
+        request.initMember = colonistName;
+
+        Assert.Equal(JoinRules.NameLooksLikeAColonist, Ask(kit, request).Info);
+        Assert.Equal(1, _server.World._userMgr.Count);
+    }
+
     [Fact]
     public void AColonistNameOfHundredsOfThousandsOfLettersMakesNothingAndNoLongLine()
     {

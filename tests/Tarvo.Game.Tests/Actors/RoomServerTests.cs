@@ -212,6 +212,35 @@ public sealed class RoomServerTests : IDisposable
         Assert.Equal(moved > 0 ? 1 : 0, ann.Count(TO_CLIENT_MOVE_FREE_CAMERA));
     }
 
+    /// <summary>A step goes to every player near with the name that its sender guessed it by, if it is a name.</summary>
+    [Fact]
+    public void AStepGuessedUnderAPageOfTextReachesNobodyWithTheText()
+    {
+        var (ann, bob) = (_server.Join("ann"), _server.Join("bob"));
+        _server.LoadChunks();
+        var guess = Guid.NewGuid().ToString();
+        foreach (var name in new[] { new string('x', 500_000), guess })
+        {
+            bob.Clear();
+            ann.Send(TO_SERVER_USER_DIRECTION_MOVE_CONTROL, new ToServerUserMoveControlReq
+            {
+                ControlUuid = "ann",
+                Dir = ControlDirection.FORWARD,
+                Forward = Vector3.UnitX,
+                PredictUuid = name,
+            });
+            _server.Tick(2);
+
+            var steps = bob.All<ToClientEntitySimpleMove>(TO_CLIENT_ENTITY_SIMPLE_MOVE)
+                .Where(step => step.EntityUuid == ann.Colonist.uuid).ToList();
+            Assert.NotEmpty(steps);
+            if (name == guess)
+                Assert.Contains(steps, step => step.PredictUuid == guess);
+            else
+                Assert.All(steps, step => Assert.Null(step.PredictUuid));
+        }
+    }
+
     [Fact]
     public void AStrangersGarbageAndFloodsCostAPlayerNothing()
     {

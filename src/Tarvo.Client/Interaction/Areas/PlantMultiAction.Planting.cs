@@ -60,14 +60,17 @@ public sealed partial class PlantMultiAction
         OnAddPlantCancel();
         foreach (var field in previews.GroupBy(preview => preview.Crop, preview => preview.Unit))
         {
-            var request = new ToServerAddPlaceItem
+            foreach (var part in RequestParts.Of(field.ToList()))
             {
-                Template = field.Key,
-                UnitsPos = [.. field],
-                Teams = RoomClient.TeamName is { } team ? [team] : null,
-                IsRandomDir = true,
-            };
-            RoomClient.SendToServer(request, ZoMessageType.TO_SERVER_ADD_PLACE_ITEM);
+                var request = new ToServerAddPlaceItem
+                {
+                    Template = field.Key,
+                    UnitsPos = part,
+                    Teams = RoomClient.TeamName is { } team ? [team] : null,
+                    IsRandomDir = true,
+                };
+                RoomClient.SendToServer(request, ZoMessageType.TO_SERVER_ADD_PLACE_ITEM);
+            }
         }
 
         ShowCount("已经添加{0}农作物", previews.Count);

@@ -9,6 +9,7 @@ internal static class JoinRules
     public const string MixedScripts = "名字里混用了不同文字的字母。";
     public const string WrongColonistName = "成员名不能为空，不能超过20字，也不能有看不见的字符或混用不同文字的字母。";
     public const string ColonistLooksLikeAnother = "这个成员名与另一位玩家或其成员的名字看起来一样。";
+    public const string NameLooksLikeAColonist = "这个名字与另一位玩家的成员的名字看起来一样。";
     public const string WrongEmail = "邮箱地址太长或含有看不见的字符。";
 
     /// <summary>The longest address that mail takes.</summary>
@@ -63,9 +64,11 @@ internal static class JoinRules
         var users = world.UserMgrForRead.Keys().ToList();
         var members = users.SelectMany(user => world.UserMgrForRead.GetItem(user)?.TeamEntities.Keys ?? [])
             .Select(member => world.EntityMgrForRead.GetItem(member)?.Name);
-        return users.Concat(members).Any(taken => taken is not null && UserNames.Fold(taken) == fold)
-            ? ColonistLooksLikeAnother
-            : null;
+        if (!users.Concat(members).Any(taken => taken is not null && UserNames.Fold(taken) == fold))
+            return null;
+
+        // The game's forms name the first colonist after its user, and ask only for the user's name.
+        return colonistName == userName ? NameLooksLikeAColonist : ColonistLooksLikeAnother;
     }
 
     /// <summary>The name that a new user's first colonist is given: the one asked for, else the user's.</summary>

@@ -8,11 +8,11 @@ public sealed class AddPoiCmdFactory : ICmdFactory
     public void Execute(CmdCtx ctx)
     {
         var items = ctx.TargetsOf(SelectedItemType.PLACE_ITEM).Select(item => item.Uuid);
-        var request = new ToAnyAddPoi
+        List<string> shown = [.. items.Where(uuid => Shown.PlaceItem(uuid) is not null)];
+        foreach (var part in RequestParts.Of(shown))
         {
-            TeamName = RoomClient.TeamName,
-            ItemList = [.. items.Where(uuid => Shown.PlaceItem(uuid) is not null)],
-        };
-        RoomClient.SendToServer(request, ZoMessageType.TO_ANY_ADD_POI);
+            RoomClient.SendToServer(
+                new ToAnyAddPoi { TeamName = RoomClient.TeamName, ItemList = part }, ZoMessageType.TO_ANY_ADD_POI);
+        }
     }
 }

@@ -8,7 +8,10 @@ public sealed class DelPoiCmdFactory : ICmdFactory
     public void Execute(CmdCtx ctx)
     {
         var items = ctx.TargetsOf(SelectedItemType.PLACE_ITEM).ConvertAll(item => item.Uuid);
-        RoomClient.SendToServer(
-            new ToAnyDelPoi { TeamName = RoomClient.TeamName, UuidList = items }, ZoMessageType.TO_ANY_DEL_POI);
+        foreach (var part in RequestParts.Of(items))
+        {
+            RoomClient.SendToServer(
+                new ToAnyDelPoi { TeamName = RoomClient.TeamName, UuidList = part }, ZoMessageType.TO_ANY_DEL_POI);
+        }
     }
 }

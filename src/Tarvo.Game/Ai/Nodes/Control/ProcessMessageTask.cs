@@ -7,6 +7,9 @@ public sealed class ProcessMessageTask : EntityTask
     /// <summary>Ten seconds of steering; what a peer sends beyond that is dropped.</summary>
     public const int MaxQueuedMessages = 200;
 
+    /// <summary>The longest name of a step that the client guessed, which GUID text (36 characters) is well within.</summary>
+    public const int MaxPredictionName = 64;
+
     private readonly Queue<ZoMessage> _messageCache = new();
 
     public override bool ShouldSkip() => !this.CheckInit() || Self.ControlState != ControlState.Manual;
@@ -44,7 +47,8 @@ public sealed class ProcessMessageTask : EntityTask
         if (string.IsNullOrEmpty(move.EntityUuid))
             return;
 
-        move.PredictUuid = request.PredictUuid;
+        // The client names its guess of the step with GUID text; the step goes to every player near, so nothing longer.
+        move.PredictUuid = request.PredictUuid is { Length: <= MaxPredictionName } prediction ? prediction : null;
         move.CtrlState = ControlState.Manual;
         Ctx.SendToWorld(ZoMessageType.IN_SERVER_UPDATE_ENTITY_POS, move, message);
         if (move.AnimState == AnimState.run && Room.FindUser(request.ControlUuid) is { } user)
