@@ -9,8 +9,9 @@ namespace Tarvo.Docs.Tests;
 /// <item>Read as code names: single words and dotted names (<c>UIManager.instance</c>, <c>label.Text</c>), with a
 /// call's parentheses, type arguments, a leading dot or attribute brackets taken off; every segment that begins with
 /// a capital must be a word of the sources, and so must the last one. A leading lower-case segment is an example
-/// variable and is not looked for. A segment after a type of the sources must be a word of the files that declare
-/// that type, its bases of the sources or extensions of it (a type whose base lies outside the sources, other than
+/// variable and is not looked for. A segment after a type of the sources must be a name declared in the files that
+/// declare that type, its bases of the sources or extensions of it (a name that such a file only uses, in a call on
+/// another object, a string or a comment, is not enough) (a type whose base lies outside the sources, other than
 /// an interface, may have any member). Each type argument that begins with a capital must be a type of the sources
 /// or a word that the code writes between angle brackets.</item>
 /// <item>Paths and file names (with a slash or an extension): a path under one of the checkout's own folders must
@@ -105,6 +106,32 @@ public sealed partial class DocNamesTests
                 "docs/x.md:4: link `nowhere.md`", "docs/x.md:4: link `ui.md#no-such-part`",
             ],
             Unknown("docs/x.md", lines, Known.Value));
+    }
+
+    [Fact]
+    public void Only_what_a_file_declares_counts_as_a_member_of_its_types()
+    {
+        const string code = """
+            public sealed class Lock(string Folder) : IDisposable
+            {
+                /* Refresh */
+                private readonly FileStream _file = Open("Renew"); // Extend
+                public static Lock Acquire<T>(string world) where T : class => new(world);
+                public string Owner { get; } = "";
+                public int Count;
+                public static (int A, int B)? Pair() => null;
+                public void Dispose() { _file.Flush(); Touch(_file); }
+                private enum Kind { Shared, [Obsolete] Own = 2 }
+                private static void Touch(FileStream file) => file.Lock(0, 1);
+            }
+            """;
+
+        var names = Types.DeclaredNames(code);
+
+        Assert.Superset(
+            new HashSet<string>(["Lock", "Folder", "_file", "Acquire", "Owner", "Count", "Dispose", "Kind", "Shared", "Own", "Touch", "Pair"]),
+            names);
+        Assert.Empty(names.Intersect(["Refresh", "Renew", "Extend", "Open", "Flush", "IDisposable", "FileStream"]));
     }
 
     private static IEnumerable<string> Unknown(string document, IReadOnlyList<string> lines, Sources sources)
@@ -344,7 +371,7 @@ public sealed partial class DocNamesTests
             var typeArgumentWords = new HashSet<string>(StringComparer.Ordinal);
             foreach (var (_, code) in files)
             {
-                var words = Word().Matches(code).Select(match => match.Value).ToHashSet(StringComparer.Ordinal);
+                var words = DeclaredNames(code);
                 foreach (Match declaration in Declaration().Matches(code))
                 {
                     var name = declaration.Groups[1].Value;
@@ -370,9 +397,26 @@ public sealed partial class DocNamesTests
 
         public bool IsDeclared(string type) => declared.ContainsKey(type);
 
+        /// <summary>
+        /// The names that a file declares: its types, enum members, and each name that follows a type and comes before
+        /// a parameter list, a body, an initialiser or the end of a declaration. A name only used (a call on another
+        /// object, a word in a string or a comment) is none.
+        /// </summary>
+        public static HashSet<string> DeclaredNames(string code)
+        {
+            var bare = NoCommentOrString().Replace(code, " ");
+            var names = Declaration().Matches(bare).Select(match => match.Groups[1].Value)
+                .Concat(MemberDeclaration().Matches(bare).Select(match => match.Groups[1].Value))
+                .Concat(TupleTypedDeclaration().Matches(bare).Select(match => match.Groups[1].Value))
+                .ToHashSet(StringComparer.Ordinal);
+            foreach (Match body in EnumBody().Matches(bare))
+                names.UnionWith(EnumMember().Matches(body.Groups[1].Value).Select(match => match.Groups[1].Value));
+            return names;
+        }
+
         public bool IsTypeName(string name) => declared.ContainsKey(name) || typeArgumentWords.Contains(name);
 
-        /// <summary>Whether the member can be the type's: a word of its files, its bases' or its extensions'.</summary>
+        /// <summary>Whether the member can be the type's: declared in its files, its bases' or its extensions'.</summary>
         public bool Has(string type, string member) => Has(type, member, []);
 
         private bool Has(string type, string member, HashSet<string> seen)
@@ -431,6 +475,28 @@ public sealed partial class DocNamesTests
 
         [GeneratedRegex(@"^I[A-Z]")]
         private static partial Regex InterfaceName();
+
+        /// <summary>Comments, and string and character literals (raw, verbatim, interpolated or plain).</summary>
+        [GeneratedRegex(@"/\*[\s\S]*?\*/|//[^\n]*|""""""[\s\S]*?""""""|\$?@""(?:[^""]|"""")*""|\$?""(?:[^""\\\n]|\\.)*""|'(?:[^'\\\n]|\\.)+'")]
+        private static partial Regex NoCommentOrString();
+
+        /// <summary>
+        /// A name after a type (a word, a closing angle or square bracket, maybe nullable), not after a keyword that
+        /// starts an expression, followed by type parameters, then a parameter list, a body, an arrow, an initialiser,
+        /// the end of a declaration or of a parameter.
+        /// </summary>
+        [GeneratedRegex(@"(?<=(?:\w|>|\])\??\s+)(?<!=>\s*)(?<!\b(?:return|new|await|throw|else|case|in|is|as|yield|goto|using|namespace|not|and|or|when|with|nameof|typeof|default)\s+)\b([A-Za-z_]\w*)\s*(?:<[^;{}()=]*?>)?\s*(?:\(|\{|=>|=(?!=)|;|,|\))")]
+        private static partial Regex MemberDeclaration();
+
+        /// <summary>A declaration whose type is a tuple: a line of modifiers, the tuple, then the name.</summary>
+        [GeneratedRegex(@"^\s*(?:(?:public|private|protected|internal|static|readonly|async|override|virtual|sealed|abstract|new|unsafe|extern|partial)\s+)*\([^;{}=]*\)\??\s+([A-Za-z_]\w*)", RegexOptions.Multiline)]
+        private static partial Regex TupleTypedDeclaration();
+
+        [GeneratedRegex(@"\benum\s+\w+[^{]*\{([^}]*)\}")]
+        private static partial Regex EnumBody();
+
+        [GeneratedRegex(@"(?:^|,)\s*(?:\[[^\]]*\]\s*)*([A-Za-z_]\w*)")]
+        private static partial Regex EnumMember();
 
         [GeneratedRegex(@"\w+")]
         private static partial Regex Word();

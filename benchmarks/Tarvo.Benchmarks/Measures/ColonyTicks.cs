@@ -1,3 +1,4 @@
+using ZoServer.Actors;
 using static Tarvo.TestKit.TestColony;
 
 namespace Tarvo.Benchmarks;
@@ -15,6 +16,9 @@ internal sealed class ColonyTicks : IMeasure
     private const int Benches = 50;
     private const int Crates = 10;
 
+    /// <summary>Building sites that the colony without work lays and cannot pay for, which its builders weigh.</summary>
+    private const int Sites = 20;
+
     /// <summary>One creature to a square of this many units a side, about nine to a chunk.</summary>
     private const int CreatureSpacing = 11;
 
@@ -24,6 +28,7 @@ internal sealed class ColonyTicks : IMeasure
     {
         var standard = TimeTicks(creatures: 100, hasWork: true);
         var idle = TimeTicks(creatures: 100, hasWork: false);
+        var waiting = TimeTicks(creatures: 100, hasWork: false, sites: Sites);
         var crowded = TimeTicks(creatures: 1000, hasWork: true);
         return
         [
@@ -31,22 +36,29 @@ internal sealed class ColonyTicks : IMeasure
             new("standard colony, 99th percentile", standard.Percentile(99), Target: 10),
             new("colony that finds no work, median", idle.Median(), Target: 2),
             new("colony that finds no work, 99th percentile", idle.Percentile(99), Target: 10),
+            new($"colony that finds no work, {Sites} sites waiting, median", waiting.Median(), Target: 2),
+            new($"colony that finds no work, {Sites} sites waiting, 99th percentile", waiting.Percentile(99), Target: 10),
             new("1,000 creatures, median (12 times that of 100)", crowded.Median(), Target: 12 * standard.Median()),
             new("1,000 creatures, 99th percentile", crowded.Percentile(99), Target: 25),
         ];
     }
 
-    private static List<double> TimeTicks(int creatures, bool hasWork)
+    private static List<double> TimeTicks(int creatures, bool hasWork, int sites = 0)
     {
         using var colony = new TestColony(flatLand: false, config => config.userChunkLoadRadius = 6);
         Settle(colony, hasWork);
+        for (var i = 0; i < sites; i++)
+            colony.PlanBuilding(Bench, colony.FreeUnitNear(new Int2(-30 + 3 * i, 25), clearance: 1));
         Populate(colony, creatures);
 
         var times = new List<double>();
         var busyTicks = 0;
+        var toldLacks = 0;
         for (var tick = -WarmUpTicks; tick < TimedTicks; tick++)
         {
             var time = Timing.Of(() => colony.Server.Tick());
+            toldLacks += colony.Player.All<ToClientPlayEffect>(ZoMessageType.TO_CLIENT_PLAY_EFFECT)
+                .Count(effect => effect.EffectPath == "ServerMsg");
             colony.Player.Clear();
             if (tick < 0)
                 continue;
@@ -56,10 +68,13 @@ internal sealed class ColonyTicks : IMeasure
         }
 
         var busyShare = (double)busyTicks / (Colonists * TimedTicks);
-        if (colony.Server.Errors.Count > 0 || (hasWork ? busyShare < 0.8 : busyShare > 0))
+        var sitesWaiting = colony.Items.Count(item => item.MachineType == ZoMachineType.scaffolding);
+        if (colony.Server.Errors.Count > 0 || (hasWork ? busyShare < 0.8 : busyShare > 0)
+            || sitesWaiting != sites || (sites > 0 && toldLacks < sites))
         {
             var errors = string.Join('\n', colony.Server.Errors.Distinct());
-            throw new InvalidOperationException($"Not the scene to be timed: busy for {busyShare:P0}.\n{errors}");
+            throw new InvalidOperationException(
+                $"Not the scene to be timed: busy for {busyShare:P0}, {sitesWaiting} sites, {toldLacks} told.\n{errors}");
         }
 
         return times;

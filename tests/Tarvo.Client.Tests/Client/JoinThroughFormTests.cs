@@ -54,6 +54,32 @@ public sealed class JoinThroughFormTests : IDisposable
         Assert.False(game.Ui.Shows("Visit"));
     }
 
+    /// <summary>A world that let the player in once stays on the list when a later join is refused.</summary>
+    [Fact]
+    public void A_world_joined_before_stays_on_the_list_when_a_later_join_is_refused()
+    {
+        var server = game.StartOtherServer();
+        JoinThroughTheForm(server, "letmein");
+        game.WaitForWorld();
+        game.Leave();
+
+        var world = ClientMgr.Instance.ClientRoomCfgMgr.GetItem("Visit")!;
+        world.UserInfo!.Pwd = "a guess";
+        ClientMgr.Instance.SaveRoom(world);
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        game.Ui.Click("Visit");
+        game.Ui.Click("进入");
+        game.WaitForPanel<StartPanel>();
+        game.Until(() => game.Ui.Texts.Any(text => text.Contains("password is wrong", StringComparison.Ordinal)));
+
+        Assert.Equal(ServerMode.REMOTE, ClientMgr.Instance.ClientRoomCfgMgr.GetItem("Visit")?.Mode);
+        game.Ui.Press(Key.Escape);
+        game.Ui.Click("世界列表");
+        game.WaitForPanel<RoomListPanel>();
+        Assert.True(game.Ui.Shows("Visit"));
+    }
+
     private void JoinThroughTheForm(TestServer server, string password)
     {
         game.Ui.Click("世界列表");

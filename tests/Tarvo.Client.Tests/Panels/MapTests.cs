@@ -99,6 +99,41 @@ public sealed class MapTests : IDisposable
         Assert.True(Assert.Single(marks).IsFake);
     }
 
+    /// <summary>
+    /// She goes far from the camp: the map, opened where she stands and then zoomed out, still shows the camp and
+    /// the land between, and so it does after leaving the world and entering it again.
+    /// </summary>
+    [Fact]
+    public void The_land_walked_through_stays_on_the_map_far_from_the_camp_and_after_a_new_visit()
+    {
+        MapPanel.runtimeScale = 1;
+        var log2 = game.LocalWorld.Config.log2ChunkSize;
+        var start = game.Colonist.PosToUnit().xz();
+        var camp = new Int2(start.x >> log2, start.y >> log2);
+        for (var step = 1; step <= 7; step++)
+        {
+            game.Server.Teleport(game.Colonist, start + new Int2(step << log2, 0));
+            game.Run(2);
+        }
+
+        Int2[] passed = [.. Enumerable.Range(0, 8).Select(step => camp + new Int2(step, 0))];
+        var map = OpenMap();
+        Assert.Equal(1f, map.Owner.GetInChildren<MapMarkLayer>()!.Owner.Parent!.LocalScale.X, 0.001f);
+        map.SetScale(0.3f);
+        game.Run(3);
+        Assert.Equal([], passed.Where(chunk => !map.HasTile(chunk)).Select(chunk => chunk - camp));
+        game.Ui.SaveScreenshot(Screenshots.PathOf("map_far_en.png"));
+
+        game.Ui.Press(Key.Escape);
+        game.Run(0.5f);
+        var world = ClientMgr.Instance.ClientRoomCfg!;
+        game.Leave();
+        game.Enter(world);
+        map = OpenMap();
+        game.Run(3);
+        Assert.Equal([], passed.Where(chunk => !map.HasTile(chunk)).Select(chunk => chunk - camp));
+    }
+
     [Fact]
     public void Names_are_checked_before_a_mark_is_made_and_the_suggested_one_passes()
     {

@@ -45,6 +45,57 @@ public sealed class TipPlacementTests : IDisposable
         game.Ui.SaveScreenshot(Screenshots.PathOf("tip-over-research.png"));
     }
 
+    /// <summary>The pond's sheet: the hint of the water's arrow stays off the heading of the products above.</summary>
+    [Fact]
+    public void The_hint_of_a_quick_action_in_a_pond_s_sheet_hides_no_heading()
+    {
+        var pond = game.Place("BiomesPrefab/Normal/pond", game.UnitNearby(3, 0));
+        game.Server.Give(pond, "water", 8);
+        game.Select(pond);
+        game.Open<PlaceItemPanel>();
+        game.Run(0.5f);
+        var water = Stage.FindAll<ItemStackView>().First(cell =>
+            cell.StackDesc.BackpackDesc.OwnerUuid == pond.uuid && cell.Stack?.ItemName == "water");
+        Assert.True(game.Ui.Shows("Products"));
+
+        AssertHintHidesNoText(water.quickBtn.Node(), "Quick action", water.Node());
+        game.Ui.SaveScreenshot(Screenshots.PathOf("hint-pond-quick-action.png"));
+    }
+
+    /// <summary>The autosave's toast, over sheets whose titles stand at the top, hides none of their text.</summary>
+    [Fact]
+    public void The_autosave_toast_hides_no_title_of_a_sheet()
+    {
+        var crate = game.Place("BiomesPrefab/Building/crate", game.UnitNearby(3, 0));
+        var pond = game.Place("BiomesPrefab/Normal/pond", game.UnitNearby(-3, 0));
+        foreach (var (name, open) in new (string, Action)[]
+        {
+            ("storage", () =>
+            {
+                game.Select(crate);
+                game.Open<StoragePanel>();
+            }),
+            ("pond", () =>
+            {
+                game.Select(pond);
+                game.Open<PlaceItemPanel>();
+            }),
+        })
+        {
+            open();
+            game.Run(0.5f);
+            UIManager.instance.ShowTip("自动保存...");
+            game.Run(0.6f);
+
+            var plate = game.Ui.Find("Autosaving...").ParentNode!;
+            var hidden = UiSystem.ReadableTextBoxes(apart: plate).Where(text => text.IntersectsWith(FromTop(plate.ScreenRect))).ToList();
+            game.Ui.SaveScreenshot(Screenshots.PathOf($"toast-autosave-{name}.png"));
+            Assert.True(hidden.Count == 0, $"The toast at {FromTop(plate.ScreenRect)} hides text at {string.Join(", ", hidden)}");
+            game.Ui.Press(Key.Escape);
+            game.Run(3);
+        }
+    }
+
     /// <summary>The hint may cover the rest of the cell it tells of, but no other text.</summary>
     private void AssertHintHidesNoText(Node subject, string hint, Node cell)
     {

@@ -66,6 +66,9 @@ public sealed partial class MapPanel
         }
     }
 
+    /// <summary>Whether the chunk's tile is on the map.</summary>
+    internal bool HasTile(Int2 chunk) => m_MapUnits.ContainsKey(chunk.ToInt);
+
     public bool LoadChunk(Int2 chunk)
     {
         if (GetTex(chunk) is not { } picture)

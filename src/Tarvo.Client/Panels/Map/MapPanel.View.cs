@@ -13,11 +13,15 @@ public sealed partial class MapPanel
 
     private float Scale => testRoot.Owner.LocalScale.X;
 
-    /// <summary>Zooms by a factor within the bounds; the markers keep their size on screen.</summary>
+    /// <summary>
+    /// Zooms by a factor within the bounds; the markers keep their size on screen, and the tiles are loaded as far
+    /// as the new zoom shows.
+    /// </summary>
     public void SetScale(float pinchScale) => SetScale(pinchScale, out _);
 
     public void SetScale(float pinchScale, out float scale)
     {
+        var oldRadius = GetLoadRadius();
         var root = testRoot.Owner;
         scale = Math.Clamp(root.LocalScale.X * pinchScale, MinScale, MaxScale);
         root.LocalScale = new Vector3(scale, scale, root.LocalScale.Z);
@@ -26,20 +30,19 @@ public sealed partial class MapPanel
         foreach (var label in mapMarkLayer.Owner.Children)
             label.LocalScale = inverse;
         runtimeScale = scale;
+        if (GetLoadRadius() != oldRadius)
+            NewStreamer(GetMapCenterChunk());
     }
 
     /// <summary>The wheel zooms about the point under the pointer, which stays where it is.</summary>
     private void ZoomAt(float pinch, Vector2 screenPoint)
     {
-        var oldRadius = GetLoadRadius();
         SetScale(pinch, out var scale);
         if (MathF.Abs(scale - MinScale) < 1e-4f || MathF.Abs(scale - MaxScale) < 1e-4f)
             pinch = 1;
 
         var p = mapArea.ScreenToLocal(screenPoint) - testRoot.AnchoredPosition;
         testRoot.AnchoredPosition += p - pinch * p;
-        if (GetLoadRadius() != oldRadius)
-            NewStreamer(GetMapCenterChunk());
     }
 
     private void ProcessWheel()
