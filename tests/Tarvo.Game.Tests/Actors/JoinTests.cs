@@ -36,6 +36,42 @@ public sealed class JoinTests : IDisposable
         Assert.Empty(_server.Errors);
     }
 
+    /// <summary>
+    /// The host's first join into a new world is answered, with the clock, in the ticks that take it, while the save of
+    /// the founding still copies: the welcome waits for no disk, and the save then lists the host all the same.
+    /// </summary>
+    [Fact]
+    public void TheHostsFirstJoinIsAnsweredAtOnceWhileTheFoundingSaveCopies()
+    {
+        _server.Config.mainPlayerUuid = "ann";
+        _server.Actor.SaveNewWorld();
+        using var mayCopy = new ManualResetEventSlim();
+        _server.Actor.SaveStepStarting += step =>
+        {
+            if (step == SaveStep.CopyStageChunks)
+                mayCopy.Wait(Wait.Patience);
+        };
+
+        var host = _server.ConnectAsOwnProgram();
+        host.Digest = Credentials.Digest(TestClient.UsualPassword);
+        host.Send(TO_SERVER_JOIN_SREVER, TestClient.JoinRequest("ann"));
+        _server.Tick(2);
+
+        Wait.Until(() => host.Count(TO_CLIENT_SYNC_DAY_TIME) > 0);
+        Assert.True(Assert.Single(host.All<ToClientJoinServerResponse>(TO_CLIENT_JOIN_SERVER_RESPONSE)).Success);
+        Assert.NotNull(_server.Actor.FolderInCoping);
+
+        mayCopy.Set();
+        Wait.Until(() =>
+        {
+            _server.Actor.Update(0, _server.Frame);
+            return _server.Actor.FolderInCoping is null;
+        });
+        var founded = Assert.IsType<RoomConfig>(WorldSaves.NewestSlot(TestWorlds.Name));
+        Assert.Equal("ann", WorldSaves.LastPlayer(founded)?.uuid);
+        Assert.Empty(_server.Errors);
+    }
+
     /// <summary>The forms that make a world take any name a file may have; its host must still enter it.</summary>
     [Fact]
     public void TheHostEntersANewWorldUnderANameThatNoGuestCouldTake()

@@ -102,12 +102,14 @@ public sealed partial class RoomDataActor
 
         AddAOILoader(name, _config.userChunkLoadRadius, StreamerType.USER_CAMERA, LoaderBatchSize);
         AddSceneActor(new UserCameraActor(name, ActorMgr, _serverActorUuid, uuid, DataMgrForRead), msg);
-        if (known is null)
-            SaveFounding();
         SendTo(bridgeUuid, MakeJoinAnswer(user, members), TO_CLIENT_JOIN_SERVER_RESPONSE, msg);
 
         // The clock goes to everybody once a second; a newcomer gets it now, so as not to wait for the next.
         SendTo(bridgeUuid, new ToClientSyncDayTime { ServerFrameCount = m_FrameCount }, TO_CLIENT_SYNC_DAY_TIME, msg);
+
+        // The welcome is out before the founding save, which goes on copying while the founder's client sets up.
+        if (known is null)
+            SaveFounding();
 
         // The host's own program said so before the world opened.
         if (wasSetAside && name != _config.mainPlayerUuid)

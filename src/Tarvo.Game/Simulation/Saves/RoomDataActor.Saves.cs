@@ -104,7 +104,10 @@ public sealed partial class RoomDataActor
         }
     }
 
-    /// <summary>Before the founder sees the world; should it fail, the world is still listed by its first save.</summary>
+    /// <summary>
+    /// Staged in the tick of the founding and copied into its slot in the background, as an auto-save is, so that the
+    /// founder's welcome and first chunks wait for no disk. Should it fail, the world is still listed by its first save.
+    /// </summary>
     private void SaveFounding()
     {
         if (!_awaitsFounding)
@@ -113,7 +116,7 @@ public sealed partial class RoomDataActor
         _awaitsFounding = false;
         try
         {
-            SaveData(false);
+            SaveData(true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
