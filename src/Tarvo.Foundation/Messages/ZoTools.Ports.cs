@@ -16,7 +16,7 @@ public static partial class ZoTools
         }
         catch (Exception error) when (error is SocketException or ArgumentOutOfRangeException)
         {
-            ZoEngineLogger.LogErrorEnqueue("Port Is In Use");
+            // An answer, not a fault: the caller tries another port.
             return true;
         }
     }
