@@ -23,6 +23,7 @@ public sealed class RefusalTests
             game.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = his });
         game.Request(TO_ANY_MOVE_STACK, Take(bobsRation, game.Colonist));
         Assert.True(game.Ui.Shows(thingWords));
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"refusal-{language}.png"));
         Assert.Equal(1, Told(game, creatureWords));
         Assert.Equal(1, Told(game, thingWords));
         Assert.Equal(
