@@ -16,7 +16,8 @@ public static partial class ZoTools
         }
         catch (Exception error) when (error is SocketException or ArgumentOutOfRangeException)
         {
-            ZoEngineLogger.LogErrorEnqueue("Port Is In Use");
+            // An answer, not a fault: the caller tries another port, and the log file keeps the line.
+            ZoEngineLogger.LogFileEnqueue("Port Is In Use");
             return true;
         }
     }

@@ -30,6 +30,10 @@ public sealed class FailedVisitTests : IDisposable
         game.BeginEntering(TestGame.SharedWorld(((IPEndPoint)closed.LocalEndPoint!).Port));
 
         ExpectStartPanelSaying("Cannot connect to 127.0.0.1");
+
+        // Each try waited for a host that may start late; only the last one, said in words, was a failure.
+        Assert.DoesNotContain(game.Errors, line => line.Contains("Try Connect", StringComparison.Ordinal));
+        Assert.Contains(ZoEngineLogger.LogInfos, line => line.EndsWith("ClientNet Try Connect 1 Times", StringComparison.Ordinal));
     }
 
     [Fact]

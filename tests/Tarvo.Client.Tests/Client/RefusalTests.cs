@@ -23,6 +23,7 @@ public sealed class RefusalTests
             game.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = his });
         game.Request(TO_ANY_MOVE_STACK, Take(bobsRation, game.Colonist));
         Assert.True(game.Ui.Shows(thingWords));
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"refusal-{language}.png"));
         Assert.Equal(1, Told(game, creatureWords));
         Assert.Equal(1, Told(game, thingWords));
         Assert.Equal(
@@ -43,18 +44,15 @@ public sealed class RefusalTests
             RoomDataActor.MaxFaultLinesPerConnection,
             game.Server.Refusals.Count(line => line.Contains(" From bob: ", StringComparison.Ordinal)));
 
-        // Asked again every few seconds, as an open panel asks, it is still told once; after a quiet spell, again.
+        // Asked again a few seconds after it was said, it is said again, however often it was asked in between; a
+        // player who clicks every few seconds hears it each time, and a flood no more often than that.
         var retell = RoomDataActor.RefusalRetellTicks * RoomServer.TickMilliseconds / 1000f;
-        for (var i = 0; i < 3; i++)
+        foreach (var told in new[] { 1, 2, 2, 3 })
         {
-            game.Run(retell / 2);
+            game.Run(retell * 0.6f);
             game.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = his });
+            Assert.Equal(told, Told(game, creatureWords));
         }
-
-        Assert.Equal(1, Told(game, creatureWords));
-        game.Run(retell);
-        game.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = his });
-        Assert.Equal(2, Told(game, creatureWords));
 
         Assert.Empty(ZoEngineLogger.LogErrors);
         Assert.DoesNotContain(game.Ui.Texts, text => text.Contains("Refuse", StringComparison.Ordinal));

@@ -129,11 +129,18 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void APortThatCannotBeOpenedCountsAsInUse()
+    public void APortThatCannotBeOpenedCountsAsInUseAndIsNoError()
     {
-        Assert.True(ZoTools.IsPortInUse(((IPEndPoint)_listener.LocalEndpoint).Port));
-        Assert.True(ZoTools.IsPortInUse(70_000));
-        Assert.False(ZoTools.IsPortInUse(0));
+        var errors = new List<string>();
+        using (ZoEngineLogger.RedirectErrors(errors.Add))
+        {
+            Assert.True(ZoTools.IsPortInUse(((IPEndPoint)_listener.LocalEndpoint).Port));
+            Assert.True(ZoTools.IsPortInUse(70_000));
+            Assert.False(ZoTools.IsPortInUse(0));
+        }
+
+        // A new world tries the next port: nothing is wrong, so nothing is listed on the screen.
+        Assert.Empty(errors);
     }
 
     private static bool IsClosedByPeer(Socket socket)

@@ -184,14 +184,23 @@ public sealed class HostAndGuestTests : IDisposable
         guest.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = ann.Colonist.uuid });
         _server.Tick();
 
+        // The faults are bounded, and the refusal after them is still logged: they are counted apart.
         var lines = _server.Sandbox.PeerErrors;
-        Assert.Equal(RoomDataActor.MaxFaultLinesPerConnection, lines.Count);
+        Assert.Equal(RoomDataActor.MaxFaultLinesPerConnection + 1, lines.Count);
+        Assert.EndsWith("(the connection's further faults are not logged)", lines[^2]);
+        Assert.Equal(["Refuse TO_ANY_UPDATE_CTRL_MODE From guest: It Names A Creature Of Another Team"], _server.Refusals);
         Assert.All(lines, line => Assert.DoesNotContain("   at ", line));
         Assert.Empty(_server.Errors);
 
+        // However often the host is refused, as a long game alone may see, a fault of the host's still reaches the
+        // screen, and the refusals stay bounded in the log file.
+        _server.Sandbox.ClearErrors();
+        for (var i = 0; i < 3 * RoomDataActor.MaxFaultLinesPerConnection; i++)
+            ann.Request(TO_ANY_UPDATE_CTRL_MODE, new ToAnyUpdateCtrlMode { EntityUuid = guest.Colonist.uuid });
         ann.SendData(TO_ANY_UPDATE_CTRL_MODE, [0xC1]);
         _server.Tick();
         Assert.Single(_server.Errors);
+        Assert.Equal(RoomDataActor.MaxFaultLinesPerConnection, _server.Refusals.Count(line => line.Contains(" From ann: ")));
 
         _server.Sandbox.ClearErrors();
         guest.Dispose();

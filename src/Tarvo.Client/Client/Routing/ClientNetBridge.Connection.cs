@@ -64,7 +64,9 @@ public sealed partial class ClientNetBridge
             if (attempt < maxRetries)
                 WaitWhileVisiting(() => false, TimeSpan.FromSeconds(attempt));
 
-            ZoEngineLogger.LogErrorEnqueue($"ClientNet Try Connect {attempt} Times");
+            // A host that is not listening yet is no fault of this program: the log file has the try, no list of
+            // errors on the loading screen. When the last try fails, the player is told why in words.
+            ZoEngineLogger.LogFileEnqueue($"ClientNet Try Connect {attempt} Times");
         }
 
         return (null, error);

@@ -5,11 +5,14 @@ namespace ZoServer.Simulation;
 // words of the own language.
 public sealed partial class RoomDataActor
 {
-    /// <summary>The fault lines that one connection may cause; a client that plays by the rules causes none.</summary>
+    /// <summary>
+    /// The fault lines that one connection may cause; a client that plays by the rules causes none. Its refused
+    /// requests are counted apart, up to as many again, so that a player's refusals never hide a fault from the log.
+    /// </summary>
     public const int MaxFaultLinesPerConnection = 20;
 
-    /// <summary>In ticks: how long a connection goes without the same refusal before its words are said again.</summary>
-    public const int RefusalRetellTicks = 100;
+    /// <summary>In ticks, three seconds: how long after a refusal's words were said to a connection they may be said again.</summary>
+    public const int RefusalRetellTicks = 60;
 
     /// <summary>What a player is told of a refusal whose reason has no words of its own.</summary>
     public const string RefusalWords = "无效指令";
@@ -26,11 +29,21 @@ public sealed partial class RoomDataActor
         [NotResearched] = "未研究",
     };
 
-    /// <summary>The lines that each connection's faults and refused requests have logged.</summary>
+    /// <summary>The lines that each connection's faults have logged.</summary>
     private readonly Dictionary<string, int> _faultLines = [];
 
-    /// <summary>The tick of each connection's last refusal of each words, whether they were said then or not.</summary>
+    /// <summary>The lines that each connection's refused requests have logged.</summary>
+    private readonly Dictionary<string, int> _refusalLines = [];
+
+    /// <summary>The tick at which each words of a refusal were last said to each connection.</summary>
     private readonly Dictionary<(string Bridge, string Words), int> _toldRefusals = [];
+
+    /// <summary>Every words that a refusal can be told in.</summary>
+    public static IEnumerable<string> AllRefusalWords =>
+        WordsOfReason.Values.Append(RefusalWords).Append(TakenUnitsWords).Distinct();
+
+    /// <summary>What a player is told of a building or crop laid where something is already.</summary>
+    private const string TakenUnitsWords = "那里已经有东西了";
 
     /// <summary>
     /// The user who made the world. The game records one for every world it hosts; a world opened without one, by a
@@ -56,7 +69,7 @@ public sealed partial class RoomDataActor
             return;
         }
 
-        if (Bounded(bridge, line) is not { } kept)
+        if (Bounded(_faultLines, bridge, line, "faults") is not { } kept)
             return;
 
         if (IsFromHost(message))
@@ -82,39 +95,39 @@ public sealed partial class RoomDataActor
         var line = $"Refuse {message.Kind()} From {SenderName(message) ?? "Server"}: {reason}";
         if (GetServerNetBridge(message) is not { } bridge)
             ZoEngineLogger.LogErrorEnqueue(line);
-        else if (Bounded(bridge, line) is { } kept)
+        else if (Bounded(_refusalLines, bridge, line, "refusals") is { } kept)
             ZoEngineLogger.LogPeerErrorEnqueue(kept);
     }
 
     /// <summary>
     /// Sends the words, untranslated, to the asking connection, whose client says them in its player's language.
-    /// A request that is asked again and again, as a panel asks while it is open, is told once: the same words are
-    /// said again only after <see cref="RefusalRetellTicks"/> without them.
+    /// A request asked again and again, by a flood or a panel that asks while it is open, is told once: the same
+    /// words are said again only <see cref="RefusalRetellTicks"/> after they were last said, as a player who asks
+    /// again a few seconds later expects.
     /// </summary>
     private void TellRefusal(ZoMessage message, string bridge, string words)
     {
-        var isRepeated = _toldRefusals.TryGetValue((bridge, words), out var last)
-            && m_FrameCount - last < RefusalRetellTicks;
-        _toldRefusals[(bridge, words)] = m_FrameCount;
-        if (isRepeated)
+        if (_toldRefusals.TryGetValue((bridge, words), out var said) && m_FrameCount - said < RefusalRetellTicks)
             return;
+        _toldRefusals[(bridge, words)] = m_FrameCount;
 
         var tip = GlobalEffect(null, "ServerMsg", new() { strings = [words], bools = [false] }, MapItemType.Entity);
         Answer(message, tip, ZoMessageType.TO_CLIENT_PLAY_EFFECT);
     }
 
     /// <summary>The line, marked when it is the connection's last one to be logged, or null past the bound.</summary>
-    private string? Bounded(string bridge, string line)
+    private static string? Bounded(Dictionary<string, int> lines, string bridge, string line, string kind)
     {
-        var count = _faultLines[bridge] = _faultLines.GetValueOrDefault(bridge) + 1;
+        var count = lines[bridge] = lines.GetValueOrDefault(bridge) + 1;
         if (count > MaxFaultLinesPerConnection)
             return null;
-        return count == MaxFaultLinesPerConnection ? line + " (the connection's further faults are not logged)" : line;
+        return count == MaxFaultLinesPerConnection ? line + $" (the connection's further {kind} are not logged)" : line;
     }
 
     private void ForgetFaultLines(string bridgeUuid)
     {
         _faultLines.Remove(bridgeUuid);
+        _refusalLines.Remove(bridgeUuid);
         foreach (var told in _toldRefusals.Keys.Where(told => told.Bridge == bridgeUuid).ToArray())
             _toldRefusals.Remove(told);
     }

@@ -65,7 +65,7 @@ public sealed partial class RoomDataActor
         }
 
         if (taken > 0)
-            Refuse(message, $"{taken} Of Its Units Are Taken Or Not Loaded", "那里已经有东西了");
+            Refuse(message, $"{taken} Of Its Units Are Taken Or Not Loaded", TakenUnitsWords);
     }
 
     /// <summary>

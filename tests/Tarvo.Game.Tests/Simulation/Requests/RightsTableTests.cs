@@ -48,10 +48,12 @@ public sealed class RightsTableTests : ColonyScene
         Server.Sandbox.ClearErrors();
         var before = Snapshot();
 
+        var tips = TipsTo(_eve).Count;
         _eve.SendData(kind, body);
         Server.Tick(2);
         Assert.Contains(Server.Refusals, line => line.StartsWith($"Refuse {kind} From eve: ", StringComparison.Ordinal));
         Assert.True(before.SequenceEqual(Snapshot()), $"Eve's {kind} changed the world.");
+        AssertWordsForPlayers(Assert.Single(TipsTo(_eve).Skip(tips)));
 
         Server.Sandbox.ClearErrors();
         Ann.SendData(kind, body);
@@ -59,6 +61,30 @@ public sealed class RightsTableTests : ColonyScene
         Assert.Empty(Server.Refusals);
         Assert.False(before.SequenceEqual(Snapshot()), $"Ann's {kind} changed nothing.");
     }
+
+    [Fact]
+    public void Every_refusal_is_told_in_words_of_both_languages()
+    {
+        foreach (var words in RoomDataActor.AllRefusalWords)
+            AssertWordsForPlayers(words);
+    }
+
+    /// <summary>Words that the client says in the player's own language, with nothing of a developer's line.</summary>
+    private static void AssertWordsForPlayers(string words)
+    {
+        Assert.Contains(words, RoomDataActor.AllRefusalWords);
+        Assert.True(GlobalCfg.Current.i18n[GlobalCfg.English].TryGetValue(words, out var english), $"{words} has no English");
+        Assert.DoesNotMatch(@"\p{IsCJKUnifiedIdeographs}", english);
+        Assert.DoesNotMatch(@"^(\p{Lu}\p{Ll}*\s){2,}", english);
+        Assert.Matches(@"^\p{IsCJKUnifiedIdeographs}", GlobalCfg.GetText(words, GlobalCfg.Chinese));
+    }
+
+    private static List<string> TipsTo(TestClient client) =>
+    [
+        .. client.All<ToClientPlayEffect>(TO_CLIENT_PLAY_EFFECT)
+            .Where(effect => effect.EffectPath == "ServerMsg")
+            .Select(effect => effect.Props!.Value.strings![0]),
+    ];
 
     [Fact]
     public void What_anybody_may_ask_is_only_what_reads_or_is_judged_elsewhere() =>
