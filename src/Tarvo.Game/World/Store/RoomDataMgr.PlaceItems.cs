@@ -9,13 +9,13 @@ public sealed partial class RoomDataMgr
     public bool AddPlaceItem(
         PlaceItem placeItem, Int2 unitPos, out List<MapItemData> mapItemData, List<string>? teams = null)
     {
-        // A building that offers no work when laid, such as a wall or a lamp, stays in its team's plan switched off,
-        // so that it is still the team's own.
+        // A building that offers no work when laid, such as a wall or a lamp, and a grave stay in their team's plan
+        // switched off, so that they are still the team's own.
         foreach (string team in teams ?? [])
         {
             if (IsPlannedWhenPlaced(placeItem))
                 placeItem.PlanDict[team] = true;
-            else if (!string.IsNullOrEmpty(placeItem.BuildingType))
+            else if (!string.IsNullOrEmpty(placeItem.BuildingType) || placeItem.templateUuid == PlaceItem.GraveStoneRound)
                 placeItem.PlanDict.TryAdd(team, false);
         }
 
