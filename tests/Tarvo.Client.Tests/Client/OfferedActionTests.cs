@@ -14,6 +14,7 @@ public sealed class OfferedActionTests : IDisposable
     private const string Crate = "BiomesPrefab/Building/crate";
     private const string Pond = "BiomesPrefab/Normal/pond";
     private const string Tree = "BiomesPrefab/Normal/round_tree";
+    private const string Workbench = "BiomesPrefab/Building/workbench";
 
     /// <summary>Rows that open a sheet of the client's own rather than ask the server for anything.</summary>
     private static readonly ZoCommandType[] SheetRows =
@@ -77,6 +78,94 @@ public sealed class OfferedActionTests : IDisposable
         Select(bobsCrate.uuid);
         Assert.True(game.Ui.Shows(string.Format(GlobalCfg.GetText("{0}的队伍所有，只有他们能使用"), "bob")));
         game.Ui.SaveScreenshot(Screenshots.PathOf($"anothers_building_{language}.png"));
+    }
+
+    /// <summary>
+    /// Each button of the sheet that the card's Open shows, on the own crate and workbench and on a pond of nobody's,
+    /// clicked in turn as a guest: the quick put and take, the moves, the counts and the formulas' buttons.
+    /// </summary>
+    [Theory]
+    [InlineData("own crate")]
+    [InlineData("own workbench")]
+    [InlineData("a pond")]
+    public void Every_button_of_a_sheet_that_the_card_opens_goes_through_on_the_server(string thing)
+    {
+        Enter(GlobalCfg.English);
+        var item = thing switch
+        {
+            "own crate" => game.Place(Crate, game.UnitNearby(-2, 0)),
+            "own workbench" => game.Place(Workbench, game.UnitNearby(-2, 0)),
+            _ => game.Place(Pond, game.UnitNearby(-2, 0), isWild: true),
+        };
+        game.Give(item, thing == "a pond" ? "water" : "wood", 4);
+        game.Give("wood", 10);
+        game.Give("stone", 10);
+        game.Tick(4);
+
+        void Open()
+        {
+            for (var tries = 0; tries < 3 && game.CurrentPanel != typeof(DesktopPlayPanel); tries++)
+            {
+                game.Ui.Press(Key.Escape);
+                game.Step(3);
+            }
+
+            Select(item.uuid);
+            if (Stage.FindAll<InteractiveBtnListItem>().FirstOrDefault(row => row.CmdInfo.CmdType == ZoCommandType.MORE_INFO)
+                is not { } open)
+                return;
+            game.Ui.Click(open);
+            if (thing == "own crate")
+                game.WaitForPanel<StoragePanel>();
+            else
+                game.WaitForPanel<PlaceItemPanel>();
+            game.Step(2);
+        }
+
+        // The buttons, and the cells whose click sets how much a quick button moves.
+        List<Node> SheetButtons() =>
+        [
+            .. game.Ui.Nodes.Where(node => node is Button || node.Owner.Get<ItemStackView>()?.bgImg == node)
+                .Where(node => node.Owner.GetInParents<MachinePanel>() is not null
+                    || node.Owner.GetInParents<StoragePanel>() is not null),
+        ];
+
+        Open();
+        var buttons = SheetButtons();
+        Assert.NotEmpty(buttons);
+        var clicked = 0;
+        for (var index = 0; index < buttons.Count; index++)
+        {
+            // A button that closed the sheet, or a hint that it left, is set aside by opening the sheet again; rows come
+            // and go as goods move, so the buttons are taken in their order on the sheet.
+            if (SheetButtons() is not { } shown || index >= shown.Count || !TryClick(shown[index]))
+            {
+                Open();
+                if (SheetButtons() is not { } again || index >= again.Count || !TryClick(again[index]))
+                    continue;
+            }
+
+            game.Tick();
+            clicked++;
+            var refusals = game.Errors.Where(line => line.StartsWith("Refuse ", StringComparison.Ordinal));
+            Assert.True(!refusals.Any(), $"Button {index} on {thing}: {string.Join('\n', refusals)}");
+        }
+
+        Assert.True(clicked > buttons.Count / 2, $"Only {clicked} of {buttons.Count} buttons on {thing} were clicked");
+    }
+
+    private bool TryClick(Node button)
+    {
+        try
+        {
+            game.Ui.Click(button);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // Covered, as a formula not yet researched is by its lock.
+            return false;
+        }
     }
 
     [Fact]

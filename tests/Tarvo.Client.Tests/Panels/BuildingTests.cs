@@ -143,6 +143,18 @@ public class BuildingTests
         game.Ui.Click("Turn Right");
         game.Ui.Click(Pad(new Int2(-1, 0)));
         Assert.Equal(first, model.PointerUnit);
+
+        // The far unit of the first shed, under no anchor, takes no shed turned away from the second either.
+        var panel = Stage.FindAll<BuildingPanel>().Single();
+        var turned = model.BuildingDir;
+        var ways = Enumerable.Range(0, 6).Select(dir =>
+        {
+            model.BuildingDir = dir;
+            return panel.CheckCanPlace(Shed, first + new Int2(1, 0), out _);
+        }).ToList();
+        model.BuildingDir = turned;
+        Assert.DoesNotContain(true, ways);
+        Assert.True(panel.CheckCanPlace(Shed, first + new Int2(0, 3), out _));
         game.Ui.Click("Done");
         game.Tick(4);
 

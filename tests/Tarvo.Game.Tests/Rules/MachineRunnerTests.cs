@@ -192,6 +192,24 @@ public sealed class MachineRunnerTests : RunnerTest
     }
 
     [Fact]
+    public void AWallThatASiteBecomesIsStillItsTeamsOutOfThePlan()
+    {
+        const string wall = "BiomesPrefab/Building/wood_wall";
+        var plan = Assert.IsType<PlaceItem>(TemplateMgr.Instance.placeItemTemplates.CreateItemFrom(wall));
+        (plan.MachineType, plan.isCollider) = (ZoMachineType.scaffolding, false);
+        MachineOf(plan).Formulas = [new() { Cost = 20, ExpectedInputTags = new() { ["clay"] = 1 } }];
+        var site = Server.Actor.AddPlaceItem(new() { Item = plan, UnitsPos = [Site], Teams = [Ann.Name] }).Single();
+        var siteUuid = site.uuid;
+        Server.Give(Colonist, "clay", 1);
+        Operate(site, Colonist);
+
+        Server.TickUntil(() => !Server.World.PlaceItemMgr.HasItem(siteUuid));
+        var built = Placed(wall).Single();
+        Assert.Equal([Ann.Name], RoomDataActor.OwnersOf(built));
+        Assert.False(built.IsInPlan(Ann.Name));
+    }
+
+    [Fact]
     public void ACropGrowsOnlyWhenWateredAndIsReplantedAfterTheHarvest()
     {
         var crop = Server.Place(Corn, Site, Ann.Name);

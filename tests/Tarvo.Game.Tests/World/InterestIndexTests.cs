@@ -136,6 +136,24 @@ public sealed class InterestIndexTests : WorldFixture
     }
 
     [Fact]
+    public void A_building_whose_plan_is_dropped_when_the_chunk_loads_stays_its_teams()
+    {
+        var built = Place(Chest, 3, 3, Team);
+        built.BuildingType = "building_stores";
+        built.MachineData![ZoMachineType.collectable] = new() { MachineType = ZoMachineType.collectable };
+        built.MachineType = ZoMachineType.collectable;
+        World.UnloadChunk(Int2.Zero());
+        World.DelPoiByUuid(built.uuid, Team);
+
+        World.AddChunk(Chunk(0, 0));
+
+        var reloaded = Chunk(0, 0).placeItems[built.uuid];
+        Assert.Equal(new Dictionary<string, bool> { [Team] = false }, reloaded.PlanDict);
+        Assert.Equal([Team], RoomDataActor.OwnersOf(reloaded));
+        Assert.Equal(ZoMachineType.storage, reloaded.MachineType);
+    }
+
+    [Fact]
     public void A_planned_station_that_offers_no_work_for_now_stays_planned_when_its_chunk_loads_again()
     {
         // A station with nothing ordered and nothing made offers no point, so its team's index lists none of it.

@@ -310,6 +310,8 @@ public sealed partial class RoomDataActor
         if (req.GuardEntity is not null && OwnCreature(req.GuardEntity, sender) is { } guard)
             return guard;
         // A grave that is gone already is the handler's to answer: that colonist is back.
+        if (FindPlaceItem(req.GraveUuid) is { } laid && OwnersOf(laid).Any() && !OwnersOf(laid).Contains(sender))
+            return AnotherTeamsThing;
         return FindPlaceItem(req.GraveUuid) is not { } grave
             || (grave.templateUuid == PlaceItem.GraveStoneRound
                 && grave.ExtraProps.GetValueOrDefault(PlaceItem.GraveEntityProp) == req.OldEntityUuid)

@@ -176,9 +176,18 @@ public sealed partial class RoomDataMgr
         var withdrawn = PlanningTeams(item)
             .Where(team => pois.GetTeamXoi(team)?.XoiDataByUuid.ContainsKey(item.uuid) != true)
             .ToList();
+        // What a team built or dropped stays its own out of the plan, as when the work is cancelled while loaded.
+        var staysOwned = RoomDataActor.OwnersOf(item).Any()
+            && item.MachineData?.ContainsKey(ZoMachineType.plants) != true;
         foreach (string team in withdrawn)
-            plans.Remove(team);
-        if (plans.Count == 0)
+        {
+            if (staysOwned)
+                plans[team] = false;
+            else
+                plans.Remove(team);
+        }
+
+        if (withdrawn.Count > 0 && !plans.ContainsValue(true) && (plans.Count == 0 || staysOwned))
             item.MachineType = item.GetDefaultMachine();
         return withdrawn.Count > 0;
     }

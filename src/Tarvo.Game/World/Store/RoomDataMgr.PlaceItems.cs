@@ -9,10 +9,14 @@ public sealed partial class RoomDataMgr
     public bool AddPlaceItem(
         PlaceItem placeItem, Int2 unitPos, out List<MapItemData> mapItemData, List<string>? teams = null)
     {
-        if (teams is not null && IsPlannedWhenPlaced(placeItem))
+        // A building that offers no work when laid, such as a wall or a lamp, and a grave stay in their team's plan
+        // switched off, so that they are still the team's own.
+        foreach (string team in teams ?? [])
         {
-            foreach (string team in teams)
+            if (IsPlannedWhenPlaced(placeItem))
                 placeItem.PlanDict[team] = true;
+            else if (!string.IsNullOrEmpty(placeItem.BuildingType) || placeItem.templateUuid == PlaceItem.GraveStoneRound)
+                placeItem.PlanDict.TryAdd(team, false);
         }
 
         placeItem.Unit = unitPos;

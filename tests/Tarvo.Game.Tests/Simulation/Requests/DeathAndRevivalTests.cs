@@ -40,6 +40,24 @@ public sealed class DeathAndRevivalTests : ColonyScene
         Assert.Empty(Server.Errors);
     }
 
+    [Fact]
+    public void A_grave_is_its_teams_and_another_player_brings_nobody_back_at_it()
+    {
+        var eve = JoinAt("eve", new Int2(2, 2));
+        var dead = Member(new Int2(4, 0));
+        Kill(dead);
+        Server.Tick(2);
+        Assert.Equal(["ann"], RoomDataActor.OwnersOf(Grave));
+
+        eve.Request(
+            TO_ANY_REANIMATE_ENTITY,
+            new ToAnyReanimateEntity { TargetTeam = "eve", OldEntityUuid = dead.uuid, GraveUuid = Grave.uuid });
+
+        Assert.Equal(["Refuse TO_ANY_REANIMATE_ENTITY From eve: It Names A Thing Of Another Team"], Server.Errors);
+        Assert.Contains(dead.uuid, Ann.User.DeadMembers.Keys);
+        Assert.Equal([eve.Colonist.uuid], eve.User.TeamEntities.Keys);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -140,6 +140,30 @@ public sealed class TwoPlayerTests : ColonyScene
         Assert.Empty(Server.Errors);
     }
 
+    /// <summary>Buildings that offer no work once built are kept to their team as those that do.</summary>
+    [Theory]
+    [InlineData("BiomesPrefab/Building/wood_wall")]
+    [InlineData("BiomesPrefab/Building/torch")]
+    [InlineData("BiomesPrefab/Building/lamp")]
+    [InlineData("BiomesPrefab/Building/wind_turbine")]
+    [InlineData("BiomesPrefab/Building/reactor")]
+    public void Another_player_may_not_tear_down_what_offers_no_work(string template)
+    {
+        var building = Server.Place(template, new Int2(4, 4), "ann");
+        var type = building.MachineType;
+
+        _bob.Request(TO_ANY_CHANGE_MACHINE_TYPE, new ToAnyChangeMachineType
+        {
+            TargetItemUuid = building.uuid,
+            Team = "bob",
+            TargetType = ZoMachineType.collectable,
+        });
+        _bob.Request(TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "bob", ItemList = [building.uuid] });
+
+        Assert.Equal((type, false), (building.MachineType, building.IsInPlan("bob")));
+        Assert.Equal(2, Server.Errors.Count(line => line.EndsWith("It Names A Thing Of Another Team")));
+    }
+
     [Fact]
     public void What_one_drops_beside_a_wall_another_player_picks_up()
     {

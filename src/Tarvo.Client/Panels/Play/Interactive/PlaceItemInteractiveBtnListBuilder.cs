@@ -67,7 +67,7 @@ public static class PlaceItemInteractiveBtnListBuilder
             Add(list, "打开", ZoCommandType.MORE_INFO);
         if (item.MachineType != ZoMachineType.collectable && hasScaffolding)
             Add(list, ZoOperateName.tear_down, ZoCommandType.TEAR_DOWN);
-        if (item.PlanDict.ContainsKey(RoomClient.TeamName ?? ""))
+        if (item.IsInPlan(RoomClient.TeamName))
             Add(list, "取消计划", ZoCommandType.DEL_POI);
         else
             Add(list, "添加计划", ZoCommandType.ADD_POI);
