@@ -53,7 +53,8 @@ public sealed class DeathAndRevivalTests : ColonyScene
             TO_ANY_REANIMATE_ENTITY,
             new ToAnyReanimateEntity { TargetTeam = "eve", OldEntityUuid = dead.uuid, GraveUuid = Grave.uuid });
 
-        Assert.Equal(["Refuse TO_ANY_REANIMATE_ENTITY From eve: It Names A Thing Of Another Team"], Server.Errors);
+        Assert.Equal(["Refuse TO_ANY_REANIMATE_ENTITY From eve: It Names A Thing Of Another Team"], Server.Refusals);
+        Assert.Empty(Server.Errors);
         Assert.Contains(dead.uuid, Ann.User.DeadMembers.Keys);
         Assert.Equal([eve.Colonist.uuid], eve.User.TeamEntities.Keys);
     }

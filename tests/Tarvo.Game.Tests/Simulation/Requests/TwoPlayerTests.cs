@@ -161,7 +161,8 @@ public sealed class TwoPlayerTests : ColonyScene
         _bob.Request(TO_ANY_ADD_POI, new ToAnyAddPoi { TeamName = "bob", ItemList = [building.uuid] });
 
         Assert.Equal((type, false), (building.MachineType, building.IsInPlan("bob")));
-        Assert.Equal(2, Server.Errors.Count(line => line.EndsWith("It Names A Thing Of Another Team")));
+        Assert.Equal(2, Server.Refusals.Count(line => line.EndsWith("It Names A Thing Of Another Team")));
+        Assert.Empty(Server.Errors);
     }
 
     [Fact]
