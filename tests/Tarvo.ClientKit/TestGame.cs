@@ -87,6 +87,14 @@ public sealed partial class TestGame : IClientController, IDisposable
         return Launch();
     }
 
+    /// <summary>Starts the program again and continues the newest world with the start panel's button, as a player does.</summary>
+    public void RelaunchAndContinue()
+    {
+        Relaunch();
+        Ui.Click("继续游戏");
+        WaitForWorld();
+    }
+
     public void Step(int frames = 1) => Ui.Step(frames);
 
     /// <summary>Plays for that long: 30 frames and 20 ticks to the second.</summary>

@@ -101,12 +101,13 @@ internal sealed class DoorCases : IGuestCases
                 GuestScene.HostName + "\u200B", "a\u202Enn", "ANN", "\uFF41\uFF4E\uFF4E", "ann\uFE0F",
                 "\u2066ann", "a\u00ADnn", "ann\u3164", GuestScene.GuestName + " ", "Bob",
             ];
-            foreach (var name in twins)
-            {
-                var info = s.Stranger.Join(name).Info;
-                if (info is not (JoinRules.LooksLikeAnother or JoinRules.HiddenCharacters or JoinRules.WrongName))
-                    throw new InvalidOperationException($"\"{name}\" was not refused for its looks: {info ?? "it joined"}");
-            }
+            RefusedNames.EachFor(
+                twins,
+                name => s.Stranger.Join(name).Info,
+                "its looks",
+                JoinRules.LooksLikeAnother,
+                JoinRules.HiddenCharacters,
+                JoinRules.WrongName);
         });
     }
 
@@ -167,13 +168,7 @@ internal sealed class DoorCases : IGuestCases
 
     /// <summary>The door's own guests, made and come back by the rules.</summary>
     private bool IsReturnings(GuestScene scene, string line) =>
-        IsUsers(scene, line, Returning)
-        || Enumerable.Range(1, _newcomers).Any(i => IsUsers(scene, line, $"{Newcomer}{i}"));
-
-    private static bool IsUsers(GuestScene scene, string line, string name) =>
-        line.StartsWith($"user {name} ", StringComparison.Ordinal)
-        || (scene.Server.World._userMgr.GetItem(name) is { } user
-            && user.TeamEntities.Keys.Any(member => line.StartsWith($"entity {member} ", StringComparison.Ordinal)));
+        scene.IsOfUsers(line, [Returning, .. Enumerable.Range(1, _newcomers).Select(i => $"{Newcomer}{i}")]);
 
     private static IEnumerable<string> HostIsIn(GuestScene scene)
     {

@@ -16,3 +16,19 @@ internal interface IGuestCases
 {
     IEnumerable<GuestCase> Cases(GuestScene scene);
 }
+
+/// <summary>Names that the door must turn away, each for one of the reasons given.</summary>
+internal static class RefusedNames
+{
+    /// <summary>Tries each name with the join given, which answers the refusal's reason or null when it got in.</summary>
+    /// <param name="what">What the names were to be refused for, as the fault says it.</param>
+    public static void EachFor(IEnumerable<string> names, Func<string, string?> join, string what, params string[] reasons)
+    {
+        foreach (var name in names)
+        {
+            var info = join(name);
+            if (info is null || !reasons.Contains(info))
+                throw new InvalidOperationException($"\"{name}\" was not refused for {what}: {info ?? "it joined"}");
+        }
+    }
+}

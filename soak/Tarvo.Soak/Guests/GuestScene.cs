@@ -91,6 +91,12 @@ internal sealed class GuestScene : IDisposable
 
     public PlaceItem Shop { get; }
 
+    /// <summary>Whether a line of the world's picture is of one of these users, or of a member of their teams.</summary>
+    public bool IsOfUsers(string line, IEnumerable<string> names) => names.Any(name =>
+        line.StartsWith($"user {name} ", StringComparison.Ordinal)
+        || (Server.World._userMgr.GetItem(name) is { } user
+            && user.TeamEntities.Keys.Any(member => line.StartsWith($"entity {member} ", StringComparison.Ordinal))));
+
     public Entity Trader { get; }
 
     public Entity Villager { get; }

@@ -97,16 +97,16 @@ internal sealed class TextCases : IGuestCases
             [
                 "\u041D\u043Est\u0456\u0430", "Host\u0456a", "\u0397ostia", "car\u043El", "\u0430nn", "b\u03BFb",
             ];
-            foreach (var name in lookalikes)
-            {
-                var info = NewGuest(s).Ask(name, null).Info;
-                if (info is not (JoinRules.MixedScripts or JoinRules.LooksLikeAnother))
-                    throw new InvalidOperationException($"\"{name}\" was not refused for its letters: {info ?? "it joined"}");
-            }
+            RefusedNames.EachFor(
+                lookalikes,
+                name => NewGuest(s).Ask(name, null).Info,
+                "its letters",
+                JoinRules.MixedScripts,
+                JoinRules.LooksLikeAnother);
 
             foreach (var name in OneScriptNames)
                 JoinAndLeave(s, name);
-        }, MayChange: line => IsUsers(scene, line, [Carol, .. OneScriptNames]));
+        }, MayChange: line => scene.IsOfUsers(line, [Carol, .. OneScriptNames]));
 
         yield return new GuestCase("a guest types lines with unseen characters and of hundreds of thousands of letters", s =>
         {
@@ -184,11 +184,6 @@ internal sealed class TextCases : IGuestCases
     private static Door NewGuest(GuestScene scene) => new(scene.Server.Connect(scene.CaseAddress));
 
     private static string Shown(string? text) => UserNames.ForLog(text?.Replace("\n", "\\n").Replace("\0", "\\0"));
-
-    private static bool IsUsers(GuestScene scene, string line, string[] names) => names.Any(name =>
-        line.StartsWith($"user {name} ", StringComparison.Ordinal)
-        || (scene.Server.World._userMgr.GetItem(name) is { } user
-            && user.TeamEntities.Keys.Any(member => line.StartsWith($"entity {member} ", StringComparison.Ordinal))));
 
     /// <summary>A connection at the door that asks to join with the texts a modified client sends.</summary>
     private sealed class Door(TestClient client)

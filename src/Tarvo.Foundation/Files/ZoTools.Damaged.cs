@@ -9,18 +9,34 @@ public static partial class ZoTools
     /// Renames a file that cannot be read to "name.damaged-time" beside it, where no store looks, and logs why.
     /// Returns the new path; null when the file could not be moved, and stays where it is.
     /// </summary>
-    public static string? SetAsideDamaged(string path, string reason)
+    public static string? SetAsideDamaged(string path, string reason) => MoveAside(
+        path,
+        File.Move,
+        ZoEngineLogger.LogErrorEnqueue,
+        kept => $"Cannot Read {path}, Kept As {kept}: {reason}",
+        error => $"Cannot Read {path}, Nor Set It Aside: {reason} {error}");
+
+    /// <summary>
+    /// Moves what stands at the path to its kept name beside it and logs the line for the move, or for the refusal
+    /// when the system will not move it. Returns the new path; null when it stays where it is.
+    /// </summary>
+    private static string? MoveAside(
+        string path,
+        Action<string, string> move,
+        Action<string> log,
+        Func<string, string> keptLine,
+        Func<string, string> refusedLine)
     {
         var kept = KeptAsidePath(path);
         try
         {
-            File.Move(path, kept);
-            ZoEngineLogger.LogErrorEnqueue($"Cannot Read {path}, Kept As {Path.GetFileName(kept)}: {reason}");
+            move(path, kept);
+            log(keptLine(Path.GetFileName(kept)));
             return kept;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ZoEngineLogger.LogErrorEnqueue($"Cannot Read {path}, Nor Set It Aside: {reason} {e.Message}");
+            log(refusedLine(e.Message));
             return null;
         }
     }

@@ -9,21 +9,12 @@ public static partial class ZoTools
     /// Renames a folder that stands where a file belongs to "name.damaged-time" beside it, with all it holds, and logs
     /// why. Returns the new path; null when it could not be moved, and stays where it is.
     /// </summary>
-    public static string? SetAsideFolder(string path, string reason)
-    {
-        var kept = KeptAsidePath(path);
-        try
-        {
-            Directory.Move(path, kept);
-            ZoEngineLogger.LogFileEnqueue($"A Folder Stood Where {path} Belongs, Kept As {Path.GetFileName(kept)}: {reason}");
-            return kept;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ZoEngineLogger.LogFileEnqueue($"A Folder Stands Where {path} Belongs, And Cannot Be Set Aside: {reason} {e.Message}");
-            return null;
-        }
-    }
+    public static string? SetAsideFolder(string path, string reason) => MoveAside(
+        path,
+        Directory.Move,
+        ZoEngineLogger.LogFileEnqueue,
+        kept => $"A Folder Stood Where {path} Belongs, Kept As {kept}: {reason}",
+        error => $"A Folder Stands Where {path} Belongs, And Cannot Be Set Aside: {reason} {error}");
 
     /// <summary>
     /// Renames a link that stands where a file belongs, and never what it points to, to "name.damaged-time" beside it.

@@ -21,9 +21,7 @@ public class VisitTests
 
         game.Leave();
         Assert.Null(ClientMgr.Instance.ServerException);
-        game.Relaunch();
-        game.Ui.Click("继续游戏");
-        game.WaitForWorld();
+        game.RelaunchAndContinue();
 
         Assert.Equal(spot, game.LocalColonist.position);
         Assert.Equal(wood, game.LocalColonist.Backpack.IterStacks().Where(s => s.ItemName == "wood").Sum(s => s.ItemCount));

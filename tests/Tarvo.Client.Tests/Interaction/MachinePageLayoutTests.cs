@@ -1,3 +1,4 @@
+using Tarvo.Client.Tests.Panels;
 using ZoClient.UI.SharedComp;
 
 namespace Tarvo.Client.Tests.Interaction;
@@ -10,11 +11,11 @@ public sealed class MachinePageLayoutTests
 {
     private const string Pond = "BiomesPrefab/Normal/pond";
 
+    public static TheoryData<string, int, int> MachinePageWindows() =>
+        LayoutWindows.InBothLanguages((1280, 720), (1920, 1080));
+
     [Theory]
-    [InlineData(GlobalCfg.English, 1280, 720)]
-    [InlineData(GlobalCfg.Chinese, 1280, 720)]
-    [InlineData(GlobalCfg.English, 1920, 1080)]
-    [InlineData(GlobalCfg.Chinese, 1920, 1080)]
+    [MemberData(nameof(MachinePageWindows))]
     public void A_cells_page_leaves_the_sheets_cross_and_count_buttons_free(string language, int width, int height)
     {
         using var game = new TestGame(language);

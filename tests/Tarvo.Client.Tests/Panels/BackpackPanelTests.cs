@@ -3,12 +3,8 @@ using ZoClient.UI.SharedComp;
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>Equipping, eating and dropping from the backpack of the member shown.</summary>
-public sealed class BackpackPanelTests : IDisposable
+public sealed class BackpackPanelTests : GoodsGameTests
 {
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Equip_eat_and_drop_from_the_backpack()
     {

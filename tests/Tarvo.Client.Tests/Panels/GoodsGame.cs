@@ -2,6 +2,18 @@ using ZoClient.UI.SharedComp;
 
 namespace Tarvo.Client.Tests.Panels;
 
+/// <summary>Tests that each play in a goods game of their own, left as each ends.</summary>
+public abstract class GoodsGameTests : IDisposable
+{
+    protected readonly TestGame game = GoodsGame.Start();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
+
 /// <summary>A new world in which the panels of goods and knowledge are opened as the play screen opens them.</summary>
 internal static class GoodsGame
 {
@@ -14,6 +26,9 @@ internal static class GoodsGame
         game.SelectMember(game.Colonist);
         return game;
     }
+
+    /// <summary>A trader two units away, within reach of a trade.</summary>
+    public static Entity TraderNearby(this TestGame game) => game.Spawn("trader", game.UnitNearby(2, 0));
 
     /// <summary>What the member buttons of the play screen do.</summary>
     public static void SelectMember(this TestGame game, Entity member)

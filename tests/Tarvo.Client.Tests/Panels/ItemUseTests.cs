@@ -1,12 +1,8 @@
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>Items that are used from the backpack by what their tags ask of the server.</summary>
-public sealed class ItemUseTests : IDisposable
+public sealed class ItemUseTests : GoodsGameTests
 {
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_geo_scanner_scans_from_the_backpack_and_wears_a_hundredth()
     {

@@ -4,10 +4,7 @@ namespace Tarvo.Client.Tests.Panels;
 public sealed class JourneyLayoutTests
 {
     [Theory]
-    [InlineData(GlobalCfg.English, 1280, 720)]
-    [InlineData(GlobalCfg.Chinese, 1280, 720)]
-    [InlineData(GlobalCfg.Chinese, 1024, 600)]
-    [InlineData(GlobalCfg.English, 1024, 600)]
+    [MemberData(nameof(LayoutWindows.UsualAndSmallest), MemberType = typeof(LayoutWindows))]
     [InlineData(GlobalCfg.English, 2560, 1440)]
     public void Every_screen_lays_out_without_faults(string language, int width, int height)
     {

@@ -6,10 +6,7 @@ namespace Tarvo.Client.Tests.Panels;
 public sealed class PanelLayoutTests
 {
     [Theory]
-    [InlineData(GlobalCfg.English, 1280, 720)]
-    [InlineData(GlobalCfg.Chinese, 1280, 720)]
-    [InlineData(GlobalCfg.English, 1024, 600)]
-    [InlineData(GlobalCfg.Chinese, 1024, 600)]
+    [MemberData(nameof(LayoutWindows.UsualAndSmallest), MemberType = typeof(LayoutWindows))]
     [InlineData(GlobalCfg.Chinese, 2560, 1440)]
     public void Every_panel_fits_its_texts(string language, int width, int height)
     {

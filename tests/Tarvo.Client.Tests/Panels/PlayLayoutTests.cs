@@ -6,10 +6,7 @@ public sealed class PlayLayoutTests
     private const string Tree = "BiomesPrefab/Normal/round_tree";
 
     [Theory]
-    [InlineData(GlobalCfg.English, 1280, 720)]
-    [InlineData(GlobalCfg.Chinese, 1280, 720)]
-    [InlineData(GlobalCfg.English, 1024, 600)]
-    [InlineData(GlobalCfg.Chinese, 1024, 600)]
+    [MemberData(nameof(LayoutWindows.UsualAndSmallest), MemberType = typeof(LayoutWindows))]
     public void Every_play_panel_fits_its_texts(string language, int width, int height)
     {
         using var game = TestGame.InNewWorld(language: language);

@@ -3,13 +3,9 @@ using ZoClient.UI.SharedComp;
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>Filling a storage from the backpack and editing what it keeps.</summary>
-public sealed class StoragePanelTests : IDisposable
+public sealed class StoragePanelTests : GoodsGameTests
 {
     private const string Helmet = "mid_head_01";
-
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Typed_counts_fill_the_storage_and_set_a_limit_that_is_saved()

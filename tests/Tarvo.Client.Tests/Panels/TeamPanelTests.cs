@@ -1,12 +1,8 @@
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>The team's sheet of work priorities, for a small team and for one that outgrows it.</summary>
-public sealed class TeamPanelTests : IDisposable
+public sealed class TeamPanelTests : GoodsGameTests
 {
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_sheet_is_as_tall_as_its_rows_and_shows_a_full_team_whole()
     {

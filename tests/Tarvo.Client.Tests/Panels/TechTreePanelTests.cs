@@ -1,13 +1,9 @@
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>Researching a node of the tree with what the colonist carries.</summary>
-public sealed class TechTreePanelTests : IDisposable
+public sealed class TechTreePanelTests : GoodsGameTests
 {
     private const string Weaving = "tech_weaving";
-
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_picked_node_is_researched_and_only_the_own_team_hears_of_it()

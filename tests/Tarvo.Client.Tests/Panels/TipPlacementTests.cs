@@ -5,16 +5,12 @@ using ZoServer.World;
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>Hints and tips find a place where they hide none of the text that a sheet shows.</summary>
-public sealed class TipPlacementTests : IDisposable
+public sealed class TipPlacementTests : GoodsGameTests
 {
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_hints_of_a_trade_and_of_a_stack_s_worth_hide_no_heading_or_neighbour()
     {
-        var trader = game.Spawn("trader", game.UnitNearby(2, 0));
+        var trader = game.TraderNearby();
         foreach (var item in new[] { "wood", "stone", "fiber", "berry", "herb", "plank", "rope" })
             game.Give(item, 3);
         var model = game.GetModel<TradePanelModel>();

@@ -4,16 +4,12 @@ using ZoServer.World;
 namespace Tarvo.Client.Tests.Panels;
 
 /// <summary>A plan of goods from both sides, priced by the server's rule, carried out by the server.</summary>
-public sealed class TradePanelTests : IDisposable
+public sealed class TradePanelTests : GoodsGameTests
 {
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_typed_count_plans_that_many_and_the_trade_moves_goods_and_money()
     {
-        var trader = game.Spawn("trader", game.UnitNearby(2, 0));
+        var trader = game.TraderNearby();
         game.Give("wood", 9);
         game.Give(trader, "herb", 4);
         game.GiveMoney(50);
@@ -47,7 +43,7 @@ public sealed class TradePanelTests : IDisposable
     [Fact]
     public void Trade_with_nothing_planned_can_be_pressed_sends_the_empty_plan_and_moves_nothing()
     {
-        var trader = game.Spawn("trader", game.UnitNearby(2, 0));
+        var trader = game.TraderNearby();
         game.Give("wood", 9);
         game.GiveMoney(50);
         var money = game.World.GetMoney(game.Colonist.uuid);

@@ -3,13 +3,9 @@ using Tarvo.Client.Tests.Panels;
 namespace Tarvo.Client.Tests.Ui;
 
 /// <summary>The help page keeps the pages that its links led to and walks back through them.</summary>
-public sealed class HelpPageTests : IDisposable
+public sealed class HelpPageTests : GoodsGameTests
 {
     private const string BackMark = "<color=#00ff00><</color>";
-
-    private readonly TestGame game = GoodsGame.Start();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Back_returns_to_the_page_before_as_it_was_left_and_on_the_first_page_closes()

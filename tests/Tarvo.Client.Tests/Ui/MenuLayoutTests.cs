@@ -1,3 +1,4 @@
+using Tarvo.Client.Tests.Panels;
 using ZoClient.UI.Panels.UI_GlobalSettingPanel;
 using ZoClient.UI.Panels.UI_PrivacyPanel;
 
@@ -11,10 +12,7 @@ public sealed class MenuLayoutTests
     private const string LongEnglish = "Wwwwwwwwwwwwwwwwwwww";
 
     [Theory]
-    [InlineData(GlobalCfg.English, 1280, 720)]
-    [InlineData(GlobalCfg.Chinese, 1280, 720)]
-    [InlineData(GlobalCfg.English, 1024, 600)]
-    [InlineData(GlobalCfg.Chinese, 1024, 600)]
+    [MemberData(nameof(LayoutWindows.UsualAndSmallest), MemberType = typeof(LayoutWindows))]
     public void Every_start_screen_fits_its_texts(string language, int width, int height)
     {
         using var game = TestGame.AtStartPanel(language);

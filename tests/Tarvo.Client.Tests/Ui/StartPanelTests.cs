@@ -171,17 +171,11 @@ public sealed class StartPanelTests : IDisposable
         foreach (var folder in Directory.GetDirectories(game.Sandbox.DataFolder).Where(folder => folder != saves))
             Directory.Delete(folder, recursive: true);
 
-        game.Relaunch();
-        game.Ui.Click("继续游戏");
-        game.WaitForWorld();
-        Assert.NotNull(RoomClient.Actor);
+        game.RelaunchAndContinue();
         Assert.NotNull(new RememberedPasswords().Recall("copied"));
         game.Leave();
 
-        game.Relaunch();
-        game.Ui.Click("继续游戏");
-        game.WaitForWorld();
-        Assert.NotNull(RoomClient.Actor);
+        game.RelaunchAndContinue();
     }
 
     [Fact]

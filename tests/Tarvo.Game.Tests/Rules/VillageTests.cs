@@ -59,12 +59,19 @@ public sealed class VillageTests() : RunnerTest(chunkRadius: 2)
         Assert.DoesNotContain(BroughtBy(bar), guest => aroundStylist.Contains(guest.PosToUnit().xz()));
     }
 
+    /// <summary>The buildings that bring creatures of their own: homes, a shop, a bar, barracks and a portal.</summary>
+    private static readonly string[] BringerTemplates =
+    [
+        NormalRoomRunner.Template, ShopRunner.Template, BarRunner.Template, BarracksRunner.Template, PlaceItem.CrackPortal,
+    ];
+
+    public static TheoryData<string> Bringers() => [.. BringerTemplates];
+
+    /// <summary>The bringers, and the broken dish, which waits for room as they do.</summary>
+    public static TheoryData<string> BringersAndTheDish() => [.. BringerTemplates, PlaceItem.BrokenDish];
+
     [Theory]
-    [InlineData(NormalRoomRunner.Template)]
-    [InlineData(ShopRunner.Template)]
-    [InlineData(BarRunner.Template)]
-    [InlineData(BarracksRunner.Template)]
-    [InlineData(PlaceItem.CrackPortal)]
+    [MemberData(nameof(Bringers))]
     public void WhoeverABuildingBringsIsNamedInTheLanguageOfTheGame(string template)
     {
         var building = Server.Place(template, Site);
@@ -74,12 +81,7 @@ public sealed class VillageTests() : RunnerTest(chunkRadius: 2)
     }
 
     [Theory]
-    [InlineData(NormalRoomRunner.Template)]
-    [InlineData(ShopRunner.Template)]
-    [InlineData(BarRunner.Template)]
-    [InlineData(BarracksRunner.Template)]
-    [InlineData(PlaceItem.CrackPortal)]
-    [InlineData(PlaceItem.BrokenDish)]
+    [MemberData(nameof(BringersAndTheDish))]
     public void AWalledInBuildingWaitsForRoom(string template)
     {
         var building = Server.Place(template, Site);
