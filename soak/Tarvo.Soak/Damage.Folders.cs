@@ -123,37 +123,23 @@ internal static partial class Damage
                 return new ReadOnlyFolder(folder, mounted: false);
             }
 
-            if (!Mount("--bind", folder, folder))
+            if (!Mounts.Run("--bind", folder, folder))
                 return null;
-            if (Mount("-o", "remount,ro,bind", folder, folder))
+            if (Mounts.Run("-o", "remount,ro,bind", folder, folder))
                 return new ReadOnlyFolder(folder, mounted: true);
 
-            Mount("-u", folder);
+            Mounts.Run("-u", folder);
             return null;
         }
 
         public void Dispose()
         {
             if (_mounted)
-                Mount("-u", _folder);
+                Mounts.Run("-u", _folder);
             else if (!OperatingSystem.IsWindows())
                 SetWritable(_folder, true);
         }
 
-        private static bool Mount(params string[] arguments)
-        {
-            var isUnmount = arguments[0] == "-u";
-            using var process = Process.Start(new ProcessStartInfo(isUnmount ? "umount" : "mount", isUnmount ? arguments[1..] : arguments)
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            });
-            if (process is null)
-                return false;
-
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
 
         [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
         private static void SetWritable(string folder, bool writable)

@@ -43,10 +43,7 @@ public sealed class FoldersInTheWayTests : IDisposable
 
         // The world's own files are those it had, and it opens again as it should.
         game.Leave();
-        game.Relaunch();
-        game.Ui.Click("继续游戏");
-        game.WaitForWorld();
-        Assert.NotNull(RoomClient.Actor);
+        game.RelaunchAndContinue();
     }
 
     [Fact]
@@ -96,11 +93,11 @@ public sealed class FoldersInTheWayTests : IDisposable
         var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(file => !file.Contains("Logs", StringComparison.Ordinal)).Order().ToList();
 
         // Only the system's administrator may mount, and no mode keeps the administrator from writing.
-        if (Environment.UserName != "root" || !Mount("--bind", data, data))
+        if (Environment.UserName != "root" || !Mounts.Run("--bind", data, data))
             return;
         try
         {
-            if (!Mount("-o", "remount,ro,bind", data, data))
+            if (!Mounts.Run("-o", "remount,ro,bind", data, data))
                 return;
 
             game.Relaunch();
@@ -116,7 +113,7 @@ public sealed class FoldersInTheWayTests : IDisposable
         }
         finally
         {
-            Mount("-u", data);
+            Mounts.Run("-u", data);
         }
 
         Assert.Equal(before, Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(file => !file.Contains("Logs", StringComparison.Ordinal)).Order());
@@ -126,7 +123,7 @@ public sealed class FoldersInTheWayTests : IDisposable
     public void A_data_folder_on_a_full_disk_shows_the_whole_menu_and_says_that_its_disk_is_full()
     {
         var disk = Directory.CreateDirectory(Path.Join(game.Sandbox.Root, "small disk")).FullName;
-        if (Environment.UserName != "root" || !Mount("-t", "tmpfs", "-o", "size=256k", "tmpfs", disk))
+        if (Environment.UserName != "root" || !Mounts.Run("-t", "tmpfs", "-o", "size=256k", "tmpfs", disk))
             return;
         try
         {
@@ -160,24 +157,10 @@ public sealed class FoldersInTheWayTests : IDisposable
         }
         finally
         {
-            Mount("-u", disk);
+            Mounts.Run("-u", disk);
         }
     }
 
-    private static bool Mount(params string[] arguments)
-    {
-        var unmount = arguments[0] == "-u";
-        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(unmount ? "umount" : "mount", unmount ? arguments[1..] : arguments)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        });
-        if (process is null)
-            return false;
-
-        process.WaitForExit();
-        return process.ExitCode == 0;
-    }
 
     /// <summary>Replaces the file with a folder that holds something of its own, and returns its path.</summary>
     private string FolderInTheWay(string pattern)
