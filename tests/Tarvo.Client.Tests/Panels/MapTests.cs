@@ -32,11 +32,7 @@ public sealed class MapTests : IDisposable
         Assert.True(game.Ui.Shows("Well"));
         game.Ui.SaveScreenshot(Screenshots.PathOf("map_en.png"));
 
-        game.Ui.Press(Key.Escape);
-        game.Run(0.5f);
-        var world = ClientMgr.Instance.ClientRoomCfg!;
-        game.Leave();
-        game.Enter(world);
+        CloseTheMapAndEnterAgain();
         var mark = Assert.Single(RoomClient.Actor!.mapMarkMgr.Values());
         Assert.Equal(("Well", unit.ToInt), (mark.Mark, mark.uuid));
 
@@ -124,11 +120,7 @@ public sealed class MapTests : IDisposable
         Assert.Equal([], passed.Where(chunk => !map.HasTile(chunk)).Select(chunk => chunk - camp));
         game.Ui.SaveScreenshot(Screenshots.PathOf("map_far_en.png"));
 
-        game.Ui.Press(Key.Escape);
-        game.Run(0.5f);
-        var world = ClientMgr.Instance.ClientRoomCfg!;
-        game.Leave();
-        game.Enter(world);
+        CloseTheMapAndEnterAgain();
         map = OpenMap();
         game.Run(3);
         Assert.Equal([], passed.Where(chunk => !map.HasTile(chunk)).Select(chunk => chunk - camp));
@@ -257,6 +249,16 @@ public sealed class MapTests : IDisposable
         var fromBottom = (up - tile.Min.Y) / tile.Size.Y;
         var shift = fromBottom * MapUnitTexGenerator.TileWidth / 3;
         return fromBottom is >= 0 and <= 1 && u >= shift && u <= shift + MapUnitTexGenerator.TileWidth * 2 / 3f;
+    }
+
+    /// <summary>Closes the map, leaves the world and enters it again from the start panel.</summary>
+    private void CloseTheMapAndEnterAgain()
+    {
+        game.Ui.Press(Key.Escape);
+        game.Run(0.5f);
+        var world = ClientMgr.Instance.ClientRoomCfg!;
+        game.Leave();
+        game.Enter(world);
     }
 
     private MapPanel OpenMap()
