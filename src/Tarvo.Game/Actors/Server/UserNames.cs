@@ -71,6 +71,12 @@ public static class UserNames
     public static bool IsFitName([NotNullWhen(true)] string? name) =>
         IsFitText(name, MaxNameLength) && name.Trim() == name && IsOneLanguage(name);
 
+    /// <summary>
+    /// Reads ICU's tables that the checks use, which takes tens of milliseconds the first time. The program calls it
+    /// in the background at its start, so that the first name checked (the click that makes a world) does not wait.
+    /// </summary>
+    public static void LoadTables() => IsFitName(Fold("Tarvo"));
+
     /// <summary>A text as a log line may hold it: the start of one that a peer may have sent of any length.</summary>
     public static string ForLog(string? text, int length = 40) =>
         text is null ? "null" : text.Length <= length ? text : string.Concat(text.AsSpan(0, length), "…");
