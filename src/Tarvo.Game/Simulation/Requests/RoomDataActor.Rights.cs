@@ -96,7 +96,12 @@ public sealed partial class RoomDataActor
         [TO_ANY_REANIMATE_ENTITY] = (w, m, s) => w.MayReanimate(Data<ToAnyReanimateEntity>(m), s),
 
         // New members: recruited or hired by the own team, for the team's own money at the server's price.
-        [TO_SERVER_ADD_TEAM_MEMBER] = (w, m, s) => w.OwnCreature(Data<ToServerAddTeamMember>(m).TeamEntityUuid, s),
+        // A recruit's first order is held to what the team's own orders may work.
+        [TO_SERVER_ADD_TEAM_MEMBER] = (w, m, s) => Data<ToServerAddTeamMember>(m) is var recruit
+            ? w.OwnCreature(recruit.TeamEntityUuid, s) ?? (recruit.EntityCmds ?? [])
+                .Select(entry => w.MayWork(WorkedItems(entry.Value), s))
+                .FirstOrDefault(refusal => refusal is not null)
+            : null,
         [TO_ANY_HIRE_MEMBER] = (w, m, s) => Data<ToAnyHireMember>(m) is var hire
             ? OwnTeam(hire.HireTeam, s) ?? (hire.HireBossUuid is null ? null : w.OwnCreature(hire.HireBossUuid, s))
                 ?? w.WithinReach(hire.HireBossUuid ?? w.FindUser(s)?.BindEntityUuid, w.FindEntity(hire.EntityUuid))

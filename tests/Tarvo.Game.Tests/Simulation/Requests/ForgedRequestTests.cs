@@ -286,6 +286,26 @@ public sealed class ForgedRequestTests : ColonyScene
             () => Server.Count(_eve.Colonist, "stone") == 3 && Server.Count(_eve.Colonist, "clay") == 3, maxTicks: 1200);
     }
 
+    /// <summary>A castaway who joins Eve's team at a word comes with a first order, which is held to Eve's rights too.</summary>
+    [Fact]
+    public void A_recruits_first_order_works_only_the_own_teams_things_and_nobodys()
+    {
+        var crop = Server.Place("mapPrefabs/CornBig", new Int2(3, 6), "ann");
+        crop.GetMachine()!.Formulas[0].Cost = 1 / 80f;
+        Server.Give(crop, "water", 5, index: 0);
+        Server.TickUntil(() => crop.MachineType == ZoMachineType.collectable, maxTicks: 1000);
+        var castaway = Bystander(crop.Unit + new Int2(0, 2));
+        var harvest = new OperateMachineBuilder().BuildCmd(new([crop.uuid], castaway.uuid));
+        var recruit = new ToServerAddTeamMember { TeamEntityUuid = Eves, EntityCmds = new() { [castaway.uuid] = harvest } };
+
+        AssertHarmless((TO_SERVER_ADD_TEAM_MEMBER, recruit));
+        Server.Tick(600);
+        Assert.Contains(crop, PlaceItems);
+        Assert.Equal((0f, null), (Server.Count(castaway, "corn"), Entity(castaway).TeamName));
+        Assert.Equal(
+            "Refuse TO_SERVER_ADD_TEAM_MEMBER From eve: It Names A Thing Of Another Team", Server.Refusals.LastOrDefault());
+    }
+
     /// <summary>Whatever the request, nothing leaves Ann's crate for Eve, though Eve stands within reach of it.</summary>
     [Fact]
     public void Nothing_is_taken_out_of_another_teams_building()
