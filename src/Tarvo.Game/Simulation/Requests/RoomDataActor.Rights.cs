@@ -96,19 +96,26 @@ public sealed partial class RoomDataActor
         [TO_ANY_REANIMATE_ENTITY] = (w, m, s) => w.MayReanimate(Data<ToAnyReanimateEntity>(m), s),
 
         // New members: recruited or hired by the own team, for the team's own money at the server's price.
-        [TO_SERVER_ADD_TEAM_MEMBER] = (w, m, s) => w.OwnCreature(Data<ToServerAddTeamMember>(m).TeamEntityUuid, s),
+        // A recruit's first order is held to what the team's own orders may work.
+        [TO_SERVER_ADD_TEAM_MEMBER] = (w, m, s) => Data<ToServerAddTeamMember>(m) is var recruit
+            ? w.OwnCreature(recruit.TeamEntityUuid, s) ?? (recruit.EntityCmds ?? [])
+                .Select(entry => w.MayWork(WorkedItems(entry.Value), s))
+                .FirstOrDefault(refusal => refusal is not null)
+            : null,
         [TO_ANY_HIRE_MEMBER] = (w, m, s) => Data<ToAnyHireMember>(m) is var hire
             ? OwnTeam(hire.HireTeam, s) ?? (hire.HireBossUuid is null ? null : w.OwnCreature(hire.HireBossUuid, s))
                 ?? w.WithinReach(hire.HireBossUuid ?? w.FindUser(s)?.BindEntityUuid, w.FindEntity(hire.EntityUuid))
             : null,
 
         // Goods: only the own creatures' backpacks, and those of the own team's place items or of nobody's; a pile on
-        // the ground is anybody's to pick up.
+        // the ground is anybody's to pick up. What leaves a thing of nobody's goes only to what stands within reach.
         [TO_ANY_MOVE_STACK] = (w, m, s) => Data<ToAnyMoveStack>(m) is var move
             ? w.OwnBackpack(move.SrcStackDesc.BackpackDesc, s) ?? w.OwnBackpack(move.TargetPackDesc, s)
+                ?? w.NearNobodys(move.SrcStackDesc.BackpackDesc, w.SpotsOf(move.TargetPackDesc).ToList())
             : null,
         [TO_ANY_ADD_DROP_ITEM] = (w, m, s) => Data<ToAnyAddDropItem>(m) is var drop
             ? OwnTeam(drop.Team, s) ?? w.OwnBackpack(drop.StackDesc.BackpackDesc, s) ?? w.MayDrop(drop)
+                ?? w.NearNobodys(drop.StackDesc.BackpackDesc, w.CreaturesOf(s))
             : null,
         [TO_ANY_PICK_UP_DROPITEM] = (w, m, s) => Data<ToAnyPickUpDropItem>(m) is var pickUp
             ? w.OwnCreature(pickUp.EntityUuid, s) ?? w.IsPile(pickUp.PlaceItemUuid)
@@ -190,6 +197,21 @@ public sealed partial class RoomDataActor
             OwnersOf(item) is var owners && (!owners.Any() || owners.Contains(sender)) ? null : AnotherTeamsThing,
         _ => "No Such Backpack",
     };
+
+    /// <summary>
+    /// Goods leave a place item of nobody's, a pond, a tree or a wild pile, only for one of the spots within reach of
+    /// it, as a creature that walked up to it takes them; the rest of the backpacks have no such bound.
+    /// </summary>
+    private string? NearNobodys(BackpackDesc source, IReadOnlyCollection<Vector3> spots) =>
+        source.OwnerType == MapItemType.Place && FindPlaceItem(source.OwnerUuid) is { } item && !OwnersOf(item).Any()
+            && !SpotsOf(source).Any(unit => spots.Any(spot => HexMath.Distance(spot, unit) <= Reach))
+            ? OutOfReach
+            : null;
+
+    /// <summary>Where the sender's living creatures stand.</summary>
+    private List<Vector3> CreaturesOf(string sender) =>
+        [.. (FindUser(sender)?.TeamEntities.Keys ?? []).Select(FindEntity)
+            .Where(creature => creature is { IsDead: false }).Select(creature => creature!.position)];
 
     /// <summary>The left side is the sender's creature; the right side belongs to no team.</summary>
     private string? MayTrade(ToAnyTrade trade, string sender)

@@ -7,6 +7,7 @@ namespace Tarvo.Game.Tests.Simulation;
 public sealed class ForgedRequestTests : ColonyScene
 {
     private const string Unknown = "no such id";
+    private const string Pond = "BiomesPrefab/Normal/pond";
 
     /// <summary>What the stylist's talk of the shipped content asks.</summary>
     private const int StylistFee = 40;
@@ -285,6 +286,26 @@ public sealed class ForgedRequestTests : ColonyScene
             () => Server.Count(_eve.Colonist, "stone") == 3 && Server.Count(_eve.Colonist, "clay") == 3, maxTicks: 1200);
     }
 
+    /// <summary>A castaway who joins Eve's team at a word comes with a first order, which is held to Eve's rights too.</summary>
+    [Fact]
+    public void A_recruits_first_order_works_only_the_own_teams_things_and_nobodys()
+    {
+        var crop = Server.Place("mapPrefabs/CornBig", new Int2(3, 6), "ann");
+        crop.GetMachine()!.Formulas[0].Cost = 1 / 80f;
+        Server.Give(crop, "water", 5, index: 0);
+        Server.TickUntil(() => crop.MachineType == ZoMachineType.collectable, maxTicks: 1000);
+        var castaway = Bystander(crop.Unit + new Int2(0, 2));
+        var harvest = new OperateMachineBuilder().BuildCmd(new([crop.uuid], castaway.uuid));
+        var recruit = new ToServerAddTeamMember { TeamEntityUuid = Eves, EntityCmds = new() { [castaway.uuid] = harvest } };
+
+        AssertHarmless((TO_SERVER_ADD_TEAM_MEMBER, recruit));
+        Server.Tick(600);
+        Assert.Contains(crop, PlaceItems);
+        Assert.Equal((0f, null), (Server.Count(castaway, "corn"), Entity(castaway).TeamName));
+        Assert.Equal(
+            "Refuse TO_SERVER_ADD_TEAM_MEMBER From eve: It Names A Thing Of Another Team", Server.Refusals.LastOrDefault());
+    }
+
     /// <summary>Whatever the request, nothing leaves Ann's crate for Eve, though Eve stands within reach of it.</summary>
     [Fact]
     public void Nothing_is_taken_out_of_another_teams_building()
@@ -412,10 +433,15 @@ public sealed class ForgedRequestTests : ColonyScene
     }
 
     [Fact]
-    public void A_creature_picks_up_trades_hires_and_pays_the_stylist_only_within_reach()
+    public void A_creature_picks_up_takes_trades_hires_and_pays_the_stylist_only_within_reach()
     {
         var there = new Int2(-8, 0);
         var pile = Pile("stone", there);
+        var heap = Pile("clay", there + new Int2(0, -2));
+        var clay = new ItemStackDesc(
+            BackpackDesc.OutputOf(heap.uuid), heap.GetMachine()!.GetOutputBackpack().IterStacks().First().Uuid);
+        var pond = Server.Place(Pond, there + new Int2(-3, -3));
+        var water = Server.Give(pond, "water", 4);
         var trader = Bystander(there + new Int2(0, 2), "NPCMale");
         var coal = Server.Give(trader, "coal", 5);
         var villager = Bystander(there + new Int2(2, 0));
@@ -424,6 +450,9 @@ public sealed class ForgedRequestTests : ColonyScene
         var requests = new (ZoMessageType Kind, object Payload)[]
         {
             (TO_ANY_PICK_UP_DROPITEM, new ToAnyPickUpDropItem { PlaceItemUuid = pile.uuid, EntityUuid = Eves }),
+            (TO_ANY_MOVE_STACK, new ToAnyMoveStack { SrcStackDesc = clay, TargetPackDesc = _eve.Colonist.GetBackpackDesc() }),
+            (TO_ANY_ADD_DROP_ITEM,
+                new ToAnyAddDropItem { StackDesc = water, Stack = Piece(water, 4), Pos = pond.Unit, Team = "eve" }),
             (TO_ANY_TRADE, Deal([], [Pack(coal, 5)], coal.BackpackDesc)),
             (TO_ANY_CHANGE_MONEY, new ToAnyChangeMoney { ChangeUuid = Eves, MoneyChanged = -StylistFee }),
             (TO_ANY_HIRE_MEMBER,
@@ -447,9 +476,10 @@ public sealed class ForgedRequestTests : ColonyScene
         }
 
         Assert.Equal(
-            (3f, 5f, StylistFee, "eve"),
-            (Server.Count(_eve.Colonist, "stone"), Server.Count(_eve.Colonist, "coal"), money[2] - money[3],
-                Entity(villager).TeamName));
+            (3f, 3f, 0f, 5f, StylistFee, "eve"),
+            (Server.Count(_eve.Colonist, "stone"), Server.Count(_eve.Colonist, "clay"), Server.Count(pond, "water"),
+                Server.Count(_eve.Colonist, "coal"), money[4] - money[5], Entity(villager).TeamName));
+        Assert.Equal(4f, Piles.Where(pile => pile.IsInPlan("eve")).Sum(pile => Server.Count(pile, "water")));
     }
 
     [Fact]

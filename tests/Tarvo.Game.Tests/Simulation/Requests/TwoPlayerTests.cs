@@ -187,6 +187,25 @@ public sealed class TwoPlayerTests : ColonyScene
         AssertOnlyNeighboursHeard(TO_CLIENT_REMOVE_PLACEITEM);
     }
 
+    /// <summary>The quick drop lays a pile at the colonist's feet; another player's pick-up order takes it while she stays.</summary>
+    [Fact]
+    public void A_pick_up_order_takes_the_pile_that_its_dropper_stands_on()
+    {
+        var rations = Server.Give(Ann.Colonist, "berry", 5);
+        Ann.Request(
+            TO_ANY_ADD_DROP_ITEM,
+            new ToAnyAddDropItem { StackDesc = rations, Stack = Piece(rations, 1), Pos = UnitOf(Ann.Colonist), Team = "ann" });
+        var pile = Assert.Single(Piles);
+        Assert.Equal(UnitOf(Ann.Colonist), pile.Unit);
+        SetMode(_bob.Colonist, ControlState.Manual);
+
+        var collect = new PickUpDropItemBuilder().BuildCmd(new([new(pile.uuid, pile.Unit)], _bob.Colonist.uuid));
+        _bob.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [collect] });
+        Server.TickUntil(() => Server.Count(_bob.Colonist, "berry") == 1, maxTicks: 1200);
+        Assert.Empty(Piles);
+        Assert.Equal(UnitOf(Ann.Colonist), pile.Unit);
+    }
+
     [Theory]
     [InlineData("berry", 1200, "{0}天后开始老化", "0.05")]
     [InlineData("berry", 2159, "{0}天后开始老化", "0.01")]

@@ -61,9 +61,11 @@ public sealed class MoveToTargetTask : EntityTask, IBarrierChecker
         if (!this.CheckInit())
             return SkipStatus();
 
+        // Another creature on the unit sends a walk to a free seat of the machine it goes to; with no machine there is
+        // no other seat, and the unit is shared, as a picker shares the unit of a pile with the one who dropped it.
         if (IsIntoTargetPos())
         {
-            if (!AvoidEntityWhenAdjust || !Room.IsTakenByOther(TargetUnit, Self))
+            if (!AvoidEntityWhenAdjust || !Room.IsTakenByOther(TargetUnit, Self) || Room.FindMachine(PlaceItemUuid) is null)
                 return TurnIdle();
             AdjustTarget(force: true);
         }
