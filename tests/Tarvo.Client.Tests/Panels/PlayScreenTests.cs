@@ -6,6 +6,8 @@ namespace Tarvo.Client.Tests.Panels;
 public class PlayScreenTests
 {
     private const string Tree = "BiomesPrefab/Normal/round_tree";
+    private const string Pond = "BiomesPrefab/Normal/pond";
+    private const string Bush = "BiomesPrefab/Normal/berry_bush";
 
     [Fact]
     public void Trees_marked_by_a_drag_join_the_plan_and_only_they()
@@ -78,7 +80,7 @@ public class PlayScreenTests
     }
 
     [Fact]
-    public void A_clicked_tree_gives_way_to_a_nearer_one_as_the_view_centre_moves()
+    public void A_clicked_tree_stays_selected_within_reach_and_one_the_view_centre_chose_gives_way_to_a_nearer()
     {
         using var game = TestGame.InNewWorld();
         var start = game.UnitNearby(0, 0);
@@ -94,9 +96,16 @@ public class PlayScreenTests
         game.Tick(2);
         game.Step(2);
 
-        // One unit on, the clicked tree is still within reach, but the other is the nearer.
+        // One unit on, the other tree is the nearer, and the clicked one, still within reach, stays.
         Assert.Equal(start + new Int2(-1, 0), ZoTools.PosToUnit(game.User.ViewCenter).xz());
+        Assert.Equal(clicked.uuid, model.SelectedUuid());
+
+        // Six units from it, it gives way to the nearest, which the view centre chose; that one, three units off, gives
+        // way in turn to a nearer.
+        StandAt(game, TestServer.CenterOf(start + new Int2(-4, 0)));
         Assert.Equal(passed.uuid, model.SelectedUuid());
+        StandAt(game, TestServer.CenterOf(start + new Int2(1, 0)));
+        Assert.Equal(clicked.uuid, model.SelectedUuid());
         AssertNoFaults(game);
     }
 
@@ -236,6 +245,28 @@ public class PlayScreenTests
         game.Hold(Key.A, 0.5f);
         game.Step(2);
         Assert.Equal(colonist, Model<DesktopPlayModel>().SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
+    public void A_tapped_pond_keeps_its_card_while_she_stands_at_a_nearer_bush_and_gives_way_once_she_is_far()
+    {
+        using var game = TestGame.InNewWorld();
+        var pond = game.Place(Pond, game.UnitNearby(2, 0), isWild: true);
+        var bush = game.Place(Bush, game.UnitNearby(1, 0), isWild: true);
+        game.WaitForPanel<DesktopPlayPanel>();
+        game.Click(pond);
+        game.Step(2);
+        Assert.Equal(pond.uuid, Model<DesktopPlayModel>().SelectedUuid());
+
+        // At the bush the bush is the nearest thing, and the pond that the player chose stays hers.
+        StandAt(game, TestServer.CenterOf(bush.Unit) + TowardTheView);
+        Assert.Equal(pond.uuid, Model<DesktopPlayModel>().SelectedUuid());
+        Assert.True(game.Ui.Shows("Open"));
+
+        // Farther than three units from it, the pond gives way, as any selection does.
+        StandAt(game, TestServer.CenterOf(game.UnitNearby(-5, 0)));
+        Assert.NotEqual(pond.uuid, Model<DesktopPlayModel>().SelectedUuid());
         AssertNoFaults(game);
     }
 

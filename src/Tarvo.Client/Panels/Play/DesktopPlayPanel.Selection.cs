@@ -23,12 +23,22 @@ public sealed partial class DesktopPlayPanel
 
     private (string? Uuid, SceneObject? Transform) m_LastAttackTargetInfo;
 
+    /// <summary>
+    /// What the player picked with a tap or a portrait. It stays the selection while it is near the view centre, so that
+    /// a pond chosen and set to work keeps its card while the colonist walks past a bush to it; only a selection
+    /// that the view centre made gives way to a nearer item.
+    /// </summary>
+    private string? m_Chosen;
+
     private void SelectTapped()
     {
         if (Input.Tap is not { } tap || !IsCurrent || Input.IsOverUi(tap) || Camera.Main is not { } camera)
             return;
         if (TappedSelectable(camera.ScreenRay(tap)) is { SelectableInPlayPanel: true } selectable)
+        {
             selectable.SwitchSelect();
+            m_Chosen = m_Model.SelectedUuid();
+        }
     }
 
     /// <summary>
@@ -129,7 +139,14 @@ public sealed partial class DesktopPlayPanel
         var viewUnit = ZoTools.PosToUnit(user.ViewCenter).xz();
         if (m_Model.SelectedItems.Values.FirstOrDefault() is { } first
             && HexDistanceSquared(first.Unit, viewUnit) > KeepSelectionDistance * KeepSelectionDistance)
+        {
             this.SendCommand(new ClearAllSelectionCmd());
+            m_Chosen = null;
+        }
+        else if (m_Chosen is not null && m_Model.SelectedUuid() == m_Chosen)
+        {
+            return;
+        }
 
         SelectNearestItem(viewUnit);
     }
@@ -216,7 +233,11 @@ public sealed partial class DesktopPlayPanel
     /// <summary>Makes a shown creature the selection, as a tap on it would; a selection of it stays as it is.</summary>
     private void SelectShown(string? uuid)
     {
-        if (uuid is null || m_Model.IsInBuilding || m_Model.SelectedUuid() == uuid
+        if (uuid is null || m_Model.IsInBuilding)
+            return;
+
+        m_Chosen = uuid;
+        if (m_Model.SelectedUuid() == uuid
             || ChunkDisplayActor.FindObject(uuid)?.Get<AbsCanBeSelected>() is not { } selectable
             || selectable.GetSelectionDesc() is not { } record)
             return;
