@@ -126,7 +126,8 @@ public sealed class OfferedActionTests : IDisposable
     /// <summary>
     /// Each button of a sheet that the card opens, clicked in turn as a guest: on the own crate and workbench, a pond
     /// of nobody's and the own tax office, the quick put and take, the moves, the counts and the formulas' buttons;
-    /// the own grave's revival, the trade with a trader and the talk with a stylist, each as far as what it is for.
+    /// the own grave's revival, the trade with a trader and the talk with a stylist; each as far as what it is for,
+    /// where it is for one thing.
     /// </summary>
     [Theory]
     [InlineData("own crate")]
@@ -145,6 +146,7 @@ public sealed class OfferedActionTests : IDisposable
         game.Give("stone", 10);
         game.GiveMoney(500);
         var (money, team) = (game.World.GetMoney(game.Colonist.uuid), game.User.TeamEntities.Count);
+        var rations = game.Server.Count(game.Colonist, "ration");
         var sheet = thing switch
         {
             "own crate" => new Sheet(Goods(game.Place(Crate, at), "wood"), ZoCommandType.MORE_INFO,
@@ -153,8 +155,9 @@ public sealed class OfferedActionTests : IDisposable
                 MachineSheet, OnMachineSheet),
             "a pond" => new Sheet(Goods(game.Place(Pond, at, isWild: true), "water"), ZoCommandType.MORE_INFO,
                 MachineSheet, OnMachineSheet),
-            "own tax office" => new Sheet(game.Place(TaxOffice, game.UnitNearby(-3, 0)).uuid, ZoCommandType.MORE_INFO,
-                MachineSheet, OnMachineSheet),
+            "own tax office" => new Sheet(Goods(game.Place(TaxOffice, game.UnitNearby(-3, 0)), "ration"),
+                ZoCommandType.MORE_INFO, MachineSheet, OnMachineSheet,
+                ("the tribute is taken", () => game.Server.Count(game.Colonist, "ration") > rations)),
             "own grave" => new Sheet(Grave(TestGame.Team, at).uuid, ZoCommandType.OPEN_REANIMATE_PANEL,
                 () => game.WaitForPanel<ReanimatePanel>(), owner => owner.GetInParents<ReanimatePanel>() is not null,
                 ("the fallen member is back", () => game.User.TeamEntities.Count > team)),
@@ -231,7 +234,7 @@ public sealed class OfferedActionTests : IDisposable
 
     private static bool OnMachineSheet(SceneObject owner) => owner.GetInParents<MachinePanel>() is not null;
 
-    /// <summary>Something of the thing's to move: a chest's content, a pond's water, a trader's wares.</summary>
+    /// <summary>Something of the thing's to move: a chest's content, a pond's water, a tribute, a trader's wares.</summary>
     private string Goods(PlaceItem item, string goods)
     {
         game.Give(item, goods, 4);
