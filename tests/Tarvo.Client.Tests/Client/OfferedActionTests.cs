@@ -327,7 +327,9 @@ public sealed class OfferedActionTests : IDisposable
     {
         game.Server.Actor.ProcessChangeMachineType(new ToAnyChangeMachineType
         {
-            TargetItemUuid = building.uuid, Team = TestGame.Team, TargetType = ZoMachineType.collectable,
+            TargetItemUuid = building.uuid,
+            Team = TestGame.Team,
+            TargetType = ZoMachineType.collectable,
         });
         game.Tick();
         return building;

@@ -268,15 +268,16 @@ public sealed partial class RoomDataActor
     /// pile on the ground, whoever dropped it, and what it waters any team's growing crop: the water comes out of the
     /// waterer's own backpack.
     /// </summary>
-    private string? MayWork(IEnumerable<(string? Uuid, Use Use)> items, string sender) => OwnOrNobodys(
-        items.Where(item => FindPlaceItem(item.Uuid) is not { } found || item.Use switch
-            {
-                Use.PickedUp => found.templateUuid != PlaceItem.DropItemRoot,
-                Use.Watered => found.MachineType != ZoMachineType.plants,
-                _ => true,
-            })
-            .Select(item => item.Uuid),
-        sender);
+    private string? MayWork(IEnumerable<(string? Uuid, Use Use)> items, string sender) =>
+        OwnOrNobodys(items.Where(item => !IsAnybodysSo(item)).Select(item => item.Uuid), sender);
+
+    /// <summary>Whether any player's order may use the item so: pick up a pile, water a growing crop.</summary>
+    private bool IsAnybodysSo((string? Uuid, Use Use) item) => FindPlaceItem(item.Uuid) is { } found && item.Use switch
+    {
+        Use.PickedUp => found.templateUuid == PlaceItem.DropItemRoot,
+        Use.Watered => found.MachineType == ZoMachineType.plants,
+        _ => false,
+    };
 
     /// <summary>What an order does with a place item that it names.</summary>
     private enum Use
