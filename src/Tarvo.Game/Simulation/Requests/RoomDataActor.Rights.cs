@@ -287,40 +287,70 @@ public sealed partial class RoomDataActor
 
     /// <summary>
     /// The place items that an order works may be the sender's team's or nobody's, but what it picks up may be any
-    /// pile on the ground, whoever dropped it.
+    /// pile on the ground, whoever dropped it, and what it waters any team's growing crop: the water comes out of the
+    /// waterer's own backpack.
     /// </summary>
-    private string? MayWork(IEnumerable<(string? Uuid, bool IsPickedUp)> items, string sender) => OwnOrNobodys(
-        items.Where(item => !item.IsPickedUp || FindPlaceItem(item.Uuid)?.templateUuid != PlaceItem.DropItemRoot)
-            .Select(item => item.Uuid),
-        sender);
+    private string? MayWork(IEnumerable<(string? Uuid, Use Use)> items, string sender) =>
+        OwnOrNobodys(items.Where(item => !IsAnybodysSo(item)).Select(item => item.Uuid), sender);
+
+    /// <summary>Whether any player's order may use the item so: pick up a pile, water a growing crop.</summary>
+    private bool IsAnybodysSo((string? Uuid, Use Use) item) => FindPlaceItem(item.Uuid) is { } found && item.Use switch
+    {
+        Use.PickedUp => found.templateUuid == PlaceItem.DropItemRoot,
+        Use.Watered => found.MachineType == ZoMachineType.plants,
+        _ => false,
+    };
+
+    /// <summary>What an order does with a place item that it names.</summary>
+    private enum Use
+    {
+        Worked,
+        PickedUp,
+
+        /// <summary>Chosen by a watering order, which then walks to the crop and waters it.</summary>
+        Watered,
+    }
 
     /// <summary>
     /// The place items that an order has its creature work, hold a seat at, pick up, take from or put into, in its
-    /// tasks and in its guard, and whether it picks them up; a take looks only among the items it names, however far
+    /// tasks and in its guard, and what it does with each; a take looks only among the items it names, however far
     /// it looks. Walking to an item or watering a crop takes nothing from it. A tree larger than any order is cut
     /// short here; the order's own check refuses it.
     /// </summary>
-    private static IEnumerable<(string? Uuid, bool IsPickedUp)> WorkedItems(TaskCommand? command)
+    private static IEnumerable<(string? Uuid, Use Use)> WorkedItems(TaskCommand? command)
     {
         var nodes = new Stack<BTNode?>([command?.Task, command?.Abort]);
+        var waterings = new HashSet<BTNode>(ReferenceEqualityComparer.Instance);
         for (var visited = 0; nodes.TryPop(out var node) && visited < MaxOrderNodes; visited++)
         {
-            (IEnumerable<string?> Named, bool IsPickedUp) items = node switch
+            (IEnumerable<string?> Named, Use Use) items = node switch
             {
-                SelectMachineTask select => (select.PlaceItemUuidList ?? [], false),
-                OperateMachineTask work => ([work.PlaceItemUuid], false),
-                OperateMachineAbort guard => (guard.PlaceItemUuidList ?? [], false),
-                SelectDropItemTask select => ((select.PlaceItemList ?? []).Select(pile => pile.Uuid), true),
-                GetItemFromMachineTask take => ((take.ItemParams.Pois ?? []).Select(source => source.Uuid), false),
-                PutItemToStorageTask put => ([put.ItemParams?.Poi?.Uuid], false),
-                OccupyPlaceItemSeq occupy => ([occupy.ItemUuid], false),
-                PickUpDropItemTask pickUp => ([pickUp.ItemUuid], true),
-                PickupDropItemAbort guard => ((guard.PlaceItemList ?? []).Select(pile => pile.Uuid), true),
-                _ => ([], false),
+                SelectMachineTask select =>
+                    (select.PlaceItemUuidList ?? [], waterings.Contains(select) ? Use.Watered : Use.Worked),
+                OperateMachineTask work => ([work.PlaceItemUuid], Use.Worked),
+                OperateMachineAbort guard => (guard.PlaceItemUuidList ?? [], Use.Worked),
+                SelectDropItemTask select => ((select.PlaceItemList ?? []).Select(pile => pile.Uuid), Use.PickedUp),
+                GetItemFromMachineTask take => ((take.ItemParams.Pois ?? []).Select(source => source.Uuid), Use.Worked),
+                PutItemToStorageTask put => ([put.ItemParams?.Poi?.Uuid], Use.Worked),
+                OccupyPlaceItemSeq occupy => ([occupy.ItemUuid], Use.Worked),
+                PickUpDropItemTask pickUp => ([pickUp.ItemUuid], Use.PickedUp),
+                PickupDropItemAbort guard => ((guard.PlaceItemList ?? []).Select(pile => pile.Uuid), Use.PickedUp),
+                _ => ([], Use.Worked),
             };
             foreach (var uuid in items.Named)
-                yield return (uuid, items.IsPickedUp);
-            foreach (var child in node?.children ?? [])
+                yield return (uuid, items.Use);
+
+            // A choice points the two tasks after it at what it chooses (SelectMachineTask): followed by a walk and a
+            // watering, all it does to the crop chosen is water it.
+            var children = node?.children ?? [];
+            for (var index = 0; index + 2 < children.Count; index++)
+            {
+                if (children[index] is SelectMachineTask choice && children[index + 1] is MoveToTargetTask
+                    && children[index + 2] is WaterPlantTask)
+                    waterings.Add(choice);
+            }
+
+            foreach (var child in children)
                 nodes.Push(child);
         }
     }

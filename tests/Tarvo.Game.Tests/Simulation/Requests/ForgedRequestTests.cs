@@ -258,6 +258,7 @@ public sealed class ForgedRequestTests : ColonyScene
         foreach (var order in new[]
         {
             new OperateMachineBuilder().BuildCmd(new([crop.uuid], Eves)),
+            Watering(crop),
             Once(new PickUpDropItemTask { ItemUuid = _chest.uuid, ItemUnit = _chest.Unit }),
             Once(new OperateMachineTask(crop.uuid, ZoMachineType.collectable)),
             Once(new GetItemFromMachineTask(new([(_chest.uuid, _chest.Unit)], new() { ["wood"] = 20 }, Eves))
@@ -304,6 +305,39 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.Equal((0f, null), (Server.Count(castaway, "corn"), Entity(castaway).TeamName));
         Assert.Equal(
             "Refuse TO_SERVER_ADD_TEAM_MEMBER From eve: It Names A Thing Of Another Team", Server.Refusals.LastOrDefault());
+    }
+
+    /// <summary>
+    /// Watering takes nothing from a crop: the water comes out of the waterer's backpack, so Eve waters
+    /// Ann's growing crop, as the selection card offers her; but the choice of a watering order names nothing else of
+    /// Ann's, and a choice followed by other work than watering is work.
+    /// </summary>
+    [Fact]
+    public void Another_teams_growing_crop_is_anybodys_to_water_and_nothing_else_of_its_team_is_chosen_for_it()
+    {
+        var crop = Server.Place("mapPrefabs/CornBig", new Int2(6, 9), "ann");
+        Server.Give(_eve.Colonist, "water", 2);
+        Server.Actor.ProcessUpdateCtrlMode(
+            new ToAnyUpdateCtrlMode { EntityUuid = Eves, NewState = ControlState.Manual });
+        var work = TaskCommand.Once(ZoCommandType.OPERATE_MACHINE, Eves, BTUtils.Sequence(
+            new SelectMachineTask([crop.uuid]).For(Eves),
+            new MoveToTargetTask(crop.Unit).For(Eves),
+            new OperateMachineTask().For(Eves)));
+
+        foreach (var order in new[] { Watering(_bench), Watering(_chest), work })
+        {
+            var before = Server.Refusals.Count;
+            _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [order] });
+            Assert.Equal(
+                ["Refuse TO_SERVER_ADD_TASK_CMD From eve: It Names A Thing Of Another Team"],
+                Server.Refusals.Skip(before));
+        }
+
+        var refusals = Server.Refusals.Count;
+        _eve.Request(TO_SERVER_ADD_TASK_CMD, new ToServerAddTaskCmd { Commands = [Watering(crop)] });
+        Server.TickUntil(() => Server.Count(crop, "water", index: 0) > 0, maxTicks: 1000);
+        Assert.Equal(refusals, Server.Refusals.Count);
+        Assert.Equal(1, Server.Count(_eve.Colonist, "water"));
     }
 
     /// <summary>Whatever the request, nothing leaves Ann's crate for Eve, though Eve stands within reach of it.</summary>
@@ -665,6 +699,10 @@ public sealed class ForgedRequestTests : ColonyScene
         Assert.Single(pile.GetMachine()!.GetOutputBackpack().IterStacks()) is var stack
             ? $"{pile.Unit} {stack.ItemName} {Math.Round(stack.ItemCount, 4).ToString(CultureInfo.InvariantCulture)}"
             : "";
+
+    /// <summary>Eve's order to water the item, as the selection card's Water gives it.</summary>
+    private TaskCommand Watering(PlaceItem crop) =>
+        new MoveToWaterPlantBuilder().BuildCmd(new(crop.uuid, Eves, SendTip: false, crop.Unit));
 
     private TaskCommand Once<T>(T task) where T : BTNode, IEntityNode =>
         TaskCommand.Once(ZoCommandType.OPERATE_MACHINE, Eves, task.For(Eves));

@@ -10,18 +10,19 @@ public static class PlaceItemInteractiveBtnListBuilder
             return;
 
         var hasScaffolding = item.FindMachine(ZoMachineType.scaffolding) is not null;
+        if (IsAnotherTeams(item))
+        {
+            // Another team keeps what it laid, its rocket too: a player only waters its crop, or picks up a pile that
+            // it dropped.
+            if (machine.MachineType is ZoMachineType.plants or ZoMachineType.dropItem)
+                AddMachineRows(list, item, machine.MachineType, hasScaffolding);
+            return;
+        }
+
         if (item.templateUuid == PlaceItem.Rocket && item.MachineType == ZoMachineType.collectable)
         {
             Add(list, ZoOperateName.tear_down, ZoCommandType.TEAR_DOWN);
             Add(list, "乘坐起飞", ZoCommandType.LAUNCH_ROCKET);
-            return;
-        }
-
-        if (IsAnotherTeams(item))
-        {
-            // Another team keeps what it laid: a player only waters its crop, or picks up a pile that it dropped.
-            if (machine.MachineType is ZoMachineType.plants or ZoMachineType.dropItem)
-                AddMachineRows(list, item, machine.MachineType, hasScaffolding);
             return;
         }
 
