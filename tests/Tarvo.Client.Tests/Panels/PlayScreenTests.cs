@@ -271,6 +271,25 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void A_tapped_creature_that_dies_gives_its_card_to_what_is_nearest()
+    {
+        using var game = TestGame.InNewWorld();
+        var villager = game.Spawn("player", game.UnitNearby(2, 0));
+        var bush = game.Place(Bush, game.UnitNearby(1, 0), isWild: true);
+        game.WaitForPanel<DesktopPlayPanel>();
+        game.Click(villager);
+        game.Step(2);
+        Assert.Equal(villager.uuid, Model<DesktopPlayModel>().SelectedUuid());
+
+        // Gone from the world, she no longer holds the card when the view centre moves.
+        game.Kill(villager);
+        game.Run(3);
+        StandAt(game, TestServer.CenterOf(bush.Unit) + TowardTheView);
+        Assert.Equal(bush.uuid, Model<DesktopPlayModel>().SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
     public void A_command_button_names_and_runs_its_command_on_a_click_but_not_on_a_long_press()
     {
         using var game = TestGame.InNewWorld();

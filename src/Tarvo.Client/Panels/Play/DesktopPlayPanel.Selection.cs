@@ -143,10 +143,14 @@ public sealed partial class DesktopPlayPanel
             this.SendCommand(new ClearAllSelectionCmd());
             m_Chosen = null;
         }
-        else if (m_Chosen is not null && m_Model.SelectedUuid() == m_Chosen)
+        else if (m_Chosen is not null && m_Model.SelectedUuid() == m_Chosen
+                 && ChunkDisplayActor.UuidMapTransform?.ContainsKey(m_Chosen) == true)
         {
             return;
         }
+
+        // A choice that is no longer the selection, or is no longer shown (a creature that died), is not kept.
+        m_Chosen = null;
 
         SelectNearestItem(viewUnit);
     }
