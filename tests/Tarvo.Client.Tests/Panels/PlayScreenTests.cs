@@ -132,6 +132,10 @@ public class PlayScreenTests
         // Nothing but the colonist, who is passed over, comes before the nearest tree.
         Assert.Equal([near.uuid, near.uuid], picked);
         Assert.True(game.Shown(near.uuid).Get<Outline>()?.IsEnabled);
+
+        // Stepped to, the tree stays the selection where the far one is the nearer, as a clicked one does.
+        StandAt(game, TestServer.CenterOf(far.Unit) + TowardTheView);
+        Assert.Equal(near.uuid, model.SelectedUuid());
         AssertNoFaults(game);
     }
 

@@ -161,6 +161,16 @@ public sealed partial class DesktopPlayPanel
     /// </summary>
     private void StepSelection()
     {
+        if (!IsCurrent)
+            return;
+
+        // What R steps to is the player's choice, as a click is, and stays while she walks on.
+        StepSelectionAroundTheView();
+        m_Chosen = m_Model.SelectedUuid();
+    }
+
+    private void StepSelectionAroundTheView()
+    {
         if (!IsCurrent || RoomClient.UserRef is not { } user || LocalDataActor.DataMgrForRead is not { } world
             || RoomClient.FindBindEntity() is not { } colonist)
             return;
