@@ -132,6 +132,10 @@ public class PlayScreenTests
         // Nothing but the colonist, who is passed over, comes before the nearest tree.
         Assert.Equal([near.uuid, near.uuid], picked);
         Assert.True(game.Shown(near.uuid).Get<Outline>()?.IsEnabled);
+
+        // Stepped to, the tree stays the selection where the far one is the nearer, as a clicked one does.
+        StandAt(game, TestServer.CenterOf(far.Unit) + TowardTheView);
+        Assert.Equal(near.uuid, model.SelectedUuid());
         AssertNoFaults(game);
     }
 
@@ -267,6 +271,25 @@ public class PlayScreenTests
         // Farther than three units from it, the pond gives way, as any selection does.
         StandAt(game, TestServer.CenterOf(game.UnitNearby(-5, 0)));
         Assert.NotEqual(pond.uuid, Model<DesktopPlayModel>().SelectedUuid());
+        AssertNoFaults(game);
+    }
+
+    [Fact]
+    public void A_tapped_creature_that_dies_gives_its_card_to_what_is_nearest()
+    {
+        using var game = TestGame.InNewWorld();
+        var villager = game.Spawn("player", game.UnitNearby(2, 0));
+        var bush = game.Place(Bush, game.UnitNearby(1, 0), isWild: true);
+        game.WaitForPanel<DesktopPlayPanel>();
+        game.Click(villager);
+        game.Step(2);
+        Assert.Equal(villager.uuid, Model<DesktopPlayModel>().SelectedUuid());
+
+        // Gone from the world, she no longer holds the card when the view centre moves.
+        game.Kill(villager);
+        game.Run(3);
+        StandAt(game, TestServer.CenterOf(bush.Unit) + TowardTheView);
+        Assert.Equal(bush.uuid, Model<DesktopPlayModel>().SelectedUuid());
         AssertNoFaults(game);
     }
 

@@ -143,10 +143,14 @@ public sealed partial class DesktopPlayPanel
             this.SendCommand(new ClearAllSelectionCmd());
             m_Chosen = null;
         }
-        else if (m_Chosen is not null && m_Model.SelectedUuid() == m_Chosen)
+        else if (m_Chosen is not null && m_Model.SelectedUuid() == m_Chosen
+                 && ChunkDisplayActor.UuidMapTransform?.ContainsKey(m_Chosen) == true)
         {
             return;
         }
+
+        // A choice that is no longer the selection, or is no longer shown (a creature that died), is not kept.
+        m_Chosen = null;
 
         SelectNearestItem(viewUnit);
     }
@@ -156,6 +160,16 @@ public sealed partial class DesktopPlayPanel
     /// selection away from the centre, the nearest item is taken instead.
     /// </summary>
     private void StepSelection()
+    {
+        if (!IsCurrent)
+            return;
+
+        // What R steps to is the player's choice, as a click is, and stays while she walks on.
+        StepSelectionAroundTheView();
+        m_Chosen = m_Model.SelectedUuid();
+    }
+
+    private void StepSelectionAroundTheView()
     {
         if (!IsCurrent || RoomClient.UserRef is not { } user || LocalDataActor.DataMgrForRead is not { } world
             || RoomClient.FindBindEntity() is not { } colonist)
