@@ -252,10 +252,13 @@ public class PlayScreenTests
         AssertNoFaults(game);
     }
 
-    [Fact]
-    public void A_tapped_pond_keeps_its_card_while_she_stands_at_a_nearer_bush_and_gives_way_once_she_is_far()
+    [Theory]
+    [InlineData(GlobalCfg.English)]
+    [InlineData(GlobalCfg.Chinese)]
+    public void A_tapped_pond_keeps_its_card_while_she_stands_at_a_nearer_bush_and_gives_way_once_she_is_far(
+        string language)
     {
-        using var game = TestGame.InNewWorld();
+        using var game = TestGame.InNewWorld(language: language);
         var pond = game.Place(Pond, game.UnitNearby(2, 0), isWild: true);
         var bush = game.Place(Bush, game.UnitNearby(1, 0), isWild: true);
         game.WaitForPanel<DesktopPlayPanel>();
@@ -266,7 +269,8 @@ public class PlayScreenTests
         // At the bush the bush is the nearest thing, and the pond that the player chose stays hers.
         StandAt(game, TestServer.CenterOf(bush.Unit) + TowardTheView);
         Assert.Equal(pond.uuid, Model<DesktopPlayModel>().SelectedUuid());
-        Assert.True(game.Ui.Shows("Open"));
+        Assert.True(game.Ui.Shows(GlobalCfg.GetText("打开")));
+        game.Ui.SaveScreenshot(Screenshots.PathOf($"pond-kept-beside-a-bush-{language}.png"));
 
         // Farther than three units from it, the pond gives way, as any selection does.
         StandAt(game, TestServer.CenterOf(game.UnitNearby(-5, 0)));
